@@ -1,0 +1,195 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Wakes, enables, starts, steps and destroys the components of one scene. Components that do not override a
+/// step are not called for it, so thousands of tile objects cost nothing per frame.
+/// </summary>
+internal sealed class Lifecycle
+{
+    [Flags]
+    enum Steps { None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4 }
+
+    static readonly ConcurrentDictionary<Type, Steps> StepsByType = new();
+
+    readonly Scene _scene;
+    readonly List<Component> _enabled = new();
+    readonly List<Component> _pendingStart = new();
+    readonly List<Component> _deferredWake = new();
+    int _deferDepth;
+    bool _needsCompact;
+
+    public Lifecycle(Scene scene) => _scene = scene;
+
+    public IDisposable DeferWaking()
+    {
+        _deferDepth++;
+        return new WakeScope(this);
+    }
+
+    sealed class WakeScope(Lifecycle owner) : IDisposable
+    {
+        bool _done;
+
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            owner.EndDefer();
+        }
+    }
+
+    void EndDefer()
+    {
+        if (--_deferDepth > 0) return;
+        var batch = _deferredWake.ToArray();
+        _deferredWake.Clear();
+        foreach (var c in batch)
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.IsAwake) Wake(c);
+        foreach (var c in batch)
+            if (!c.IsDestroyed && c.IsAwake && c.Enabled && c.GameObject.ActiveInHierarchy) Enable(c);
+    }
+
+    public void Attached(Component component)
+    {
+        if (_deferDepth > 0) { _deferredWake.Add(component); return; }
+        if (!component.GameObject.ActiveInHierarchy) return;
+        Wake(component);
+        if (!component.IsDestroyed && component.Enabled && component.GameObject.ActiveInHierarchy) Enable(component);
+    }
+
+    void Wake(Component component)
+    {
+        component.IsAwake = true;
+        component.Awake();
+    }
+
+    public void Enable(Component component)
+    {
+        if (component.IsInEnabledState || component.IsDestroyed) return;
+        component.IsInEnabledState = true;
+        if (!component.IsListed)
+        {
+            component.IsListed = true;
+            _enabled.Add(component);
+        }
+        if (!component.IsStarted) _pendingStart.Add(component);
+        component.OnEnable();
+    }
+
+    public void Disable(Component component)
+    {
+        if (!component.IsInEnabledState) return;
+        component.IsInEnabledState = false;
+        _needsCompact = true;
+        component.OnDisable();
+    }
+
+    public void ActiveChanged(GameObject obj, bool active)
+    {
+        if (_deferDepth > 0 && active) return;
+        if (active) Activate(obj);
+        else Deactivate(obj);
+    }
+
+    void Activate(GameObject obj)
+    {
+        if (!obj.ActiveSelf) return;
+        foreach (var c in obj.Components.ToArray())
+            if (!c.IsAwake && !c.IsDestroyed) Wake(c);
+        foreach (var c in obj.Components.ToArray())
+            if (c.Enabled && c.IsAwake && obj.ActiveInHierarchy) Enable(c);
+        foreach (var child in obj.Transform.Children.ToArray()) Activate(child.GameObject);
+    }
+
+    void Deactivate(GameObject obj)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            _scene.Routines.StopAll(c);
+            Disable(c);
+        }
+        foreach (var child in obj.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) Deactivate(child.GameObject);
+    }
+
+    public void Destroy(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var child in obj.Transform.Children.ToArray()) Destroy(child.GameObject);
+        foreach (var c in obj.Components.ToArray()) DestroyComponent(c);
+        obj.Tag = null;
+        obj.Transform.DetachForDestroy();
+        obj.IsDestroyed = true;
+    }
+
+    public void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        _scene.Routines.StopAll(c);
+        Disable(c);
+        if (c.IsAwake) c.OnDestroy();
+        c.IsDestroyed = true;
+        c.GameObject.RemoveComponent(c);
+        _needsCompact = true;
+    }
+
+    public void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        // a component disabled before its first frame is queued again when it is enabled
+        foreach (var c in batch)
+        {
+            if (c.IsStarted || !c.IsInEnabledState) continue;
+            c.IsStarted = true;
+            c.Start();
+        }
+    }
+
+    public void RunFixedUpdate() => Run(Steps.FixedUpdate);
+    public void RunUpdate() => Run(Steps.Update);
+    public void RunLateUpdate() => Run(Steps.LateUpdate);
+
+    void Run(Steps step)
+    {
+        var count = _enabled.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _enabled[i];
+            if (!c.IsInEnabledState || !c.IsStarted || (StepsOf(c.GetType()) & step) == 0) continue;
+            switch (step)
+            {
+                case Steps.Update: c.Update(); break;
+                case Steps.FixedUpdate: c.FixedUpdate(); break;
+                case Steps.LateUpdate: c.LateUpdate(); break;
+            }
+        }
+        if (_needsCompact)
+        {
+            _enabled.RemoveAll(c =>
+            {
+                if (c.IsInEnabledState) return false;
+                c.IsListed = false;
+                return true;
+            });
+            _needsCompact = false;
+        }
+    }
+
+    static Steps StepsOf(Type type) => StepsByType.GetOrAdd(type, static t =>
+    {
+        var steps = Steps.None;
+        if (Overrides(t, nameof(Component.Update))) steps |= Steps.Update;
+        if (Overrides(t, nameof(Component.FixedUpdate))) steps |= Steps.FixedUpdate;
+        if (Overrides(t, nameof(Component.LateUpdate))) steps |= Steps.LateUpdate;
+        return steps;
+    });
+
+    static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)
+            ?.DeclaringType != typeof(Component);
+}

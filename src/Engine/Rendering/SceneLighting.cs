@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>A scene's light: one directional light plus ambient. The first active one in the scene is used.</summary>
+public sealed class SceneLighting : Component
+{
+    /// <summary>Direction the light travels, in world space.</summary>
+    public Vector3 Direction { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
+    /// <summary>Colour of the directional light.</summary>
+    public Color32 LightColor { get; set; } = new(255, 244, 226);
+    /// <summary>Colour of the ambient light.</summary>
+    public Color32 AmbientColor { get; set; } = new(92, 96, 118);
+}
