@@ -35,6 +35,9 @@ public sealed class GameEngine
     /// <summary>The window's drawable size in pixels; the host sets it each frame.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(540, 960);
 
+    /// <summary>Measures interface text; the window host puts its font's measurer here.</summary>
+    public UI.ITextMeasurer TextMeasurer { get; set; } = new UI.EstimatedTextMeasurer();
+
     /// <summary>The loaded scene, if any.</summary>
     public Scene? ActiveScene { get; private set; }
 
