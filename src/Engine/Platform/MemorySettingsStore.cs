@@ -6,6 +6,9 @@ public sealed class MemorySettingsStore : ISettingsStore
     readonly Dictionary<string, int> _ints = new();
     readonly Dictionary<string, string> _strings = new();
 
+    internal IReadOnlyDictionary<string, int> Ints => _ints;
+    internal IReadOnlyDictionary<string, string> Strings => _strings;
+
     /// <inheritdoc />
     public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
     /// <inheritdoc />
