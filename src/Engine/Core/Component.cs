@@ -51,6 +51,7 @@ public abstract class Component
     public bool IsDestroyed { get; internal set; }
 
     internal bool IsAwake { get; set; }
+    internal bool IsWakePending { get; set; }
     internal bool IsStarted { get; set; }
     internal bool IsInEnabledState { get; set; }
     internal bool IsListed { get; set; }

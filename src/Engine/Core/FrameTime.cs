@@ -27,6 +27,9 @@ public sealed class FrameTime
     /// <summary>Frames run so far; the current frame's number while it runs.</summary>
     public long FrameCount { get; private set; }
 
+    // game time adds up float frame lengths, so a wait of 1 s after fifty 0.02 s frames falls a hair short
+    internal const double Tolerance = 1e-5;
+
     internal float FrameDelta { get; private set; }
     internal double GameTime { get; private set; }
     internal double FixedTime { get; set; }

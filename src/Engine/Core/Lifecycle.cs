@@ -46,6 +46,7 @@ internal sealed class Lifecycle
         if (--_deferDepth > 0) return;
         var batch = _deferredWake.ToArray();
         _deferredWake.Clear();
+        foreach (var c in batch) c.IsWakePending = false;
         foreach (var c in batch)
             if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.IsAwake) Wake(c);
         foreach (var c in batch)
@@ -54,10 +55,17 @@ internal sealed class Lifecycle
 
     public void Attached(Component component)
     {
-        if (_deferDepth > 0) { _deferredWake.Add(component); return; }
+        if (_deferDepth > 0) { DeferWake(component); return; }
         if (!component.GameObject.ActiveInHierarchy) return;
         Wake(component);
         if (!component.IsDestroyed && component.Enabled && component.GameObject.ActiveInHierarchy) Enable(component);
+    }
+
+    void DeferWake(Component component)
+    {
+        if (component.IsWakePending) return;
+        component.IsWakePending = true;
+        _deferredWake.Add(component);
     }
 
     void Wake(Component component)
@@ -89,16 +97,20 @@ internal sealed class Lifecycle
 
     public void ActiveChanged(GameObject obj, bool active)
     {
-        if (_deferDepth > 0 && active) return;
         if (active) Activate(obj);
         else Deactivate(obj);
     }
 
+    // during a build only the components that are already awake come back at once; the others wake with the build
     void Activate(GameObject obj)
     {
         if (!obj.ActiveSelf) return;
         foreach (var c in obj.Components.ToArray())
-            if (!c.IsAwake && !c.IsDestroyed) Wake(c);
+        {
+            if (c.IsAwake || c.IsDestroyed) continue;
+            if (_deferDepth > 0) DeferWake(c);
+            else Wake(c);
+        }
         foreach (var c in obj.Components.ToArray())
             if (c.Enabled && c.IsAwake && obj.ActiveInHierarchy) Enable(c);
         foreach (var child in obj.Transform.Children.ToArray()) Activate(child.GameObject);

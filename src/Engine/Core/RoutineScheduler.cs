@@ -6,19 +6,20 @@ namespace Engine;
 internal sealed class RoutineScheduler
 {
     readonly Scene _scene;
-    readonly List<Routine> _frameWaits = new();
-    readonly List<Routine> _endOfFrameWaits = new();
+    // every routine not yet done, in the order started; a routine is resumed at most once per point of the frame
+    readonly List<Routine> _live = new();
 
     public RoutineScheduler(Scene scene) => _scene = scene;
 
     public Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        if (!OwnerRuns(routine))
         {
             routine.IsDone = true;
             return routine;
         }
+        _live.Add(routine);
         Advance(routine);
         return routine;
     }
@@ -27,42 +28,40 @@ internal sealed class RoutineScheduler
 
     public void StopAll(Component owner)
     {
-        foreach (var r in _frameWaits) if (r.Owner == owner) r.IsDone = true;
-        foreach (var r in _endOfFrameWaits) if (r.Owner == owner) r.IsDone = true;
+        foreach (var r in _live)
+            if (r.Owner == owner) r.IsDone = true;
     }
 
     /// <summary>Resumes routines waiting for the next frame, for seconds or for a condition.</summary>
-    public void ResumeFrameWaits() => Resume(_frameWaits);
+    public void ResumeFrameWaits() => Resume(endOfFrame: false);
 
     /// <summary>Resumes routines waiting for the end of the frame.</summary>
-    public void ResumeEndOfFrameWaits() => Resume(_endOfFrameWaits);
+    public void ResumeEndOfFrameWaits() => Resume(endOfFrame: true);
 
-    void Resume(List<Routine> waits)
+    void Resume(bool endOfFrame)
     {
-        if (waits.Count == 0) return;
-        var batch = waits.ToArray();
-        waits.Clear();
+        if (_live.Count == 0) return;
         var time = _scene.Engine.Time;
-        foreach (var r in batch)
-        {
-            if (r.IsDone) continue;
-            if (!Ready(r, time)) { waits.Add(r); continue; }
-            Advance(r);
-        }
+        foreach (var r in _live.ToArray())
+            if (!r.IsDone && (r.Waiting is WaitEndOfFrame) == endOfFrame && Ready(r, time)) Advance(r);
+        _live.RemoveAll(r => r.IsDone);
     }
 
     static bool Ready(Routine r, FrameTime time) => r.Waiting switch
     {
         WaitEndOfFrame => true,
         _ when time.FrameCount <= r.QueuedFrame => false,
-        WaitSeconds => time.GameTime >= r.ResumeAt,
+        WaitSeconds => time.GameTime >= r.ResumeAt - FrameTime.Tolerance,
         WaitUntil until => until.Condition(),
         _ => true,
     };
 
+    static bool OwnerRuns(Routine r) => !r.Owner.IsDestroyed && r.Owner.GameObject.ActiveInHierarchy;
+
     void Advance(Routine r)
     {
-        if (r.IsDone) return;
+        // the owner may have gone earlier in this same pass
+        if (!OwnerRuns(r)) { r.IsDone = true; return; }
         bool more;
         try
         {
@@ -73,23 +72,19 @@ internal sealed class RoutineScheduler
             r.IsDone = true;
             throw;
         }
-        if (!more || r.IsDone || r.Owner.IsDestroyed) { r.IsDone = true; return; }
+        if (!more || r.IsDone || !OwnerRuns(r)) { r.IsDone = true; return; }
         var time = _scene.Engine.Time;
         r.Waiting = r.Body.Current;
         r.QueuedFrame = time.FrameCount;
         switch (r.Body.Current)
         {
-            case WaitEndOfFrame:
-                _endOfFrameWaits.Add(r);
-                break;
             case WaitSeconds s:
                 r.ResumeAt = time.GameTime + s.Duration;
-                _frameWaits.Add(r);
                 break;
-            case null or WaitUntil:
-                _frameWaits.Add(r);
+            case null or WaitUntil or WaitEndOfFrame:
                 break;
             default:
+                r.IsDone = true;
                 throw new InvalidOperationException($"{r.Owner} yielded {r.Body.Current}, which is not a wait");
         }
     }

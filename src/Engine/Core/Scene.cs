@@ -186,7 +186,7 @@ public sealed class Scene
             var now = Engine.Time.GameTime;
             for (var i = _timedDestroy.Count - 1; i >= 0; i--)
             {
-                if (_timedDestroy[i].at > now) continue;
+                if (_timedDestroy[i].at > now + FrameTime.Tolerance) continue;
                 Destroy(_timedDestroy[i].obj);
                 _timedDestroy.RemoveAt(i);
             }
