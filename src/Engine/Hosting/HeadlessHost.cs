@@ -45,8 +45,13 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames; i++) Step();
     }
 
-    /// <summary>Runs frames until the game time has advanced by at least the given seconds.</summary>
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
+    /// <summary>Runs frames until the game time has advanced by at least the given seconds (at a time scale of 1).</summary>
+    public void StepSeconds(double seconds)
+    {
+        // the engine counts a frame only up to its cap
+        var counted = Math.Min(FrameSeconds, Engine.Time.MaximumDeltaTime);
+        Step((int)Math.Ceiling(seconds / counted - 1e-9));
+    }
 
     /// <summary>Runs frames until the condition holds, at most <paramref name="maxFrames"/>; true if it held.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 6000)

@@ -86,7 +86,12 @@ public sealed class InputState
     {
         _down.Clear();
         _up.Clear();
-        foreach (var key in frame.PressedKeys) _down.Add(key);
+        foreach (var key in frame.PressedKeys)
+        {
+            _down.Add(key);
+            // a tap that began and ended within the frame goes up too, as a quick click does
+            if (!frame.HeldKeys.Contains(key)) _up.Add(key);
+        }
         foreach (var key in frame.HeldKeys)
             if (!_held.Contains(key)) _down.Add(key);
         foreach (var key in _held)
