@@ -42,8 +42,12 @@ internal sealed class RoutineScheduler
     {
         if (_live.Count == 0) return;
         var time = _scene.Engine.Time;
-        foreach (var r in _live.ToArray())
+        // routines started during the pass are appended after the count and wait for their own point
+        for (int i = 0, count = _live.Count; i < count; i++)
+        {
+            var r = _live[i];
             if (!r.IsDone && (r.Waiting is WaitEndOfFrame) == endOfFrame && Ready(r, time)) Advance(r);
+        }
         _live.RemoveAll(r => r.IsDone);
     }
 

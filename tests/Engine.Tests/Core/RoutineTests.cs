@@ -34,11 +34,11 @@ public class RoutineTests
     public void ASecondsWaitResumesOnTheFirstFrameThatReachesIt(string @case, double[] frames, float seconds, long resumeFrame)
     {
         long resumedIn = -1;
-        Run(frames, r => WaitThen(r, Wait.Seconds(seconds), () => resumedIn = r.Time.FrameCount));
+        Run(frames, r => WaitThen(Wait.Seconds(seconds), () => resumedIn = r.Time.FrameCount));
         Assert.True(resumeFrame == resumedIn, $"{@case}: resumed in frame {resumedIn}, expected {resumeFrame}");
     }
 
-    static IEnumerator WaitThen(Runner r, object? wait, Action then)
+    static IEnumerator WaitThen(object? wait, Action then)
     {
         yield return wait;
         then();
@@ -78,14 +78,12 @@ public class RoutineTests
     public void WaitUntilResumesInTheFrameWhoseUpdateMadeTheConditionTrue()
     {
         long resumedIn = -1;
+        var raised = false;
         var host = TestEngine.Host(scene =>
         {
-            var flag = scene.CreateObject("Flag").AddComponent<Probe>(p => p.OnUpdate = self =>
-            {
-                if (self.Time.FrameCount == 3) self.Label = "raised";
-            });
+            scene.CreateObject("Flag").AddComponent<Probe>(p => p.OnUpdate = self => raised |= self.Time.FrameCount == 3);
             scene.CreateObject("R").AddComponent<Runner>(r =>
-                r.Body = self => WaitThen(self, Wait.Until(() => flag.Label == "raised"), () => resumedIn = self.Time.FrameCount));
+                r.Body = self => WaitThen(Wait.Until(() => raised), () => resumedIn = self.Time.FrameCount));
         });
 
         host.Step(5);
@@ -151,12 +149,12 @@ public class RoutineTests
         var host = TestEngine.Host(scene =>
         {
             var obj = scene.CreateObject("Foe");
-            obj.AddComponent<Runner>(r => r.Body = self => WaitThen(self, null, () =>
+            obj.AddComponent<Runner>(r => r.Body = self => WaitThen(null, () =>
             {
                 if (destroy) self.Scene.DestroyImmediate(self.GameObject);
                 else self.GameObject.SetActive(false);
             }));
-            obj.AddComponent<Runner>(r => r.Body = self => WaitThen(self, null, () => secondRan = true));
+            obj.AddComponent<Runner>(r => r.Body = self => WaitThen(null, () => secondRan = true));
         });
 
         host.Step(2);
