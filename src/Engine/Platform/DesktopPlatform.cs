@@ -37,7 +37,7 @@ public static class DesktopPlatform
         else
         {
             log = new FileLog(console, errors, null, clock);
-            log.Error($"Cannot use the data folder {folder}: {problem}. The game runs without saving settings or a log file; pick another folder with --data-dir.");
+            log.Error($"Cannot use the data folder {folder}: {problem.TrimEnd('.')}; the game runs without saving settings or a log file (pick another folder with --data-dir)");
             settings = new MemorySettingsStore();
         }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Engine.Platform;
 
@@ -16,7 +15,8 @@ public sealed class JsonSettingsStore : ISettingsStore
     static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
-        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        // the file is never embedded in a web page, so letters and quotes may stand as they are
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
     readonly MemorySettingsStore _values = new();
