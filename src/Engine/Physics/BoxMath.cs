@@ -15,33 +15,35 @@ internal static class BoxMath
         tIn = float.NegativeInfinity;
         tOut = float.PositiveInfinity;
         entryAxis = -1;
-        for (var axis = 0; axis < 3; axis++)
+        return Slab(0, a.Min.X, a.Max.X, b.Min.X, b.Max.X, move.X, margin, ref tIn, ref tOut, ref entryAxis) &&
+               Slab(1, a.Min.Y, a.Max.Y, b.Min.Y, b.Max.Y, move.Y, margin, ref tIn, ref tOut, ref entryAxis) &&
+               Slab(2, a.Min.Z, a.Max.Z, b.Min.Z, b.Max.Z, move.Z, margin, ref tIn, ref tOut, ref entryAxis) &&
+               tIn < tOut && tIn < 1 && tOut > 0;
+    }
+
+    // narrows (tIn, tOut) to the times this axis overlaps by more than the margin; false when it never does
+    static bool Slab(int axis, float aMin, float aMax, float bMin, float bMax, float d, float margin,
+        ref float tIn, ref float tOut, ref int entryAxis)
+    {
+        if (d == 0) return MathF.Min(aMax, bMax) - MathF.Max(aMin, bMin) > margin;
+        float enter, exit;
+        if (d > 0)
         {
-            var d = move[axis];
-            float enter, exit;
-            if (d == 0)
-            {
-                if (MathF.Min(a.Max[axis], b.Max[axis]) - MathF.Max(a.Min[axis], b.Min[axis]) <= margin) return false;
-                continue;
-            }
-            if (d > 0)
-            {
-                enter = (b.Min[axis] + margin - a.Max[axis]) / d;
-                exit = (b.Max[axis] - margin - a.Min[axis]) / d;
-            }
-            else
-            {
-                enter = (b.Max[axis] - margin - a.Min[axis]) / d;
-                exit = (b.Min[axis] + margin - a.Max[axis]) / d;
-            }
-            if (enter > tIn)
-            {
-                tIn = enter;
-                entryAxis = axis;
-            }
-            tOut = MathF.Min(tOut, exit);
+            enter = (bMin + margin - aMax) / d;
+            exit = (bMax - margin - aMin) / d;
         }
-        return tIn < tOut && tIn < 1 && tOut > 0;
+        else
+        {
+            enter = (bMax - margin - aMin) / d;
+            exit = (bMin + margin - aMax) / d;
+        }
+        if (enter > tIn)
+        {
+            tIn = enter;
+            entryAxis = axis;
+        }
+        if (exit < tOut) tOut = exit;
+        return true;
     }
 
     /// <summary>
@@ -78,39 +80,37 @@ internal static class BoxMath
         var lo = Vector3.Max(a.Min, b.Min);
         var hi = Vector3.Min(a.Max, b.Max);
         var overlap = hi - lo;
-        var axis = overlap.X <= overlap.Y ? (overlap.X <= overlap.Z ? 0 : 2) : (overlap.Y <= overlap.Z ? 1 : 2);
-        if (overlap[axis] < -offset) return false;
-        for (var other = 0; other < 3; other++)
-            if (other != axis && overlap[other] <= margin) return false;
+        var thin = (overlap.X <= margin ? 1 : 0) + (overlap.Y <= margin ? 1 : 0) + (overlap.Z <= margin ? 1 : 0);
+        if (thin > 1 || MathF.Min(overlap.X, MathF.Min(overlap.Y, overlap.Z)) < -offset) return false;
         point = (lo + hi) / 2;
-        var side = a.Center[axis] >= b.Center[axis] ? 1f : -1f;
-        normal = axis switch { 0 => new Vector3(side, 0, 0), 1 => new Vector3(0, side, 0), _ => new Vector3(0, 0, side) };
+        var toA = a.Center - b.Center;
+        if (overlap.X <= overlap.Y && overlap.X <= overlap.Z) normal = new Vector3(toA.X >= 0 ? 1 : -1, 0, 0);
+        else if (overlap.Y <= overlap.Z) normal = new Vector3(0, toA.Y >= 0 ? 1 : -1, 0);
+        else normal = new Vector3(0, 0, toA.Z >= 0 ? 1 : -1);
         return true;
     }
 
     /// <summary>Distance along a unit ray to where it enters the box; false when it misses or starts inside.</summary>
     public static bool RayEntry(Bounds box, Vector3 origin, Vector3 direction, out float distance)
     {
-        distance = 0;
         var tIn = float.NegativeInfinity;
         var tOut = float.PositiveInfinity;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var o = origin[axis];
-            var d = direction[axis];
-            if (d == 0)
-            {
-                if (o < box.Min[axis] || o > box.Max[axis]) return false;
-                continue;
-            }
-            var t1 = (box.Min[axis] - o) / d;
-            var t2 = (box.Max[axis] - o) / d;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            tIn = MathF.Max(tIn, t1);
-            tOut = MathF.Min(tOut, t2);
-        }
-        if (tIn < 0 || tIn > tOut) return false;
-        distance = tIn;
+        var hits = RaySlab(box.Min.X, box.Max.X, origin.X, direction.X, ref tIn, ref tOut) &&
+                   RaySlab(box.Min.Y, box.Max.Y, origin.Y, direction.Y, ref tIn, ref tOut) &&
+                   RaySlab(box.Min.Z, box.Max.Z, origin.Z, direction.Z, ref tIn, ref tOut) &&
+                   tIn >= 0 && tIn <= tOut;
+        distance = hits ? tIn : 0;
+        return hits;
+    }
+
+    static bool RaySlab(float min, float max, float o, float d, ref float tIn, ref float tOut)
+    {
+        if (d == 0) return o >= min && o <= max;
+        var t1 = (min - o) / d;
+        var t2 = (max - o) / d;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > tIn) tIn = t1;
+        if (t2 < tOut) tOut = t2;
         return true;
     }
 }

@@ -5,7 +5,8 @@ internal readonly record struct CellRange(int X0, int Y0, int Z0, int X1, int Y1
 {
     public bool IsEmpty => X1 < X0 || Y1 < Y0 || Z1 < Z0;
 
-    public long Count => IsEmpty ? 0 : (long)(X1 - X0 + 1) * (Y1 - Y0 + 1) * (Z1 - Z0 + 1);
+    // in floating point: a box spanning the whole grid has more cells than a long holds
+    public double Count => IsEmpty ? 0 : (double)(X1 - X0 + 1) * (Y1 - Y0 + 1) * (Z1 - Z0 + 1);
 
     public CellRange Intersect(CellRange o) => new(
         Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Max(Z0, o.Z0),

@@ -295,8 +295,11 @@ public sealed class PhysicsWorld
     static Rigidbody? FindBody(ColliderProxy p)
     {
         for (var t = p.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is Rigidbody { IsInWorld: true } body) return body;
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { IsInWorld: true } body) return body;
+        }
         return null;
     }
 }
