@@ -15,8 +15,8 @@ namespace Engine.Physics;
 /// against all colliders, so objects moved by setting their position touch bodies too. A solid pair reports
 /// <c>OnCollisionEnter</c> once when it starts touching (overlapping, or faces within <see cref="ContactOffset"/>),
 /// and again only after it has come apart. A pair with a trigger reports <c>OnTriggerEnter</c> when the boxes
-/// start to overlap and <c>OnTriggerExit</c> when they stop, or when the trigger turns solid. Two colliders
-/// without a body between them are never tested.</para>
+/// start to overlap and <c>OnTriggerExit</c> when they stop, or when the trigger turns solid. Pairs in which
+/// neither collider moves with a body are never tested.</para>
 /// <para>Callbacks run after the whole step, both sides of each pair, body side first. A side's callbacks go to
 /// the enabled components of the collider's own object and, for a solid collider of a body, of the body's object
 /// too (once when that is the same object). A body's trigger volume (a sensor on a child) reports to its own
@@ -189,7 +189,6 @@ public sealed class PhysicsWorld
             if (e.A.IsRemoved || e.B.IsRemoved || IsIgnored(e.A, e.B)) continue;
             _dispatcher.Deliver(e);
         }
-        _events.Clear();
     }
 
     void Move(Rigidbody body, float seconds)

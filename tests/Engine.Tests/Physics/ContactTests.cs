@@ -28,6 +28,24 @@ public class ContactTests
         Assert.Equal(expected, log);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0f, true)]      // overlapping
+    [InlineData(1f, 0f, true)]        // face to face
+    [InlineData(1.0005f, 0f, true)]   // within the contact offset
+    [InlineData(1.01f, 0f, false)]    // a visible gap
+    [InlineData(1f, 1f, false)]       // edge to edge only, as a diagonal neighbour
+    public void BoxesTouchWhenTheyOverlapOrShareAFace(float x, float z, bool touches)
+    {
+        var log = new List<string>();
+        PhysicsScene.Host(scene =>
+        {
+            scene.Body("Knight", Vector3.Zero, log);
+            scene.Box("Wall", new(x, 0, z));
+        }).Step();
+
+        Assert.Equal(touches ? new[] { "Knight hit Wall" } : [], log);
+    }
+
     [Fact]
     public void IgnoredPairsNeitherBlockNorReportUntilTheIgnoreIsLifted()
     {
