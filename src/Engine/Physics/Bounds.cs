@@ -26,4 +26,10 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     /// <summary>The box moved by an offset.</summary>
     public Bounds Offset(Vector3 delta) => new(Min + delta, Max + delta);
+
+    /// <summary>The box grown by <paramref name="amount"/> on every side.</summary>
+    public Bounds Expand(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
+
+    /// <summary>The smallest box holding both boxes.</summary>
+    public Bounds Union(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 }

@@ -5,11 +5,30 @@ namespace Engine.Physics;
 /// <summary>An axis-aligned box collider; rotation of its object turns the box to the nearest axis-aligned fit.</summary>
 public sealed class BoxCollider : Collider
 {
+    Vector3 _center;
+    Vector3 _size = Vector3.One;
+
     /// <summary>Centre of the box in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            if (Proxy != null) Scene.Physics.ColliderChanged(this);
+        }
+    }
 
     /// <summary>Edge lengths in the object's local space.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            if (Proxy != null) Scene.Physics.ColliderChanged(this);
+        }
+    }
 
     /// <inheritdoc />
     public override Bounds WorldBounds

@@ -13,7 +13,7 @@ public abstract class Collider : Component
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            if (IsActiveAndEnabled) Scene.Physics.ColliderChanged(this);
+            if (Proxy != null) Scene.Physics.ColliderChanged(this);
         }
     }
 
@@ -23,9 +23,17 @@ public abstract class Collider : Component
     /// <summary>The volume in world space.</summary>
     public abstract Bounds WorldBounds { get; }
 
+    internal ColliderProxy? Proxy { get; set; }
+
+    /// <summary>Colliders this one passes through without any contact; kept on both sides.</summary>
+    internal List<Collider>? IgnoredColliders { get; set; }
+
     /// <inheritdoc />
     protected internal override void OnEnable() => Scene.Physics.Add(this);
 
     /// <inheritdoc />
     protected internal override void OnDisable() => Scene.Physics.Remove(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy() => Scene.Physics.Forget(this);
 }
