@@ -28,7 +28,8 @@ public sealed class Image : Graphic
             rect = rect with { Width = rect.Width * _fillAmount };
             if (sprite != null && sprite.Border == default) sprite = Cropped(sprite);
         }
-        if (rect.Width <= 0 || rect.Height <= 0 || rect.Intersect(placement.Clip).Width <= 0) return;
+        var visible = rect.Intersect(placement.Clip);
+        if (visible.Width <= 0 || visible.Height <= 0) return;
         into.Add(new UiDrawCommand(UiDrawKind.Image, rect, color, sprite, Rotation: placement.Rotation));
     }
 
