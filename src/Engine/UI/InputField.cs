@@ -98,10 +98,12 @@ public sealed class InputField : Selectable
     /// <summary>Applies this frame's typing; true when Enter ends the edit.</summary>
     internal bool Type(InputState input)
     {
+        var erase = input.GetKeyDown(Key.Backspace);
+        if (input.Text.Length == 0 && !erase) return input.GetKeyDown(Key.Enter);
         var text = new StringBuilder(_value);
         foreach (var rune in input.Text.EnumerateRunes())
             if (Accepts(rune, text)) text.Append(rune.ToString());
-        if (input.GetKeyDown(Key.Backspace) && text.Length > 0)
+        if (erase && text.Length > 0)
         {
             var cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
             text.Remove(text.Length - cut, cut);

@@ -101,6 +101,10 @@ public sealed class RectTransform : Component
         }
     }
 
+    // a hidden object is not laid out, so it catches up with its parent when shown
+    /// <inheritdoc />
+    protected internal override void OnEnable() => Refresh();
+
     /// <summary>Sets both corner offsets at once, keeping the anchors.</summary>
     public void SetOffsets(Vector2 offsetMin, Vector2 offsetMax)
     {

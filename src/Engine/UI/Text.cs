@@ -16,7 +16,7 @@ public sealed class Text : Graphic
     public Text() => RaycastTarget = false;
 
     /// <summary>The text shown; "\n" breaks a line.</summary>
-    public string Value { get; set; } = "";
+    public string Value { get; set => field = value ?? ""; } = "";
 
     /// <summary>Font size in reference pixels.</summary>
     public float FontSize { get; set; } = 40;

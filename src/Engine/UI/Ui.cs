@@ -17,7 +17,9 @@ public static class Ui
     public static UiNode Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var node = new UiNode(scene.CreateObject(name));
-        node.GameObject.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        var canvas = node.GameObject.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        // sized now, so that the screens built into it are placed right before it wakes
+        canvas.FitToScreen();
         return node;
     }
 

@@ -148,6 +148,7 @@ public sealed class UiEventSystem
         _walker.Begin(into, engine.ScreenSize.Y, engine.TextMeasurer);
         foreach (var canvas in _canvases)
         {
+            if (!canvas.IsRoot) continue;
             canvas.FitToScreen();
             _walker.Walk(canvas);
         }
