@@ -48,6 +48,19 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void ATurnAboutZIsDrawnAsAClockwiseAngleAboutTheCentre()
+    {
+        var ui = new UiFixture(canvas => Ui.Panel(canvas, "Spinner").Anchor(0.5f, 0.5f).Size(200, 100).Image());
+        ui.Find<RectTransform>("Spinner").Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+
+        var command = Assert.Single(ui.Draw());
+
+        // turning about +z is counter-clockwise on screen, as in the world
+        Assert.Equal(-30, command.Rotation, 3);
+        AssertRect(new RectangleF(220, 455, 100, 50), command.Rect);
+    }
+
+    [Fact]
     public void MovingTheTransformIsTakenUpAsTheAnchoredPosition()
     {
         var ui = new UiFixture(canvas => Ui.Panel(canvas, "Panel").Anchor(0.5f, 1).At(0, -200).Size(400, 200));

@@ -78,4 +78,18 @@ public class ScrollRectTests
         Assert.All(items, c => Assert.True(c.Rect.Intersect(commands[push].Rect).Height > 0));
         Assert.Equal(pop, commands.Count - 1);
     }
+
+    [Fact]
+    public void AFrameWithNothingChangedMovesNothing()
+    {
+        var ui = List([]);
+        ui.Drag(270, 500, 270, 433);
+        var item = ui.Find<RectTransform>("Item 9").Transform;
+        var version = item.Version;
+
+        ui.Host.Step(3);
+        ui.Draw();
+
+        Assert.Equal(version, item.Version);
+    }
 }
