@@ -20,6 +20,14 @@ public enum UiDrawKind
 /// One drawing step of the interface. Rectangles are window pixels with the origin at the top left, y down;
 /// text is drawn with its top-left corner at the rectangle's.
 /// </summary>
+/// <param name="Kind">What to draw.</param>
+/// <param name="Rect">Where, before rotation. For text: one line, as wide as the line measures. For a clip: the
+/// clip itself, already intersected with any clip around it, so the host can simply use the innermost one.</param>
+/// <param name="Color">Tint and opacity, every fade already multiplied in.</param>
+/// <param name="Sprite">The picture of an image; null draws a plain rectangle of the colour.</param>
+/// <param name="Text">The line of a text command.</param>
+/// <param name="FontSize">Font size of a text command, in window pixels.</param>
+/// <param name="Rotation">Degrees clockwise on screen about the rectangle's centre (images only).</param>
 public readonly record struct UiDrawCommand(
     UiDrawKind Kind,
     RectangleF Rect,
