@@ -6,7 +6,7 @@ namespace DungeonDrift;
 /// The movement queries over a built level grid (rows already in build order: row r lies at z = r, column c at
 /// x = c). Pure grid logic, so the level checker can ask the same questions the player does without a scene.
 /// </summary>
-public sealed class LevelGrid
+public readonly struct LevelGrid
 {
     /// <summary>A query object over a built grid; the grid is read, never written.</summary>
     public LevelGrid(int[,] cells) => Cells = cells;
