@@ -4,8 +4,8 @@ namespace DungeonDrift;
 
 /// <summary>
 /// A fixed catalogue whose grids are layout-text files embedded in the game, one per catalogue number, in the
-/// folder of the catalogue (number 0 is the 1 x 1 placeholder). A file that is missing or unreadable costs an error line; its level becomes a small
-/// stand-in, so level numbers and the catalogue's size never change.
+/// folder of the catalogue (number 0 is the 1 x 1 placeholder). A file that is missing or unreadable costs an
+/// error line and its level becomes a small stand-in, so level numbers and the catalogue's size never change.
 /// </summary>
 public abstract class EmbeddedLevels(string folder, int[] orderTable, ILog log) : Levels
 {

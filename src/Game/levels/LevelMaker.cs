@@ -283,14 +283,22 @@ public sealed class LevelMaker : Component
 
     void DressWall(GameObject wall, Material look, Material seeThrough)
     {
-        var texture = wall.FindChild("Wall Texture")!;
+        var texture = Child(wall, "Wall Texture");
         texture.Transform.LocalEulerAngles = new Vector3(0, 90 * MathF.Floor(Engine.Platform.Random.Range(0f, 4f)), 0);
         texture.GetComponent<MeshRenderer>()!.Material = look;
         SetLook(wall, "Wall Texture Translucent", seeThrough);
     }
 
     static void SetLook(GameObject obj, string child, Material material) =>
-        obj.FindChild(child)!.GetComponent<MeshRenderer>()!.Material = material;
+        Child(obj, child).GetComponent<MeshRenderer>()!.Material = material;
+
+    // a direct child by name; thousands of cells ask, so no path parsing
+    static GameObject Child(GameObject obj, string name)
+    {
+        foreach (var child in obj.Transform.Children)
+            if (child.GameObject.Name == name) return child.GameObject;
+        throw new InvalidOperationException($"{obj.Name} has no child \"{name}\"");
+    }
 
     void SetFoe(GameObject obj, int r, int c)
     {

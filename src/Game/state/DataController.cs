@@ -5,8 +5,8 @@ namespace DungeonDrift;
 
 /// <summary>
 /// The only code that touches game.dat. A save never destroys the last good record: it is written to a temporary
-/// file, flushed, and moved over game.dat in one rename, after the previous game.dat has been copied to the backup.
-/// A game.dat that cannot be read is kept aside and the backup, if good, takes its place.
+/// file, flushed to disk, and renamed over game.dat, the previous game.dat staying behind as the backup. A game.dat
+/// that cannot be read is kept aside and the backup, if good, takes its place.
 /// </summary>
 public static class DataController
 {
@@ -89,17 +89,21 @@ public static class DataController
     {
         Directory.CreateDirectory(folder);
         using var stream = new FileStream(Path.Combine(folder, TemporaryFileName), FileMode.Create, FileAccess.Write,
-            FileShare.None);
+            FileShare.None, bufferSize: 0);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>Second half of a save: the previous record becomes the backup, the temporary file becomes game.dat.</summary>
+    /// <summary>
+    /// Second half of a save: the previous record becomes the backup and the temporary file becomes game.dat. The
+    /// replace links the old file to the backup name and then renames, so game.dat exists at every moment.
+    /// </summary>
     internal static void ReplaceWithTemporary(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        if (File.Exists(path)) File.Copy(path, Path.Combine(folder, BackupFileName), overwrite: true);
-        File.Move(Path.Combine(folder, TemporaryFileName), path, overwrite: true);
+        var temporary = Path.Combine(folder, TemporaryFileName);
+        if (File.Exists(path)) File.Replace(temporary, path, Path.Combine(folder, BackupFileName), ignoreMetadataErrors: true);
+        else File.Move(temporary, path);
     }
 
     static bool TryRead(string path, out GameDataSave? save, out string problem)
