@@ -14,8 +14,8 @@ public static class PlayScene
     public const string Name = "Play";
 
     // the camera stands this high over the floor, looking down on the avatar six cells ahead of it
-    static readonly Vector3 CameraStart = new(0, 9, -6);
-    const float CameraPitch = 55;
+    static readonly Vector3 CameraStart = new(0, 12, -6);
+    const float CameraPitch = 62;
 
     static readonly Color32[] AvatarTints =
     [
@@ -34,8 +34,8 @@ public static class PlayScene
         camera.Transform.LocalPosition = CameraStart;
         camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
         var mainCamera = camera.AddComponent<Camera>();
-        var levelPlay = Label(camera, "Level Play", new Vector3(-2.2f, 3.6f, 6), 0.4f);
-        var comingSoon = Label(camera, "Popup Level Coming Soon", new Vector3(-1.4f, 0, 6), 0.6f);
+        var levelPlay = Label(camera, "Level Play", new Vector3(-1.3f, 2.8f, 6), 0.4f);
+        var comingSoon = Label(camera, "Popup Level Coming Soon", new Vector3(0, 0, 6), 0.25f);
         comingSoon.GameObject.SetActive(false);
         comingSoon.Text = "More levels are coming soon";
 
