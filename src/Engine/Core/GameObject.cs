@@ -51,6 +51,8 @@ public sealed class GameObject
     /// <summary>True once the object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    internal bool IsPendingDestroy { get; set; }
+
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 

@@ -130,10 +130,17 @@ internal sealed class Lifecycle
     public void Destroy(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        foreach (var child in obj.Transform.Children.ToArray()) Destroy(child.GameObject);
+        DestroyTree(obj);
+        obj.Transform.DetachForDestroy();
+    }
+
+    // children go with their parent, so none is taken out of the parent's list one by one
+    void DestroyTree(GameObject obj)
+    {
+        foreach (var child in obj.Transform.Children.ToArray())
+            if (!child.GameObject.IsDestroyed) DestroyTree(child.GameObject);
         foreach (var c in obj.Components.ToArray()) DestroyComponent(c);
         obj.Tag = null;
-        obj.Transform.DetachForDestroy();
         obj.IsDestroyed = true;
     }
 

@@ -83,7 +83,8 @@ public sealed class Scene
     /// <summary>Destroys an object and its children at the end of the frame.</summary>
     public void Destroy(GameObject? obj)
     {
-        if (obj == null || obj.IsDestroyed || _pendingDestroy.Contains(obj)) return;
+        if (obj == null || obj.IsDestroyed || obj.IsPendingDestroy) return;
+        obj.IsPendingDestroy = true;
         _pendingDestroy.Add(obj);
     }
 

@@ -150,15 +150,23 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (current != null)
         {
-            Transform? next = null;
-            foreach (var child in current._children)
-                if (child.GameObject.Name == part) { next = child; break; }
-            if (next == null) return null;
-            current = next;
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            current = current.ChildNamed(part);
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
+        return null;
+    }
+
+    Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+            if (name.SequenceEqual(child.GameObject.Name)) return child;
+        return null;
     }
 
     /// <summary>True when this transform is the given one or lies beneath it.</summary>

@@ -14,6 +14,8 @@ public static class DataController
     public const string TemporaryFileName = "game.dat.tmp";
     public const string BackupFileName = "game.dat.bak";
 
+    const int HighestAvatar = 15;
+
     /// <summary>
     /// Writes the whole record. A data folder of "" (a run without a persistent folder) keeps it in memory only.
     /// A failed write logs one error line and leaves the previous file as it was; the next save tries again.
@@ -44,7 +46,7 @@ public static class DataController
         if (folder == "") return new GameData(now);
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path) || new FileInfo(path).Length == 0) return new GameData(now);
-        if (TryRead(path, out var save, out var problem)) return FromSave(save!, platform.Locale.Culture, now);
+        if (TryRead(path, out var save, out var problem)) return FromSave(save!, platform, now);
 
         var line = $"{FileName} could not be read ({problem}); {KeepAside(path, now)}";
         var backup = Path.Combine(folder, BackupFileName);
@@ -56,7 +58,7 @@ public static class DataController
         }
         else if (TryRead(backup, out var backupSave, out var backupProblem))
         {
-            result = FromSave(backupSave!, platform.Locale.Culture, now);
+            result = FromSave(backupSave!, platform, now);
             line += $"; the backup {BackupFileName} is loaded instead";
         }
         else
@@ -144,8 +146,9 @@ public static class DataController
     /// falls back to its date-time member), the mode is always normal, the lifetime totals are at least the
     /// balances, and a hard-mode highest level below 1 becomes 1.
     /// </summary>
-    static GameData FromSave(GameDataSave save, CultureInfo culture, DateTime now)
+    static GameData FromSave(GameDataSave save, PlatformServices platform, DateTime now)
     {
+        var culture = platform.Locale.Culture;
         save.rewardStartDateString = Repaired(save.rewardStartDateString, save.rewardStartDate, culture);
         save.dailyBonusDateString = Repaired(save.dailyBonusDateString, save.dailyBonusDate, culture);
         save.earnGoldCooldownString = Repaired(save.earnGoldCooldownString, save.earnGoldCooldownTimer, culture);
@@ -163,7 +166,32 @@ public static class DataController
         data.goldTotalCollected = Math.Max(save.goldTotalCollected, save.gold);
         data.starsTotalCollected = Math.Max(save.starsTotalCollected, save.stars);
         data.silverTotalCollected = Math.Max(save.silverTotalCollected, save.silver);
+        var corrected = KeepInRange(data);
+        if (corrected.Count > 0)
+            platform.Log.Error($"{FileName} held values the game never writes ({string.Join(", ", corrected)}); they start again from their defaults");
         return data;
+    }
+
+    // a hand-edited or foreign record must not crash the builder or show a negative balance
+    static List<string> KeepInRange(GameData data)
+    {
+        var fresh = new GameData(data.rewardStartDate);
+        var corrected = new List<string>();
+        void Fix(string name, bool wrong, Action reset)
+        {
+            if (!wrong) return;
+            corrected.Add(name);
+            reset();
+        }
+        Fix(nameof(data.avatarIndex), data.avatarIndex is < 1 or > HighestAvatar, () => data.avatarIndex = fresh.avatarIndex);
+        Fix(nameof(data.levelNum), data.levelNum < 1, () => data.levelNum = fresh.levelNum);
+        Fix(nameof(data.levelNumHighest), data.levelNumHighest < 1, () => data.levelNumHighest = fresh.levelNumHighest);
+        Fix(nameof(data.gold), data.gold < 0, () => data.gold = 0);
+        Fix(nameof(data.silver), data.silver < 0, () => data.silver = 0);
+        Fix(nameof(data.stars), data.stars < 0, () => data.stars = 0);
+        Fix(nameof(data.powerupHolyShieldCount), data.powerupHolyShieldCount < 0, () => data.powerupHolyShieldCount = 0);
+        Fix(nameof(data.powerupVorpalBladeCount), data.powerupVorpalBladeCount < 0, () => data.powerupVorpalBladeCount = 0);
+        return corrected;
     }
 
     static string Repaired(string? text, DateTime fallback, CultureInfo culture) =>

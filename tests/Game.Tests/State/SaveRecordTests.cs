@@ -74,6 +74,11 @@ public class SaveRecordTests : IDisposable
         { "an armed shield is not saved", d => d.isPowerupHolyShieldActive = true, d => d.isPowerupHolyShieldActive, false },
         { "an armed blade is not saved", d => d.isPowerupVorpalBladeActive = true, d => d.isPowerupVorpalBladeActive, false },
         { "the endless level is not saved", d => d.levelNumHighestEndless = 9, d => d.levelNumHighestEndless, 1 },
+        { "an avatar past the last becomes the first", d => d.avatarIndex = 16, d => d.avatarIndex, 1 },
+        { "avatar 0 becomes the first", d => d.avatarIndex = 0, d => d.avatarIndex, 1 },
+        { "avatar 15 stays", d => d.avatarIndex = 15, d => d.avatarIndex, 15 },
+        { "a level below 1 becomes 1", d => d.levelNum = -4, d => d.levelNum, 1 },
+        { "a negative gold balance becomes 0", d => d.gold = -30, d => d.gold, 0 },
     };
 
     [Theory]
@@ -84,6 +89,18 @@ public class SaveRecordTests : IDisposable
         change(saved);
 
         Assert.True(Equals(expected, read(Reload(saved))), rule);
+    }
+
+    [Fact]
+    public void Values_the_game_never_writes_are_named_in_one_error_line()
+    {
+        var saved = new GameData(Now) { avatarIndex = 99, gold = -1 };
+
+        Reload(saved);
+
+        var line = Assert.Single(Log.ErrorLines);
+        Assert.Contains("avatarIndex", line);
+        Assert.Contains("gold", line);
     }
 
     public static TheoryData<string, string?, bool> StampTexts => new()
