@@ -76,14 +76,6 @@ public sealed class SoundBuffer
         return this;
     }
 
-    /// <summary>Soft saturation: rounds the peaks off and adds warmth or grit.</summary>
-    public SoundBuffer Drive(float amount)
-    {
-        var norm = 1f / MathF.Tanh(amount);
-        for (var i = 0; i < Samples.Length; i++) Samples[i] = MathF.Tanh(amount * Samples[i]) * norm;
-        return this;
-    }
-
     /// <summary>Short fades at both ends, so that a clip neither starts nor stops with a click.</summary>
     public SoundBuffer Fade(float inSeconds = 0.002f, float outSeconds = 0.01f)
     {
