@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DungeonDrift;
 using Engine;
 using Engine.Hosting;
@@ -9,6 +10,8 @@ namespace Benchmarks;
 sealed class LevelBuildBenchmark : IBenchmark
 {
     const int LargestLevel = 49;
+    const int Runs = 200;
+    const int Warmup = 20;
 
     public string Name => "level-build";
 
@@ -38,36 +41,53 @@ sealed class LevelBuildBenchmark : IBenchmark
         lm.gameController.gameData.levelNum = LargestLevel;
         lm.MakeLevel();
         output.WriteLine($"level {LargestLevel} ({setting}): {lm.rows} x {lm.cols} cells, {Count(lm.levelHolder!)} objects");
+        lm.KillLevel();
+        host.Step();
 
-        Measure.Report(output, "  MakeLevel + KillLevel + the frame that removes it", Measure.Time(() =>
+        var make = new Samples();
+        var makeAndKill = new Samples();
+        var removal = new Samples();
+        for (var i = 0; i < Runs + Warmup; i++)
         {
+            var keep = i >= Warmup;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
             lm.MakeLevel();
+            var built = Stopwatch.GetTimestamp();
+            var builtBytes = GC.GetAllocatedBytesForCurrentThread();
             lm.KillLevel();
+            var killed = Stopwatch.GetTimestamp();
+            var killedBytes = GC.GetAllocatedBytesForCurrentThread();
+            // the destroys are deferred to the end of the next frame, which also runs one physics step
             host.Step();
-        }));
-        Measure.Report(output, "  MakeLevel alone", TimeBuildOnly(lm, host));
+            var stepped = Stopwatch.GetTimestamp();
+            if (!keep) continue;
+            make.Add(Stopwatch.GetElapsedTime(start, built).TotalMilliseconds, builtBytes - before);
+            makeAndKill.Add(Stopwatch.GetElapsedTime(start, killed).TotalMilliseconds, killedBytes - before);
+            removal.Add(Stopwatch.GetElapsedTime(killed, stepped).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - killedBytes);
+        }
+        Measure.Report(output, "  MakeLevel", make.Result());
+        Measure.Report(output, "  MakeLevel + KillLevel", makeAndKill.Result());
+        Measure.Report(output, "  the next frame, which removes the level", removal.Result());
         engine.UnloadScene();
     }
 
-    static (double, double, long) TimeBuildOnly(LevelMaker lm, HeadlessHost host)
+    sealed class Samples
     {
-        var samples = new List<double>();
-        long allocated = 0;
-        const int runs = 200;
-        for (var i = 0; i < runs + 20; i++)
+        readonly List<double> _ms = new();
+        long _bytes;
+
+        public void Add(double ms, long bytes)
         {
-            lm.KillLevel();
-            host.Step();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            lm.MakeLevel();
-            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (i < 20) continue;
-            samples.Add(ms);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            _ms.Add(ms);
+            _bytes += bytes;
         }
-        samples.Sort();
-        return (samples[runs / 2], samples[(int)(runs * 0.95)], allocated / runs);
+
+        public (double, double, long) Result()
+        {
+            _ms.Sort();
+            return (_ms[_ms.Count / 2], _ms[(int)(_ms.Count * 0.95)], _bytes / _ms.Count);
+        }
     }
 
     static int Count(GameObject root) => 1 + root.Transform.Children.Sum(c => Count(c.GameObject));

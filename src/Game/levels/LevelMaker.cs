@@ -47,7 +47,7 @@ public sealed class LevelMaker : Component
     public Levels levels = new();
     public Levels levelsNormal = new();
     public Levels levelsHard = new();
-    // the endless and the editor's test catalogues come with their own scenes' parts
+    // the endless catalogue and the editor's test catalogue; while one is missing its mode keeps the current one
     public Levels? levelsEndless;
     public Levels? levelsTest;
 
@@ -223,7 +223,7 @@ public sealed class LevelMaker : Component
     GameObject Place(Prefab template, string prefix, int r, int c, Engine.Transform parent)
     {
         var obj = Scene.Instantiate(template, parent);
-        obj.Name = prefix + r + ":col" + c;
+        obj.Name = $"{prefix}{r}:col{c}";
         obj.Transform.LocalPosition = new Vector3(c, 0, r);
         return obj;
     }

@@ -16,11 +16,9 @@ public sealed class GameController : Component
     ];
 
     public GameData gameData = null!;
-    public bool isSwipeAllowed;
     public LevelMaker? levelMaker;
     public UIController? ui;
     public bool isTracking;
-    public bool isAdTestMode;
     public string bundleNum = ".85";
 
     /// <summary>The analytics service; the desktop's local one unless the scene gives another.</summary>
