@@ -8,16 +8,22 @@ var folder = args.FirstOrDefault(a => !a.StartsWith("--") && !int.TryParse(a, ou
 var repeatAt = Array.IndexOf(args, "--repeat");
 var repeats = repeatAt >= 0 && repeatAt + 1 < args.Length && int.TryParse(args[repeatAt + 1], out var n) && n > 0 ? n : 2;
 
+string[] loops =
+[
+    nameof(GameSounds.MusicMenu), nameof(GameSounds.MusicPlay1), nameof(GameSounds.MusicPlay2),
+    nameof(GameSounds.HolyShieldActive), nameof(GameSounds.VorpalBladeActive),
+    nameof(GameSounds.GhastMovingSlow), nameof(GameSounds.GhastMovingFast), nameof(GameSounds.WandererMoving),
+];
+
 Directory.CreateDirectory(folder);
 var sounds = GameSounds.Create();
 var clips = typeof(GameSounds).GetProperties()
     .Where(p => p.PropertyType == typeof(AudioClip))
-    .Select(p => (AudioClip)p.GetValue(sounds)!);
+    .Select(p => (clip: (AudioClip)p.GetValue(sounds)!, looping: loops.Contains(p.Name)));
 
 Console.WriteLine($"{"clip",-28} {"seconds",8} {"peak",7} {"rms",7} {"rms dB",7}");
-foreach (var clip in clips)
+foreach (var (clip, looping) in clips)
 {
-    var looping = clip.Name.StartsWith("MUSIC") || clip.Name.EndsWith("ACTIVE") || clip.Name.Contains("MOVING");
     WavWriter.Write(Path.Combine(folder, clip.Name + ".wav"), clip, looping ? repeats : 1);
     var peak = clip.Samples.Max(MathF.Abs);
     var rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));

@@ -19,10 +19,11 @@ public static class Filter
     {
         var k = 1f / Math.Max(resonance, 0.05f);
         var ratio = MathF.Log(toHz / fromHz);
+        var sweeping = ratio != 0f;
         float ic1 = 0f, ic2 = 0f, a1 = 0f, a2 = 0f, a3 = 0f;
         for (var i = 0; i < samples.Length; i++)
         {
-            if (i % CoefficientStride == 0)
+            if (i == 0 || (sweeping && i % CoefficientStride == 0))
             {
                 var hz = fromHz * MathF.Exp(ratio * i / Math.Max(samples.Length - 1, 1));
                 var g = MathF.Tan(MathF.PI * Math.Min(hz, sampleRate * 0.45f) / sampleRate);

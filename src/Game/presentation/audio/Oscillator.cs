@@ -34,8 +34,9 @@ static class Oscillator
         {
             var level = next;
             var end = Math.Min(block + ControlBlock, total);
-            next = Gain(tone, end * dt);
-            var slope = (next - level) / ControlBlock;
+            // the last block heads for the last sample's level, not the silence after it
+            next = Gain(tone, (end == total ? end - 1 : end) * dt);
+            var slope = (next - level) / (end - block);
             var vibrato = Vibrato(tone, block * dt);
             for (var i = block; i < end; i++, level += slope)
             {

@@ -18,7 +18,8 @@ static class PlayerSounds
     {
         var (seconds, fromHz, toHz, jingleHz) = Slides[variant - 1];
         var whoosh = Voices.Noise(seconds, new Envelope(seconds * 0.35f, seconds * 0.65f, 0f, 0.02f),
-            FilterMode.BandPass, fromHz, toHz, 1.4f, (uint)(17 + variant));
+            FilterMode.BandPass, fromHz, toHz, 1.4f, (uint)(17 + variant))
+            .Filter(FilterMode.LowPass, 3500f);
         return new SoundBuffer(seconds + 0.15f)
             .Mix(whoosh)
             .Add(Voices.Metal(jingleHz, 0.12f, 0.08f), 0.01f)

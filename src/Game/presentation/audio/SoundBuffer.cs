@@ -11,8 +11,8 @@ public sealed class SoundBuffer
 {
     public const int SampleRate = 44100;
 
-    // loudness is judged over the loudest stretch of this length: short clicks and long tails compare fairly
-    const float LoudnessWindowSeconds = 0.05f;
+    // loudness is judged over the loudest stretch of this length, about what the ear sums into one impression
+    const float LoudnessWindowSeconds = 0.4f;
     const float PeakCeiling = 0.9f;
 
     public SoundBuffer(float seconds) => Samples = new float[Math.Max(1, (int)MathF.Ceiling(seconds * SampleRate))];
@@ -76,14 +76,6 @@ public sealed class SoundBuffer
         return this;
     }
 
-    /// <summary>Soft saturation: rounds the peaks off and adds warmth or grit.</summary>
-    public SoundBuffer Drive(float amount)
-    {
-        var norm = 1f / MathF.Tanh(amount);
-        for (var i = 0; i < Samples.Length; i++) Samples[i] = MathF.Tanh(amount * Samples[i]) * norm;
-        return this;
-    }
-
     /// <summary>Short fades at both ends, so that a clip neither starts nor stops with a click.</summary>
     public SoundBuffer Fade(float inSeconds = 0.002f, float outSeconds = 0.01f)
     {
@@ -101,7 +93,7 @@ public sealed class SoundBuffer
         return new SoundBuffer(Samples[^length..]);
     }
 
-    /// <summary>The RMS of the loudest short stretch: how loud the sound is at its strongest.</summary>
+    /// <summary>The RMS of the loudest 400 ms (or of the whole of a shorter sound): how loud it sounds at its strongest.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Loudness()
     {

@@ -34,11 +34,4 @@ public sealed record Tone(Waveform Wave, float Frequency, float Seconds)
 
     /// <summary>The held time plus the release tail.</summary>
     public float TotalSeconds => Seconds + Envelope.Release;
-
-    /// <summary>The same tone a number of semitones higher (or lower).</summary>
-    public Tone Transposed(float semitones) => this with
-    {
-        Frequency = Note.Semitones(Frequency, semitones),
-        EndFrequency = Note.Semitones(EndFrequency, semitones),
-    };
 }
