@@ -1,10 +1,12 @@
+using System.Collections;
 using Engine;
 
 namespace DungeonDrift;
 
 /// <summary>
 /// Base of every foe and hazard. The level builder keeps the live ones in its foe list and starts and stops them
-/// all together; a foe acts only while <see cref="isRunning"/> is set.
+/// all together; a foe acts only while <see cref="isRunning"/> is set. A foe dies once: its effects play, and its
+/// object goes one second later.
 /// </summary>
 public class Foe : Component
 {
@@ -25,4 +27,24 @@ public class Foe : Component
     public virtual void StartFoe2() { }
 
     public virtual void StopFoe() => isRunning = false;
+
+    /// <summary>Kills the foe: a second kill does nothing.</summary>
+    protected virtual void KillFoe(bool isPlayAudio)
+    {
+        if (isKilled) return;
+        isRunning = false;
+        isKilled = true;
+        KillFoeStuff(isPlayAudio);
+        StartRoutine(KillObject());
+    }
+
+    /// <summary>The death effects of a kind of foe.</summary>
+    protected virtual void KillFoeStuff(bool isPlayAudio) { }
+
+    /// <summary>Leaves the death effect a second to show, then removes the foe's object.</summary>
+    protected IEnumerator KillObject()
+    {
+        yield return Wait.Seconds(1);
+        Destroy(GameObject);
+    }
 }

@@ -1,3 +1,5 @@
+using Engine.Physics;
+
 namespace DungeonDrift;
 
 /// <summary>A foe that patrols between the waypoints of its patrol number; armored ones are faster and pause.</summary>
@@ -13,11 +15,30 @@ public sealed class WandererController : Foe
     public int waypointNum;
     public bool isArmored;
 
+    /// <summary>The direction walked; the player's duel reads it.</summary>
+    public SwipeDirection direction;
+
     /// <summary>Makes this wanderer an armored one with its own speed and pause at each waypoint.</summary>
     public void SetInit(float speed, float pause)
     {
         moveSpeed = speed;
         pauseTime = pause;
         isArmored = true;
+    }
+
+    public SwipeDirection GetDirection() => direction;
+
+    /// <summary>Kills the wanderer, silently when <paramref name="isPlayAudio"/> is false; always true.</summary>
+    public bool RegisterHit(bool isPlayAudio)
+    {
+        KillFoe(isPlayAudio);
+        return true;
+    }
+
+    protected override void KillFoeStuff(bool isPlayAudio)
+    {
+        var body = GetComponent<Collider>();
+        if (body != null) body.Enabled = false;
+        levelMaker?.RemoveFoe(GameObject);
     }
 }

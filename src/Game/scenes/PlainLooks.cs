@@ -39,6 +39,7 @@ public sealed class PlainLooks
             Floors[s] = new Material($"Floor {s + 1}") { Color = FloorColors[s] };
             Blades[s] = new Material($"Blade wall {s + 1}") { Color = Color32.Lerp(WallColors[s], BladeColor, 0.6f) };
             Pits[s] = new Material($"Pit {s + 1}") { Color = Color32.Lerp(FloorColors[s], PitColor, 0.8f) };
+            PathMarks[s] = PathMark(s);
         }
     }
 
@@ -51,8 +52,26 @@ public sealed class PlainLooks
     public Material[] Blades { get; } = new Material[StyleCount];
     public Material[] Pits { get; } = new Material[StyleCount];
 
+    /// <summary>The texture a floor takes once the path-mark avatar has passed over it, per level style.</summary>
+    public Texture2D[] PathMarks { get; } = new Texture2D[StyleCount];
+
     public Material Gate { get; } = new("Gate") { Color = new Color32(150, 120, 70) };
     public Material Spikes { get; } = new("Spikes") { Color = new Color32(190, 190, 200) };
+
+    // a bright ring on the tile, so a marked floor stands out under the floor colour's tint
+    static Texture2D PathMark(int style)
+    {
+        const int size = 8;
+        var texture = new Texture2D($"Path mark {style + 1}", size, size);
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var edge = x is 1 or size - 2 || y is 1 or size - 2;
+            texture[x, y] = edge ? new Color32(255, 230, 150) : new Color32(190, 190, 190);
+        }
+        texture.Apply();
+        return texture;
+    }
 
     static Texture2D DiscTexture()
     {

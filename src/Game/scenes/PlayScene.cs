@@ -17,6 +17,9 @@ public static class PlayScene
     static readonly Vector3 CameraStart = new(0, 12, -6);
     const float CameraPitch = 62;
 
+    // the fire-ball knight carries flames that follow its slides
+    const int FlamingAvatar = 15;
+
     static readonly Color32[] AvatarTints =
     [
         new(230, 230, 240), new(150, 110, 200), new(230, 120, 60), new(110, 170, 90), new(80, 200, 220),
@@ -29,35 +32,56 @@ public static class PlayScene
     static void Build(Scene scene)
     {
         var looks = new PlainLooks();
+        var sounds = GameSounds.Shared;
 
         var camera = scene.CreateObject("Main Camera");
         camera.Transform.LocalPosition = CameraStart;
         camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
         var mainCamera = camera.AddComponent<Camera>();
+        camera.AddComponent<FollowPlayer>(f => f.lockY = true);
         var levelPlay = Label(camera, "Level Play", new Vector3(-1.3f, 2.8f, 6), 0.4f);
-        var comingSoon = Label(camera, "Popup Level Coming Soon", new Vector3(0, 0, 6), 0.25f);
-        comingSoon.GameObject.SetActive(false);
-        comingSoon.Text = "More levels are coming soon";
+        var stars = Label(camera, "Stars", new Vector3(1.3f, 2.8f, 6), 0.3f);
+        var comingSoon = Popup(camera, "Popup Level Coming Soon", "More levels are coming soon");
+        var complete = Popup(camera, "Popup Level Complete", "");
+        var replay = Popup(camera, "Popup Level Replay", "The knight has fallen");
 
         scene.CreateObject("Light").AddComponent<SceneLighting>();
+        scene.CreateObject("EventManager").AddComponent<EventManager>();
 
         var gameController = scene.CreateObject("GameController").AddComponent<GameController>();
+        var audio = AudioRig.Create(scene, sounds, gameController);
+        var input = scene.CreateObject("Input");
+        input.AddComponent<SwipeDetector>(d => d.gameController = gameController);
+        input.AddComponent<MoveWithKeys>();
         var levelMaker = scene.CreateObject("LevelMaker").AddComponent<LevelMaker>(lm =>
         {
             lm.gameController = gameController;
             lm.mainCamera = mainCamera;
             lm.levelPlay = levelPlay;
-            SetTemplates(lm, looks);
+            SetTemplates(lm, looks, sounds);
         });
         var ui = scene.CreateObject("UIController").AddComponent<UIController>(u =>
         {
             u.gameController = gameController;
             u.levelMaker = levelMaker;
             u.popupLevelComingSoon = comingSoon.GameObject;
+            u.popupLevelComplete = complete.GameObject;
+            u.levelTextComplete = complete;
+            u.popupLevelReplay = replay.GameObject;
+            u.starsText = stars;
         });
         levelMaker.ui = ui;
         gameController.levelMaker = levelMaker;
         gameController.ui = ui;
+        gameController.audioController = audio;
+    }
+
+    static TextLabel3D Popup(GameObject camera, string name, string text)
+    {
+        var popup = Label(camera, name, new Vector3(0, 0, 6), 0.25f);
+        popup.Text = text;
+        popup.GameObject.SetActive(false);
+        return popup;
     }
 
     static TextLabel3D Label(GameObject camera, string name, Vector3 localPosition, float size)
@@ -67,7 +91,7 @@ public static class PlayScene
         return label.AddComponent<TextLabel3D>(t => t.Size = size);
     }
 
-    static void SetTemplates(LevelMaker lm, PlainLooks looks)
+    static void SetTemplates(LevelMaker lm, PlainLooks looks, GameSounds sounds)
     {
         var disc = looks.Disc;
         (lm.MaterialWalls1, lm.MaterialWalls2, lm.MaterialWalls3, lm.MaterialWalls4, lm.MaterialWalls5, lm.MaterialWalls6) =
@@ -80,10 +104,10 @@ public static class PlayScene
         lm.MaterialBlades = looks.Blades;
         lm.Pits = looks.Pits.Select(PlayTemplates.Pit).ToArray();
         lm.Ether = PlayTemplates.Ether();
-        lm.Floor = PlayTemplates.Floor();
+        lm.Floor = PlayTemplates.Floor(looks.PathMarks);
         lm.Waypoint = PlayTemplates.Waypoint();
         lm.Wall = PlayTemplates.Wall();
-        lm.Goal = PlayTemplates.Goal(disc);
+        lm.Goal = PlayTemplates.Goal(disc, sounds.Goal);
         lm.Knight = PlayTemplates.Knight(disc);
         lm.Ghast = PlayTemplates.Ghast(disc);
         lm.Wanderer = PlayTemplates.Wanderer(disc);
@@ -94,6 +118,6 @@ public static class PlayScene
         lm.Gold = PlayTemplates.Pickup("Gold", disc, new Color32(250, 190, 40), 0.4f);
         lm.Silver = PlayTemplates.Pickup("Silver", disc, new Color32(200, 205, 215), 0.3f);
         lm.Star = PlayTemplates.Pickup("Star", disc, new Color32(255, 240, 120), 0.5f);
-        lm.PlayerTemplates = AvatarTints.Select((tint, i) => PlayTemplates.Avatar(i + 1, disc, tint)).ToArray();
+        lm.PlayerTemplates = AvatarTints.Select((tint, i) => PlayTemplates.Avatar(i + 1, disc, tint, hasFlames: i + 1 == FlamingAvatar)).ToArray();
     }
 }

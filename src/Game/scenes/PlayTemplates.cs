@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 
@@ -14,13 +15,19 @@ public static class PlayTemplates
     static readonly Vector3 BodySize = new(0.8f, 1f, 0.8f);
     static readonly Vector3 BodyCentre = new(0, 0.5f, 0);
 
+    // the avatar gains this much speed per physics step, so a slide reaches its 40 units/s cap in the third step
+    const float AvatarSpeed = 15;
+    // the wall sensor reaches 0.3 into the four neighbouring cells
+    static readonly Vector3 WallSensorSize = new(1.6f, 0.6f, 1.6f);
+
     public static Prefab Ether() => new("Ether", _ => { });
 
-    public static Prefab Floor() => new("Floor", root =>
+    public static Prefab Floor(Texture2D[] pathMarks) => new("Floor", root =>
     {
         root.Tag = "Floor";
         FloorVolume(root);
-        FloorTexture(root);
+        var texture = FloorTexture(root);
+        root.AddComponent<FloorController>(f => (f.childRenderer, f.newTextures) = (texture, pathMarks));
     });
 
     public static Prefab Waypoint() => new("Waypoint", root =>
@@ -34,25 +41,27 @@ public static class PlayTemplates
     public static Prefab Wall() => new("Wall", root =>
     {
         root.Tag = "Wall";
-        root.AddComponent<Foe>();
         root.AddComponent<BoxCollider>(c => c.Center = BodyCentre);
-        Cube(root, "Wall Texture", Vector3.One, isStatic: true);
-        Cube(root, "Wall Texture Translucent", Vector3.One, isStatic: false).SetActive(false);
+        var regular = Cube(root, "Wall Texture", Vector3.One, isStatic: true);
+        var translucent = Cube(root, "Wall Texture Translucent", Vector3.One, isStatic: false);
+        translucent.SetActive(false);
+        root.AddComponent<WallController>(w => (w.regular, w.translucent) = (regular, translucent));
     });
 
-    public static Prefab Goal(Sprite disc) => new("Goal", root =>
+    public static Prefab Goal(Sprite disc, AudioClip sound) => new("Goal", root =>
     {
         root.Tag = "Goal";
-        root.AddComponent<Foe>();
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, BodySize, true));
         FloorTexture(root);
         Figure(root, "Goal Image", disc, new Color32(250, 214, 90), 0.9f);
+        var source = Sound(root, "Goal Sound", sound);
+        root.AddComponent<GoalController>(g => g.sfGoalobtained = source);
     });
 
     public static Prefab Knight(Sprite disc) => new("Knight", root =>
     {
         root.Tag = "Knight";
-        root.AddComponent<Foe>();
+        root.AddComponent<KnightController>();
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
         Figure(root, "Knight Sprite", disc, new Color32(170, 180, 200), 0.8f);
         foreach (var (name, x) in new[] { ("ShieldLeft", -0.3f), ("ShieldCenter", 0f), ("ShieldRight", 0.3f) })
@@ -64,7 +73,7 @@ public static class PlayTemplates
         }
     });
 
-    public static Prefab Ghast(Sprite disc) => Mover("Ghast", "Ghast", disc, new Color32(200, 230, 240, 200), root => root.AddComponent<Foe>());
+    public static Prefab Ghast(Sprite disc) => Mover("Ghast", "Ghast", disc, new Color32(200, 230, 240, 200), root => root.AddComponent<GhastController>());
 
     public static Prefab Wanderer(Sprite disc) =>
         Mover("Wanderer", "Wanderer", disc, new Color32(120, 200, 110), root => root.AddComponent<WandererController>());
@@ -75,9 +84,9 @@ public static class PlayTemplates
     public static Prefab Gate(Material look) => new("Gate", root =>
     {
         root.Tag = "Gate";
-        root.AddComponent<Foe>();
         // an open gate is a trigger volume; it turns solid when it closes behind the player
-        root.AddComponent<BoxCollider>(c => (c.Center, c.IsTrigger) = (BodyCentre, true));
+        var volume = root.AddComponent<BoxCollider>(c => (c.Center, c.IsTrigger) = (BodyCentre, true));
+        root.AddComponent<GateController>(g => g.gateCollider = volume);
         Cube(root, "Gate Image", new Vector3(0.9f, 0.15f, 0.15f), isStatic: false).GetComponent<MeshRenderer>()!.Material = look;
     });
 
@@ -114,15 +123,34 @@ public static class PlayTemplates
         root.Tag = name;
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, new Vector3(0.5f, 1f, 0.5f), true));
         Figure(root, name + " Image", disc, tint, size);
+        root.AddComponent<Collector>();
     });
 
-    public static Prefab Avatar(int number, Sprite disc, Color32 tint) => new("Player", root =>
+    /// <summary>
+    /// Avatar number <paramref name="number"/>: a body narrower than a cell, so it slides down one-cell corridors
+    /// without touching their sides, the figure with its effects, and the wall sensor around it.
+    /// </summary>
+    public static Prefab Avatar(int number, Sprite disc, Color32 tint, bool hasFlames) => new("Player", root =>
     {
         root.Tag = "Player";
         root.AddComponent<Rigidbody>();
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
-        root.AddComponent<PlayerController>();
-        Figure(root, $"Avatar {number}", disc, tint, 0.85f);
+        var figure = Figure(root, $"Avatar {number}", disc, tint, 0.85f);
+        var anim = figure.AddComponent<Animator>();
+        var smoke = Figure(root, "Death Smoke", disc, new Color32(90, 90, 90, 200), 1f);
+        var blur = Figure(root, "Blur Trail", disc, tint.WithAlpha(70), 0.6f, height: 0.3f);
+        if (hasFlames)
+        {
+            var flame = new Color32(255, 140, 30, 220);
+            Figure(root, "Flames Up", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(0, 0.2f, -0.4f);
+            Figure(root, "Flames Down", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(0, 0.2f, 0.4f);
+            Figure(root, "Flames Side", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(-0.4f, 0.2f, 0);
+        }
+        var sensor = root.CreateChild("Wall Sensor");
+        sensor.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, WallSensorSize, true));
+        sensor.AddComponent<PlayerWallCollider>();
+        root.AddComponent<PlayerController>(p =>
+            (p.speed, p.anim, p.animationObject, p.deathSmoke, p.blurTrail) = (AvatarSpeed, anim, figure, smoke, blur));
     });
 
     static Prefab Mover(string name, string tag, Sprite disc, Color32 tint, Action<GameObject> addFoe) => new(name, root =>
@@ -137,7 +165,7 @@ public static class PlayTemplates
     static void FloorVolume(GameObject root) =>
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (new Vector3(0, 0.05f, 0), new Vector3(1, 0.1f, 1), true));
 
-    static void FloorTexture(GameObject root) =>
+    static MeshRenderer FloorTexture(GameObject root) =>
         root.CreateChild("Floor Texture").AddComponent<MeshRenderer>(r => (r.Mesh, r.IsStatic) = (MeshRenderer.SharedQuad, true));
 
     static GameObject Cube(GameObject root, string name, Vector3 size, bool isStatic)
@@ -149,10 +177,14 @@ public static class PlayTemplates
         return cube;
     }
 
-    static void Figure(GameObject root, string name, Sprite disc, Color32 tint, float size, float height = 0.5f)
+    static GameObject Figure(GameObject root, string name, Sprite disc, Color32 tint, float size, float height = 0.5f)
     {
         var figure = root.CreateChild(name);
         figure.Transform.LocalPosition = new Vector3(0, height, 0);
         figure.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Color, s.Size) = (disc, tint, size));
+        return figure;
     }
+
+    static AudioSource Sound(GameObject root, string name, AudioClip clip) =>
+        root.CreateChild(name).AddComponent<AudioSource>(s => (s.Clip, s.Group) = (clip, AudioGroup.Effects));
 }

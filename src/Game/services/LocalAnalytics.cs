@@ -6,8 +6,7 @@ namespace DungeonDrift;
 
 /// <summary>
 /// The desktop's analytics service: every record becomes one JSON line in analytics.jsonl in the data folder,
-/// with its time, event name and parameters in order, each with its type. A run without a data folder records
-/// nothing on disk; a failed write logs one error line and the game goes on.
+/// with its time, event name and parameters in order, each with its type.
 /// </summary>
 public sealed class LocalAnalytics(PlatformServices platform) : IAnalyticsService
 {
@@ -19,19 +18,8 @@ public sealed class LocalAnalytics(PlatformServices platform) : IAnalyticsServic
 
     public void StartService() => platform.Log.Info($"Analytics records go to {FileName} (client {_clientVersion})");
 
-    public void RecordEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
-    {
-        if (platform.DataFolder == "") return;
-        try
-        {
-            Directory.CreateDirectory(platform.DataFolder);
-            File.AppendAllText(Path.Combine(platform.DataFolder, FileName), Line(eventName, parameters) + "\n", Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            platform.Log.Error($"Analytics record \"{eventName}\" could not be written: {e.Message}");
-        }
-    }
+    public void RecordEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters) =>
+        JsonLinesFile.Append(platform, FileName, Line(eventName, parameters), $"Analytics record \"{eventName}\"");
 
     string Line(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
     {

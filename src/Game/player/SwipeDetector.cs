@@ -1,0 +1,65 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine;
+using Engine.Input;
+
+namespace DungeonDrift;
+
+/// <summary>
+/// Turns touch drags into swipes while the finger still moves: each stretch of more than
+/// <see cref="minDistanceForSwipe"/> pixels from the anchor raises one swipe and moves the anchor. All touches
+/// share one anchor; a drag while swipes are not allowed does nothing and leaves the anchor where it was.
+/// </summary>
+public sealed class SwipeDetector : Component
+{
+    static readonly ConditionalWeakTable<Scene, SwipeEvent> swipes = new();
+
+    public GameController? gameController;
+
+    /// <summary>The anchor: where the gesture began or the last swipe was recognised.</summary>
+    public Vector2 fingerUpPosition;
+
+    /// <summary>The latest position of the touch.</summary>
+    public Vector2 fingerDownPosition;
+
+    public float minDistanceForSwipe = 20;
+
+    /// <summary>The last swipe recognised.</summary>
+    public SwipeDirection direction;
+
+    /// <summary>The touch swipes of a scene.</summary>
+    public static SwipeEvent OnSwipe(Scene scene) => swipes.GetValue(scene, _ => new SwipeEvent());
+
+    protected override void Update()
+    {
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            if (touch.Phase == TouchPhase.Began) fingerUpPosition = fingerDownPosition = touch.Position;
+            if (touch.Phase == TouchPhase.Moved)
+            {
+                fingerDownPosition = touch.Position;
+                DetectSwipe();
+            }
+        }
+    }
+
+    void DetectSwipe()
+    {
+        if (gameController == null || !gameController.IsSwipeAllowed()) return;
+        var dy = fingerDownPosition.Y - fingerUpPosition.Y;
+        var dx = fingerDownPosition.X - fingerUpPosition.X;
+        var vertical = MathF.Abs(dy);
+        var horizontal = MathF.Abs(dx);
+        if (!(vertical > minDistanceForSwipe || horizontal > minDistanceForSwipe)) return;
+        // a diagonal with both sides equal counts as horizontal
+        direction = vertical > horizontal
+            ? dy > 0 ? SwipeDirection.Up : SwipeDirection.Down
+            : dx > 0 ? SwipeDirection.Right : SwipeDirection.Left;
+        SendSwipe(direction);
+        fingerUpPosition = fingerDownPosition;
+    }
+
+    public void SendSwipe(SwipeDirection swipe) => OnSwipe(Scene).Raise(swipe);
+}

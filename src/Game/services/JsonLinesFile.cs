@@ -1,0 +1,25 @@
+using System.Text;
+using Engine.Platform;
+
+namespace DungeonDrift;
+
+/// <summary>
+/// Appends records, one JSON line each, to a file in the data folder. A run without a data folder writes nothing;
+/// a failed write logs one error line and the game goes on.
+/// </summary>
+static class JsonLinesFile
+{
+    public static void Append(PlatformServices platform, string fileName, string line, string recordName)
+    {
+        if (platform.DataFolder == "") return;
+        try
+        {
+            Directory.CreateDirectory(platform.DataFolder);
+            File.AppendAllText(Path.Combine(platform.DataFolder, fileName), line + "\n", Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            platform.Log.Error($"{recordName} could not be written to {fileName}: {e.Message}");
+        }
+    }
+}
