@@ -1,0 +1,169 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine;
+using Engine.Audio;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Platform;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>
+/// The real "Play" scene running headless, playing a small fixture level drawn as text, top row first (the
+/// direction of an Up swipe), in place of one catalogue level:
+/// <c>#</c> wall, <c>.</c> floor, <c>@</c> start, <c>G</c> goal, <c>K</c> knight, <c>H</c> ghast, <c>=</c> gate,
+/// <c>X</c> spikes, <c>B</c> blades, <c>O</c> pit, <c>g</c> gold, <c>s</c> silver, <c>*</c> star, <c>W</c> wanderer,
+/// <c>A</c> armored wanderer, <c>w</c> waypoint (patrol 0), a space ether.
+/// </summary>
+sealed class Arena : IDisposable
+{
+    public const string AttributionConfig =
+        """{"eventTokens": {"goldCollected": "gold01", "starCollected": "star01", "level5First": "lvl5a1", "level5Second": "lvl5b1", "level10": "lvl101", "level60": "lvl601"}}""";
+
+    static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
+    readonly TempFolder _folder = new();
+    readonly Dictionary<string, int> _heard = new();
+
+    public Arena(string map, Action<GameData>? record = null, int levelNum = 1, string mode = Constants.MODE_NORMAL,
+        bool withAttribution = false)
+    {
+        Platform = MemoryPlatform.Create(_folder.Path, Now);
+        if (withAttribution) File.WriteAllText(_folder.File(AttributionTokens.FileName), AttributionConfig);
+        var data = new GameData(Now) { levelNum = levelNum };
+        record?.Invoke(data);
+        DataController.SaveGameData(Platform, data);
+        var engine = new GameEngine(Platform);
+        engine.Register(PlayScene.Definition());
+        engine.LoadScene(PlayScene.Name);
+        Host = new HeadlessHost(engine);
+        if (mode != Constants.MODE_NORMAL) GameController.SetMode(mode);
+        var catalogue = mode == Constants.MODE_HARD ? LevelMaker.levelsHard : LevelMaker.levelsNormal;
+        catalogue.levels[levelNum] = new ListData(catalogue.order[levelNum], Grid(map));
+        // the first frame builds the level at its end; the avatar starts up in the second
+        Host.Step(2);
+    }
+
+    public PlatformServices Platform { get; }
+    public HeadlessHost Host { get; }
+    public Scene Scene => Host.Engine.ActiveScene!;
+    public LevelMaker LevelMaker => Scene.FindObjectOfType<LevelMaker>()!;
+    public GameController GameController => Scene.FindObjectOfType<GameController>()!;
+    public GameData Data => GameController.gameData;
+    public UIController UI => Scene.FindObjectOfType<UIController>()!;
+    public AudioController Audio => Scene.FindObjectOfType<AudioController>()!;
+    public SwipeDetector Swipes => Scene.FindObjectOfType<SwipeDetector>()!;
+    public MemoryLog Log => (MemoryLog)Platform.Log;
+    public PlayerController Avatar => LevelMaker.playerController!;
+    public Vector3 Position => Avatar.Transform.LocalPosition;
+    public string DataFolder => _folder.Path;
+
+    /// <summary>A one-row corridor (its cells at z = 1) between walls.</summary>
+    public static string Row(string cells)
+    {
+        var walls = new string('#', cells.Length);
+        return $"{walls}\n{cells}\n{walls}";
+    }
+
+    /// <summary>The stored grid of a map: rows top-first, as the catalogue keeps them.</summary>
+    public static int[,] Grid(string map)
+    {
+        var lines = map.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+        var cols = lines.Max(l => l.Length);
+        var grid = new int[lines.Length, cols];
+        for (var r = 0; r < lines.Length; r++)
+        for (var c = 0; c < cols; c++)
+            grid[r, c] = Code(c < lines[r].Length ? lines[r][c] : ' ');
+        return grid;
+    }
+
+    static int Code(char cell) => cell switch
+    {
+        '#' => Type.wall, '.' => Type.floor, '@' => Type.start, 'G' => Type.goal, 'K' => Type.knight, 'H' => Type.ghast,
+        '=' => Type.gate, 'X' => Type.spikes, 'B' => Type.blades, 'O' => Type.pit, 'g' => Type.gold, 's' => Type.silver,
+        '*' => Type.star, 'W' => Type.wanderer, 'A' => Type.armored, 'w' => Type.waypoint, ' ' => Type.ether,
+        _ => throw new ArgumentException($"No tile for '{cell}'"),
+    };
+
+    /// <summary>Presses keys together in one frame.</summary>
+    public void Press(params Key[] keys)
+    {
+        foreach (var key in keys) Host.HoldKey(key);
+        Host.Step();
+        foreach (var key in keys) Host.ReleaseKey(key);
+    }
+
+    /// <summary>Presses a key and runs frames until the slide it started has ended.</summary>
+    public void Slide(Key key)
+    {
+        Press(key);
+        Assert.True(Host.StepUntil(() => Avatar is not { isMoving: true }, 600), "the slide never ended");
+    }
+
+    /// <summary>Runs frames while the avatar is sliding, at most <paramref name="frames"/>.</summary>
+    public void StepWhileMoving(int frames = 600) => Host.StepUntil(() => Avatar is not { isMoving: true }, frames);
+
+    /// <summary>The object built at a cell with a name prefix such as "Gold".</summary>
+    public GameObject? At(string kind, int x, int z) =>
+        PlayWorld.Descendants(Scene.Find("Level")!).FirstOrDefault(o => o.Name == $"{kind}:row{z}:col{x}" && !o.IsDestroyed);
+
+    /// <summary>Makes the hazards of a tag solid, as raised spikes are.</summary>
+    public void MakeSolid(string tag)
+    {
+        foreach (var obj in Scene.FindObjectsWithTag(tag))
+        foreach (var collider in obj.GetComponents<Collider>())
+            collider.IsTrigger = false;
+    }
+
+    /// <summary>Arms a Holy Shield as the player's button does.</summary>
+    public void ArmHolyShield()
+    {
+        Data.powerupHolyShieldCount++;
+        GameController.ActivatePowerup(Constants.POWERUP_HOLYSHIELD);
+    }
+
+    /// <summary>How often a shared sound effect has started.</summary>
+    public int Played(string id) => id switch
+    {
+        AudioController.PLAYER_HIT_WALL => Audio.sfPlayerHitWall!.PlayCount,
+        AudioController.PLAYER_DEATH => Audio.sfPlayerDeath!.PlayCount,
+        "move" => new[] { Audio.sfPlayerMove1, Audio.sfPlayerMove2, Audio.sfPlayerMove3, Audio.sfPlayerMove4 }.Sum(s => s!.PlayCount),
+        _ => throw new ArgumentException(id),
+    };
+
+    public static int Played(AudioSource? source) => source!.PlayCount;
+
+    /// <summary>Counts the event from now on.</summary>
+    public void Listen(string eventName)
+    {
+        _heard[eventName] = 0;
+        EventManager.StartListening(Scene, eventName, () => _heard[eventName]++);
+    }
+
+    public int Heard(string eventName) => _heard[eventName];
+
+    /// <summary>The analytics records written so far, as (event, parameters as name=type:value).</summary>
+    public List<(string name, string[] parameters)> Analytics() =>
+        Lines(LocalAnalytics.FileName).Select(root =>
+            (root.GetProperty("event").GetString()!,
+                root.GetProperty("parameters").EnumerateArray()
+                    .Select(p => $"{p.GetProperty("name").GetString()}={p.GetProperty("type").GetString()}:{p.GetProperty("value")}")
+                    .ToArray())).ToList();
+
+    /// <summary>The attribution event tokens sent so far, in order.</summary>
+    public List<string> Attribution() => Lines(LocalAttribution.FileName).Select(e => e.GetProperty("event").GetString()!).ToList();
+
+    List<JsonElement> Lines(string fileName)
+    {
+        var path = _folder.File(fileName);
+        return File.Exists(path) ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList() : [];
+    }
+
+    public GameData SavedRecord() => DataController.LoadGameData(Platform);
+
+    public void Dispose()
+    {
+        Host.Engine.UnloadScene();
+        _folder.Dispose();
+    }
+}
