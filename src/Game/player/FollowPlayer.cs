@@ -35,6 +35,9 @@ public sealed class FollowPlayer : Component
         offset = unlockZ
             ? lockY ? new Vector3(0, own.Y, 0) : Vector3.Zero
             : own - player.Transform.Position;
+        // with the height locked, offset.y is the height itself: the camera's own, or every new level would lift it
+        // by the avatar's depth below the floor
+        if (lockY) offset.Y = own.Y;
     }
 
     /// <summary>Follows the avatar from where the camera stands now.</summary>

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace DungeonDrift.Tests;
+
+public class FollowAndTileTests
+{
+    const string Room = """
+        #######
+        #.....#
+        #.....#
+        #..@..#
+        #.....#
+        #######
+        """;
+
+    static Engine.Transform Camera(Arena arena) => arena.Scene.FindObjectOfType<Camera>()!.Transform;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_camera_keeps_the_offset_of_its_first_sight_of_the_avatar_and_with_lock_y_its_height(bool lockY)
+    {
+        using var arena = new Arena(Room);
+        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+        // look again with the setting under test
+        (follow.lockY, follow.player) = (lockY, null);
+        arena.Host.Step();
+        var camera = Camera(arena).Position;
+        Assert.Equal(new Vector3(3, 12, -4), camera);
+        var offset = camera - arena.Avatar.Transform.Position;
+
+        arena.Slide(Key.Up);
+        arena.Slide(Key.Left);
+        arena.Host.Step();
+        var expected = arena.Avatar.Transform.Position + offset;
+        Assert.Equal(lockY ? expected with { Y = camera.Y } : expected, Camera(arena).Position);
+
+        var height = Camera(arena).Position.Y;
+        arena.Avatar.Transform.LocalPosition += new Vector3(0, 1, 0);
+        arena.Host.Step();
+        Assert.Equal(lockY ? height : height + 1, Camera(arena).Position.Y, 4);
+    }
+
+    [Fact]
+    public void Zooming_out_twice_moves_back_once_and_zooming_in_does_not_clear_the_flag()
+    {
+        using var arena = new Arena(Room);
+        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+        var z = follow.offset.Z;
+
+        follow.ZoomOut();
+        follow.ZoomOut();
+        Assert.Equal(z - 7, follow.offset.Z);
+        follow.ZoomIn();
+        follow.ZoomOut();
+        Assert.Equal(z, follow.offset.Z);
+    }
+
+    [Fact]
+    public void A_new_level_is_followed_from_its_first_frame_at_the_distance_the_builder_set()
+    {
+        using var arena = new Arena(Room, d => d.levelNum = 1);
+        arena.Slide(Key.Up);
+
+        arena.UI.PlayLevel(2);
+        arena.Host.Step(3);
+
+        var start = arena.Avatar.Transform.Position;
+        Assert.Equal(new Vector3(start.X, 12, start.Z - 6), Camera(arena).Position);
+    }
+
+    const string WallsAround = """
+        ######
+        #@...#
+        ######
+        """;
+
+    [Fact]
+    public void Walls_are_not_shoved_in_the_avatar_s_first_two_seconds_but_are_when_it_passes_them_later()
+    {
+        using var arena = new Arena(WallsAround);
+        var sensor = arena.Avatar.GetComponentInChildren<PlayerWallCollider>()!;
+        var walls = arena.Scene.FindObjectsOfType<WallController>();
+
+        arena.Slide(Key.Right);
+        arena.Host.StepSeconds(1.5);
+        Assert.Empty(sensor.walls);
+        Assert.All(walls, w => Assert.Equal(Vector3.Zero, w.pushDirection));
+
+        arena.Host.StepSeconds(0.6);
+        arena.Press(Key.Left);
+        arena.Host.Step(2);
+
+        var shoved = walls.Where(w => w.pushDirection != Vector3.Zero).ToList();
+        Assert.NotEmpty(shoved);
+        Assert.All(shoved, w => Assert.Contains(w, sensor.walls));
+        // the sensor reaches the next column while the avatar is still farther off along x than across
+        var below = Assert.Single(shoved, w => w.GameObject.Name == "Wall:row0:col2");
+        Assert.Equal(new Vector3(-below.pushIncrement, 0, 0), below.pushDirection);
+        Assert.NotEqual(new Vector3(0, 0.5f, 0), below.regular!.Transform.LocalPosition);
+        arena.Host.StepSeconds(1);
+        Assert.All(walls, w => Assert.Equal(new Vector3(0, 0.5f, 0), w.regular!.Transform.LocalPosition));
+    }
+
+    [Fact]
+    public void A_wall_beside_the_start_is_never_shoved_while_the_avatar_stays()
+    {
+        using var arena = new Arena(WallsAround);
+
+        arena.Host.StepSeconds(3);
+
+        Assert.All(arena.Scene.FindObjectsOfType<WallController>(), w => Assert.Equal(Vector3.Zero, w.pushDirection));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(8, true)]
+    public void Floors_the_path_mark_avatar_passes_take_the_level_style_s_mark_and_no_others_change(int avatar, bool marks)
+    {
+        using var arena = new Arena(Room, d => d.avatarIndex = avatar);
+        var floors = arena.Scene.FindObjectsOfType<FloorController>();
+        var shared = floors[0].childRenderer!.Material;
+
+        arena.Slide(Key.Up);
+
+        var passed = new[] { (3, 2), (3, 3), (3, 4) }.Select(c => arena.At("Floor", c.Item1, c.Item2)!.GetComponent<FloorController>()!).ToList();
+        var mark = arena.LevelMaker.levelStyle;
+        Assert.All(passed, f => Assert.Equal(marks ? f.newTextures[mark] : null, f.childRenderer!.Material!.Texture));
+        Assert.All(floors.Except(passed), f => Assert.Same(shared, f.childRenderer!.Material));
+    }
+
+    [Fact]
+    public void A_waypoint_counter_counts_up_and_down_from_the_number_it_shows()
+    {
+        using var arena = new Arena(Room);
+        var cell = arena.Scene.CreateObject("Waypoint:row1:col1");
+        var label = cell.AddComponent<TextLabel3D>();
+        var counter = cell.AddComponent<WaypointCounter>(w => w.counter = label);
+
+        counter.SetText(3);
+        counter.UpdateText(10);
+        counter.UpdateText(-1);
+        Assert.Equal("12", label.Text);
+
+        label.Text = "twelve";
+        counter.UpdateText(1);
+        Assert.Equal("1", label.Text);
+        Assert.Single(arena.Log.ErrorLines, l => l.Contains("twelve"));
+    }
+}
