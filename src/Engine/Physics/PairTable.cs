@@ -58,6 +58,25 @@ internal sealed class PairTable
         foreach (var key in _ended) Remove(key);
     }
 
+    /// <summary>
+    /// Removes the pairs for which <paramref name="apart"/> holds, in key order, and hands each to
+    /// <paramref name="ended"/>.
+    /// </summary>
+    public void RemoveWhere(Func<ColliderProxy, ColliderProxy, bool> apart, List<(ColliderProxy First, ColliderProxy Second)>? ended)
+    {
+        _ended.Clear();
+        foreach (var (key, entry) in _entries)
+            if (apart(entry.First, entry.Second)) _ended.Add(key);
+        if (_ended.Count == 0) return;
+        _ended.Sort();
+        foreach (var key in _ended)
+        {
+            var entry = _entries[key];
+            Remove(key);
+            ended?.Add((entry.First, entry.Second));
+        }
+    }
+
     /// <summary>Removes the pairs not seen in this step, in key order, and hands each to <paramref name="ended"/>.</summary>
     public void RemoveUnseen(int stamp, List<(ColliderProxy First, ColliderProxy Second)>? ended)
     {

@@ -17,6 +17,9 @@ namespace Engine.Physics;
 /// and again only after it has come apart. A pair with a trigger reports <c>OnTriggerEnter</c> when the boxes
 /// start to overlap and <c>OnTriggerExit</c> when they stop, or when the trigger turns solid. Pairs in which
 /// neither collider moves with a body are never tested.</para>
+/// <para>Pairs that objects moved by position have pulled apart since the last step end before the next one moves
+/// anything (a trigger reporting its exit then), so a body put back from a wall and sent against it again in the
+/// following step reports the contact again.</para>
 /// <para>Callbacks run after the whole step, both sides of each pair, body side first. A side's callbacks go to
 /// the enabled components of the collider's own object and, for a solid collider of a body, of the body's object
 /// too (once when that is the same object). A body's trigger volume (a sensor on a child) reports to its own
@@ -172,11 +175,18 @@ public sealed class PhysicsWorld
     internal bool IsIgnored(ColliderProxy a, ColliderProxy b) =>
         a.Collider.IgnoredColliders is { Count: > 0 } ignored && ignored.Contains(b.Collider);
 
+    static readonly Func<ColliderProxy, ColliderProxy, bool> NoLongerTouching =
+        static (a, b) => !BoxMath.Touching(a.Bounds, b.Bounds, ContactOffset, Skin, out _, out _);
+
+    static readonly Func<ColliderProxy, ColliderProxy, bool> NoLongerOverlapping =
+        static (a, b) => !BoxMath.Overlaps(a.Bounds, b.Bounds, Skin);
+
     internal void Step(float seconds)
     {
         Refresh();
         _stamp++;
         _events.Clear();
+        EndPairsPulledApart();
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
@@ -189,6 +199,16 @@ public sealed class PhysicsWorld
             if (e.A.IsRemoved || e.B.IsRemoved || IsIgnored(e.A, e.B)) continue;
             _dispatcher.Deliver(e);
         }
+    }
+
+    // the tables hold what touched at the end of the last step; a position set since then may have parted a pair
+    void EndPairsPulledApart()
+    {
+        _contacts.RemoveWhere(NoLongerTouching, null);
+        _ended.Clear();
+        _triggers.RemoveWhere(NoLongerOverlapping, _ended);
+        for (var i = 0; i < _ended.Count; i++)
+            _events.Add(ContactEvent.Trigger(ContactKind.TriggerExit, _ended[i].First, _ended[i].Second, 0));
     }
 
     void Move(Rigidbody body, float seconds)
