@@ -35,6 +35,21 @@ public class SlideTests
     }
 
     [Fact]
+    public void Bumping_the_same_wall_on_consecutive_frames_ends_every_bump_and_never_leaves_the_avatar_stuck()
+    {
+        using var arena = new Arena(Corridor);
+        arena.Host.FrameSeconds = arena.Host.Engine.Time.FixedDeltaTime;
+
+        for (var i = 0; i < 3; i++) arena.Host.PressKey(Key.Right);
+        arena.StepWhileMoving(10);
+
+        Assert.False(arena.Avatar.isMoving);
+        Assert.Equal(3, arena.Played(AudioController.PLAYER_HIT_WALL));
+        arena.Slide(Key.Up);
+        Assert.Equal(new Vector3(1, 0, 6), arena.Position);
+    }
+
+    [Fact]
     public void A_slide_gains_speed_each_physics_step_up_to_the_cap_and_never_rises_faster_than_limit_y()
     {
         using var arena = new Arena("###\n" + string.Concat(Enumerable.Repeat("#.#\n", 20)) + "#@#\n###");
