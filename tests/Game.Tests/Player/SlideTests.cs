@@ -5,6 +5,15 @@ namespace DungeonDrift.Tests;
 
 public class SlideTests
 {
+    const string Room = """
+        #######
+        #.....#
+        #.....#
+        #..@..#
+        #.....#
+        #######
+        """;
+
     const string Corridor = """
         ###
         #.#
@@ -131,5 +140,36 @@ public class SlideTests
 
         Assert.Equal(new Vector3(6, 0, 1), arena.Position);
         Assert.Equal([1, 2, 4, 6], arena.Avatar.cubes.Select(c => (int)c.X));
+    }
+
+    [Theory]
+    [InlineData(Key.Up, 0, "Flames Up", 1)]
+    [InlineData(Key.Down, 1, "Flames Down", 1)]
+    [InlineData(Key.Left, 2, "Flames Side", 1)]
+    [InlineData(Key.Right, 2, "Flames Side", -1)]
+    public void The_figure_faces_its_slide_and_a_flaming_avatar_shows_only_the_flames_of_that_direction(Key key, int animation, string flames, float mirror)
+    {
+        using var arena = new Arena(Room, d => d.avatarIndex = 15);
+        var avatar = arena.Avatar;
+        Assert.True(avatar.hasFlames);
+
+        arena.Press(key);
+
+        Assert.Equal(animation, avatar.anim!.GetInteger("direction"));
+        Assert.Equal(mirror, avatar.animationObject!.Transform.LocalScale.X);
+        Assert.Equal([flames], new[] { avatar.flamesUp!, avatar.flamesDown!, avatar.flamesSide! }.Where(f => f.ActiveSelf).Select(f => f.Name));
+    }
+
+    [Fact]
+    public void The_speed_boost_avatar_hides_its_figure_for_a_slide_and_shows_it_at_the_stop()
+    {
+        using var arena = new Arena(Room, d => d.avatarIndex = 11);
+        var figure = arena.Avatar.animationObject!;
+        Assert.False(arena.Avatar.blurTrail!.ActiveSelf);
+
+        arena.Press(Key.Up);
+        Assert.False(figure.ActiveSelf);
+        arena.StepWhileMoving();
+        Assert.True(figure.ActiveSelf);
     }
 }
