@@ -45,6 +45,7 @@ static class RenderBenchmark
                 samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             var stats = host.Stats;
+            var (total, meshes, sprites, labels, interfaceDraws) = (stats.Total, stats.MeshDraws, stats.SpriteDraws, stats.LabelDraws, stats.UiDraws);
             var staticVertices = stats.StaticVertices;
             var firstBuild = host.LastStaticBuildMs;
             // a level change: one wall goes, the merged geometry is rebuilt in the next frame
@@ -58,8 +59,7 @@ static class RenderBenchmark
                               $"{ui.Count} interface commands");
             Console.WriteLine($"frame time over {frames} frames: median {samples[frames / 2]:F2} ms, " +
                               $"p95 {samples[(int)(frames * 0.95)]:F2} ms, mean {samples.Average():F2} ms");
-            Console.WriteLine($"draw calls per frame: {stats.Total} (meshes {stats.MeshDraws}, sprites {stats.SpriteDraws}, " +
-                              $"3D labels {stats.LabelDraws}, interface {stats.UiDraws})");
+            Console.WriteLine($"draw calls per frame: {total} (meshes {meshes}, sprites {sprites}, 3D labels {labels}, interface {interfaceDraws})");
             Console.WriteLine($"static geometry: {staticVertices} vertices, first build {firstBuild:F2} ms, rebuild after a change {host.LastStaticBuildMs:F2} ms");
             return host.FailedScreenshots > 0 ? AppCommand.Failed : AppCommand.Ok;
         }

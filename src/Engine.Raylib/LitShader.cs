@@ -4,9 +4,11 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>One directional light plus ambient, computed per pixel in world space; unlit materials skip it.</summary>
+/// <summary>One directional light plus ambient, in world space; unlit materials skip it.</summary>
 internal sealed class LitShader : IDisposable
 {
+    // the light is directional and faces are flat, so lighting each vertex gives the same picture as lighting each
+    // pixel, at a fraction of the cost on a software renderer
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -15,14 +17,19 @@ internal sealed class LitShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matNormal;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float lit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
         void main()
         {
+            vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            vec3 light = mix(vec3(1.0), ambientColor + lightColor * diffuse, lit);
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -31,20 +38,12 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform float lit;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            vec3 light = mix(vec3(1.0), ambientColor + lightColor * diffuse, lit);
-            finalColor = vec4(base.rgb * light, base.a);
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         }
         """;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Engine.RaylibBackend;
@@ -6,6 +7,7 @@ namespace Engine.RaylibBackend;
 /// <summary>Copies triangles into raylib's native mesh buffers and sends them to the GPU.</summary>
 internal static class MeshUpload
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static RlMesh Upload(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals,
         IReadOnlyList<Vector2> uvs, IReadOnlyList<ushort> indices)
     {

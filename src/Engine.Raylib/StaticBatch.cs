@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Engine.Platform;
 using Engine.Rendering;
 using RlMesh = Raylib_cs.Mesh;
@@ -21,6 +22,13 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     {
         if (list.StaticFingerprint == _fingerprint) return;
         _fingerprint = list.StaticFingerprint;
+        Rebuild(list);
+    }
+
+    // rare but must not stall the frame it happens in: compiled fully optimised from the first call
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Rebuild(DrawList list)
+    {
         var started = Stopwatch.GetTimestamp();
         Release();
         _items.Clear();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine.RaylibBackend;
@@ -31,30 +32,48 @@ internal static class StaticGeometry
     }
 
     /// <summary>The merged chunks, and how many meshes were too large to merge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (List<MergedChunk> chunks, int skipped) Merge(IReadOnlyList<StaticItem> items)
     {
-        var opaqueFaces = new HashSet<FaceKey>();
-        foreach (var item in items)
+        // first pass: a key for every face of every quad mesh; the opaque ones go into a set
+        var firstFace = new int[items.Count];
+        var faceCount = 0;
+        for (var i = 0; i < items.Count; i++)
         {
-            if (item.Material.Transparent || !IsQuads(item.Mesh)) continue;
-            for (var q = 0; q < item.Mesh.Vertices.Length / 4; q++) opaqueFaces.Add(Key(item, q));
+            firstFace[i] = IsQuads(items[i].Mesh) ? faceCount : -1;
+            if (firstFace[i] >= 0) faceCount += items[i].Mesh.Vertices.Length / 4;
+        }
+        var keys = new FaceKey[faceCount];
+        var opaqueFaces = new HashSet<FaceKey>(faceCount);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (firstFace[i] < 0) continue;
+            var item = items[i];
+            for (var q = 0; q < item.Mesh.Vertices.Length / 4; q++)
+            {
+                var key = Key(item, q);
+                keys[firstFace[i] + q] = key;
+                if (!item.Material.Transparent) opaqueFaces.Add(key);
+            }
         }
 
+        // second pass: copy what stays visible into one chunk list per material
         var chunks = new List<MergedChunk>();
         var open = new Dictionary<Material, MergedChunk>();
         var skipped = 0;
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var mesh = item.Mesh;
             if (mesh.Vertices.Length > MaxVerticesPerChunk) { skipped++; continue; }
             Matrix4x4.Invert(item.World, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var mirrored = item.World.GetDeterminant() < 0;
-            if (IsQuads(mesh))
+            if (firstFace[i] >= 0)
             {
                 for (var q = 0; q < mesh.Vertices.Length / 4; q++)
                 {
-                    if (!item.Material.Transparent && opaqueFaces.Contains(Key(item, q).Opposite)) continue;
+                    if (!item.Material.Transparent && opaqueFaces.Contains(keys[firstFace[i] + q].Opposite)) continue;
                     var chunk = ChunkFor(item.Material, 4, open, chunks);
                     Append(chunk, item, normalMatrix, mirrored, q * 4, 4, q * 6, 6);
                 }
@@ -69,6 +88,7 @@ internal static class StaticGeometry
     }
 
     // meshes built from separate squares (cubes, quads): four corners and two triangles per face
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool IsQuads(Mesh mesh)
     {
         var faces = mesh.Vertices.Length / 4;
@@ -78,6 +98,7 @@ internal static class StaticGeometry
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static FaceKey Key(StaticItem item, int quad)
     {
         var v = item.Mesh.Vertices;
@@ -105,6 +126,7 @@ internal static class StaticGeometry
         return chunk;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Append(MergedChunk chunk, StaticItem item, Matrix4x4 normalMatrix, bool mirrored,
         int firstVertex, int vertexCount, int firstIndex, int indexCount)
     {
