@@ -29,7 +29,7 @@ internal sealed class MeshCache(ILog log) : IDisposable
             entry.Mesh = MeshUpload.Upload(mesh);
             entry.Version = mesh.Version;
             _entries[mesh] = entry;
-            if (entry.Mesh == null) log.Error($"Renderer: mesh {mesh.Name} has more than {StaticGeometry.MaxVerticesPerChunk} vertices and is not drawn");
+            if (entry.Mesh == null && mesh.Vertices.Length > StaticGeometry.MaxVerticesPerChunk) log.Error($"Renderer: mesh {mesh.Name} has more than {StaticGeometry.MaxVerticesPerChunk} vertices and is not drawn");
         }
         entry.LastUsed = _frame;
         return entry.Mesh;

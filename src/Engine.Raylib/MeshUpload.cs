@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Engine.RaylibBackend;
@@ -7,34 +6,25 @@ namespace Engine.RaylibBackend;
 /// <summary>Copies triangles into raylib's native mesh buffers and sends them to the GPU.</summary>
 internal static class MeshUpload
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static RlMesh Upload(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals,
-        IReadOnlyList<Vector2> uvs, IReadOnlyList<ushort> indices)
+    public static RlMesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] uvs, ushort[] indices)
     {
-        var mesh = new RlMesh(positions.Count, indices.Count / 3);
+        var mesh = new RlMesh(positions.Length, indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        var p = mesh.VerticesAs<Vector3>();
-        var n = mesh.NormalsAs<Vector3>();
-        var t = mesh.TexCoordsAs<Vector2>();
-        var ix = mesh.IndicesAs<ushort>();
-        for (var i = 0; i < positions.Count; i++)
-        {
-            p[i] = positions[i];
-            n[i] = normals[i];
-            t[i] = uvs[i];
-        }
-        for (var i = 0; i < indices.Count; i++) ix[i] = indices[i];
+        positions.CopyTo(mesh.VerticesAs<Vector3>());
+        normals.CopyTo(mesh.NormalsAs<Vector3>());
+        uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
+        indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    /// <summary>An engine mesh as it stands, in its own local space; null when it is too large for 16-bit indices.</summary>
+    /// <summary>An engine mesh as it stands, in its own local space; null when it is empty or too large for 16-bit indices.</summary>
     public static RlMesh? Upload(Engine.Rendering.Mesh mesh)
     {
-        if (mesh.Vertices.Length > StaticGeometry.MaxVerticesPerChunk) return null;
+        if (mesh.Vertices.Length is 0 or > StaticGeometry.MaxVerticesPerChunk || mesh.Indices.Length == 0) return null;
         var uvs = mesh.Uvs.Length == mesh.Vertices.Length ? mesh.Uvs : new Vector2[mesh.Vertices.Length];
         var indices = new ushort[mesh.Indices.Length];
         for (var i = 0; i < indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];

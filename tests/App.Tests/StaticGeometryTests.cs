@@ -19,7 +19,7 @@ public sealed class StaticGeometryTests
         new(MeshRenderer.SharedQuad, Matrix4x4.CreateTranslation(x, 0, z), material);
 
     static int Faces(List<MergedChunk> chunks, Material material) =>
-        chunks.Where(c => c.Material == material).Sum(c => c.Positions.Count) / 4;
+        chunks.Where(c => c.Material == material).Sum(c => c.Positions.Length) / 4;
 
     static readonly Dictionary<string, StaticItem[]> Layouts = new()
     {
@@ -68,7 +68,7 @@ public sealed class StaticGeometryTests
         foreach (var chunk in chunks)
         {
             var center = chunk.Material == Stone ? new Vector3(3, 0.5f, 7) : new Vector3(10, 0.5f, 0);
-            for (var t = 0; t < chunk.Indices.Count; t += 3)
+            for (var t = 0; t < chunk.Indices.Length; t += 3)
             {
                 var a = chunk.Positions[chunk.Indices[t]];
                 var b = chunk.Positions[chunk.Indices[t + 1]];
@@ -88,8 +88,8 @@ public sealed class StaticGeometryTests
 
         var (chunks, _) = StaticGeometry.Merge(items);
 
-        Assert.Equal(3000 * 6, chunks.Sum(c => c.Positions.Count) / 4);
-        Assert.All(chunks, c => Assert.InRange(c.Positions.Count, 1, StaticGeometry.MaxVerticesPerChunk));
+        Assert.Equal(3000 * 6, chunks.Sum(c => c.Positions.Length) / 4);
+        Assert.All(chunks, c => Assert.InRange(c.Positions.Length, 1, StaticGeometry.MaxVerticesPerChunk));
         Assert.True(chunks.Count >= 2);
     }
 }
