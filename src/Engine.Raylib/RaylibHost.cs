@@ -85,12 +85,13 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Reads input, runs one engine frame and shows it.</summary>
     public void RunFrame()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _engine.ScreenSize = size;
         var frame = _input.Sample(size.Y);
         InputFeed?.Invoke(frame);
         _engine.Input.Apply(frame);
+        // read from the engine's input, so a script's "key f11" switches too
+        if (_engine.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
 
         Stats.Reset();
         _drewScene = false;

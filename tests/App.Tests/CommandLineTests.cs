@@ -73,7 +73,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Contains("Input: frame 4 key down Right", result.Output);
-        Assert.Contains("Input: frame 5 key down F1", result.Output);
+        Assert.Contains("Input: frame 6 key down F1", result.Output);
         Assert.DoesNotContain("key down Left", result.Output);
         Assert.Contains("skipped", result.Output);
     }

@@ -103,8 +103,8 @@ public sealed class ScriptTests
     {
         var (host, _, recorder, shots) = Play("wait 0.5s\nscreenshot a.png\nkey up\nquit\nkey up");
 
-        // 0.5 s at 60 frames a second is 30 frames; the press lands in frame 31 and quitting ends the script
-        Assert.Equal(["31 up down", "32 up up"], recorder.Seen);
+        // 0.5 s at 60 frames a second is 30 frames; the screenshot takes frame 31, the press lands in frame 32
+        Assert.Equal(["32 up down", "33 up up"], recorder.Seen);
         Assert.Equal(["a.png"], shots);
         Assert.True(host.Engine.QuitRequested);
     }

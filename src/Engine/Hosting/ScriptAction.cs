@@ -21,7 +21,7 @@ public sealed record ClickAction(int Line, Vector2 Point) : ScriptAction(Line);
 /// <summary>Presses at one point, moves to another over a number of frames, then lifts (fractions from the top left).</summary>
 public sealed record DragAction(int Line, Vector2 From, Vector2 To, int Frames) : ScriptAction(Line);
 
-/// <summary>Saves a picture of the window at the end of the frame.</summary>
+/// <summary>Runs one frame without new input and saves a picture of it.</summary>
 public sealed record ScreenshotAction(int Line, string Path) : ScriptAction(Line);
 
 /// <summary>Ends the run.</summary>

@@ -74,7 +74,9 @@ public sealed class ScriptPlayer
                     yield return true;
                     break;
                 case ScreenshotAction shot:
+                    // a frame of its own, so the picture shows what came before and nothing the next line does
                     _screenshot(shot.Path);
+                    yield return true;
                     break;
                 case QuitAction:
                     _engine.Quit();
