@@ -28,18 +28,20 @@ static class WindowRun
             engine.LoadScene(GameScenes.Play);
             var player = script != null ? new ScriptPlayer(script, engine, host.SaveScreenshot) : null;
             if (player != null) host.InputFeed = player.Feed;
-            var frames = options.Frames ?? (options.Screenshot != null ? DefaultScreenshotFrames : null);
-            var ran = 0;
-            for (; (frames == null || ran < frames) && !host.ShouldClose; ran++)
+            if (options.Screenshot == null)
             {
-                if (options.Screenshot != null && ran == frames - 1) host.SaveScreenshot(options.Screenshot);
-                host.RunFrame();
+                host.Run(options.Frames);
+                return host.FailedScreenshots > 0 ? AppCommand.Failed : AppCommand.Ok;
             }
-            if (options.Screenshot != null && ran < frames)
+            var frames = options.Frames ?? DefaultScreenshotFrames;
+            var ran = host.Run(frames - 1);
+            if (host.ShouldClose)
             {
                 Console.Error.WriteLine($"The game ended after {ran} of {frames} frames; no screenshot was taken.");
                 return AppCommand.Failed;
             }
+            host.SaveScreenshot(options.Screenshot);
+            host.RunFrame();
             return host.FailedScreenshots > 0 ? AppCommand.Failed : AppCommand.Ok;
         }
     }

@@ -67,19 +67,18 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Screenshots that could not be written.</summary>
     public int FailedScreenshots { get; private set; }
 
-    /// <summary>True when sound plays through a device.</summary>
-    public bool IsSoundReady => _audio?.IsReady ?? false;
-
     /// <summary>True once the window was closed or the game asked to quit.</summary>
     public bool ShouldClose => Raylib.WindowShouldClose() || _engine.QuitRequested;
 
     /// <summary>Saves the current frame (or the next, between frames) as a PNG, creating its folder.</summary>
     public void SaveScreenshot(string path) => _screenshots.Add(path);
 
-    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> have run.</summary>
-    public void Run(int? maxFrames = null)
+    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> have run; returns how many ran.</summary>
+    public int Run(int? maxFrames = null)
     {
-        for (var i = 0; (maxFrames == null || i < maxFrames) && !ShouldClose; i++) RunFrame();
+        var ran = 0;
+        for (; (maxFrames == null || ran < maxFrames) && !ShouldClose; ran++) RunFrame();
+        return ran;
     }
 
     /// <summary>Reads input, runs one engine frame and shows it.</summary>
