@@ -76,12 +76,13 @@ static class AppCommand
         {
             dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput,
         };
+        // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
         {
-            var isHeadless = r.GetValue(headless);
-            if (isHeadless && r.GetValue(screenshot) != null) r.AddError("--screenshot needs a window; leave out --headless");
-            if (isHeadless && r.GetValue(benchmark)) r.AddError("--benchmark-render needs a window; leave out --headless");
-            if (isHeadless && r.GetValue(frames) == null && r.GetValue(script) == null)
+            var isHeadless = IsOn(r, headless);
+            if (isHeadless && Has(r, screenshot)) r.AddError("--screenshot needs a window; leave out --headless");
+            if (isHeadless && IsOn(r, benchmark)) r.AddError("--benchmark-render needs a window; leave out --headless");
+            if (isHeadless && !Has(r, frames) && !Has(r, script))
                 r.AddError("--headless needs --frames N or --script FILE to know when to stop");
         });
         root.SetAction(parsed =>
@@ -129,7 +130,7 @@ static class AppCommand
                 Console.Error.WriteLine(e.Message);
                 return BadUsage;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"--script: cannot read {options.ScriptPath}: {e.Message}");
                 return BadUsage;
@@ -162,6 +163,12 @@ static class AppCommand
             : $"{name}: \"{text}\" is not a whole number of at least {min}");
         return null;
     }
+
+    static bool Has(CommandResult r, Option option) => r.GetResult(option) is { Implicit: false };
+
+    static bool IsOn(CommandResult r, Option<bool> option) =>
+        r.GetResult(option) is { Implicit: false } result &&
+        (result.Tokens.Count == 0 || (bool.TryParse(result.Tokens[0].Value, out var on) && on));
 
     static void RequireFile(OptionResult r, string name)
     {

@@ -24,6 +24,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--window", "540x960x2"], "--window" },
         { ["--frames", "0"], "--frames" },
         { ["--frames", "ten"], "--frames" },
+        { ["--headless", "--frames", "2", "--frames", "3"], "--frames" },
         { ["--seed", "1.5"], "--seed" },
         { ["--lang", "xx"], "--lang" },
         { ["--lang", "English"], "--lang" },
@@ -43,6 +44,17 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.True(result.ExitCode == 2, result.ToString());
         Assert.Contains(named, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--lang", "de")]
+    [InlineData("--seed", "-42")]
+    [InlineData("--window", "720X1280")]
+    public void GoodValuesAreTaken(string option, string value)
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "2", "--data-dir", _temp.Path, option, value]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
     }
 
     [Theory]

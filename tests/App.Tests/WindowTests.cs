@@ -72,13 +72,15 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         Assert.True(app.WaitForLine(l => l.EndsWith("pointer down at 100,760"), TimeSpan.FromSeconds(10)), app.Output);
     }
 
-    [Fact]
-    public void WithoutADisplayTheGameSaysHowToRunAndExits()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void WithoutADisplayTheGameSaysHowToRunAndExits(string? x11Display)
     {
         if (!OperatingSystem.IsLinux()) { Assert.Skip("displays are looked up this way on Linux only"); return; }
 
         var result = AppProcess.Run(["--data-dir", _temp.Path, "--frames", "5"],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = x11Display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.Contains("xvfb-run -a", result.Error);
