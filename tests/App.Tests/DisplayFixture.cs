@@ -6,8 +6,9 @@ using Engine.RaylibBackend;
 namespace App.Tests;
 
 /// <summary>
-/// A display for the window tests: the one the run already has, else a private Xvfb started on first use and
-/// stopped at the end. Where neither exists, <see cref="Require"/> skips the test and says why.
+/// A display for the window tests: a private Xvfb started on first use and stopped at the end, so no window
+/// opens and no key is typed on a developer's desktop; without Xvfb, the display the run already has. Where
+/// neither exists, <see cref="Require"/> skips the test and says why.
 /// </summary>
 public sealed class DisplayFixture : IDisposable
 {
@@ -26,21 +27,31 @@ public sealed class DisplayFixture : IDisposable
             _resolved = true;
         }
         if (_skipReason != null) Assert.Skip(_skipReason);
-        return new Dictionary<string, string?> { ["DISPLAY"] = _display };
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = _display };
+        if (_xvfb != null) environment["WAYLAND_DISPLAY"] = null;
+        return environment;
     }
 
     void Resolve()
     {
+        var xvfb = Tools.Find("Xvfb");
+        if (xvfb != null && StartXvfb(xvfb) is { } display)
+        {
+            _display = display;
+            return;
+        }
         if (DisplayCheck.Problem() == null)
         {
             _display = Environment.GetEnvironmentVariable("DISPLAY");
             return;
         }
-        if (Tools.Find("Xvfb") is not { } xvfb)
-        {
-            _skipReason = "No display: DISPLAY is unset or answers nothing, and there is no Xvfb to start one (install the xvfb package)";
-            return;
-        }
+        _skipReason = xvfb == null
+            ? "No display: DISPLAY is unset or answers nothing, and there is no Xvfb to start one (install the xvfb package)"
+            : "No display: DISPLAY is unset or answers nothing, and Xvfb did not start within 15 seconds";
+    }
+
+    string? StartXvfb(string xvfb)
+    {
         // -displayfd picks a free display number and writes it to standard output once the server accepts clients
         var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(arg);
@@ -48,12 +59,7 @@ public sealed class DisplayFixture : IDisposable
         _xvfb.ErrorDataReceived += (_, _) => { };
         _xvfb.BeginErrorReadLine();
         var line = _xvfb.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var number))
-        {
-            _skipReason = "Xvfb did not start within 15 seconds";
-            return;
-        }
-        _display = $":{number}";
+        return line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, out var number) ? $":{number}" : null;
     }
 
     public void Dispose()
