@@ -64,8 +64,11 @@ internal sealed class AudioOutput : IDisposable
                 voice.PlayCount = source.PlayCount;
             }
         }
+        // a source that was stopped goes quiet at once; one whose clip ran out by the clock plays to its end, so
+        // a device that starts late (a fresh sound server) does not cut it short
         foreach (var (source, voice) in _voices)
-            if (!voice.Seen) _gone.Add(source);
+            if (!voice.Seen && (source.IsDestroyed || double.IsNaN(source.StartedAt) || !Raylib.IsSoundPlaying(voice.Sound)))
+                _gone.Add(source);
         foreach (var source in _gone)
         {
             var voice = _voices[source];
