@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -37,7 +38,7 @@ static class AppCommand
         lang.Validators.Add(r =>
         {
             var code = r.GetValueOrDefault<string?>();
-            if (code != null && PlatformFactory.TryLocale(code) == null)
+            if (code != null && !SystemLocale.TryFromCode(code, out _))
                 r.AddError($"--lang: \"{code}\" is not a known two-letter language code such as en, de or ru");
         });
         var screenshot = new Option<string?>("--screenshot")

@@ -1,56 +1,65 @@
 using System.Numerics;
 using Engine;
-using Engine.RaylibBackend;
 using Engine.Rendering;
 using Engine.UI;
 
 namespace DungeonDrift.App;
 
-/// <summary>A busy interface for the render benchmark: nine-sliced panels, icons and lines of text over the level.</summary>
-sealed class BenchmarkInterface : IUiCommandSource
+/// <summary>A busy interface for the render benchmark, built from real widgets: nine-sliced panels, icons and text.</summary>
+static class BenchmarkInterface
 {
-    readonly Sprite _panel = new(PanelTexture()) { Border = new Vector4(6, 6, 6, 6) };
-
-    public int Count { get; private set; }
-
-    public void Collect(Scene scene, List<UiDrawCommand> commands)
+    public static void Build(Scene scene)
     {
-        var start = commands.Count;
-        var screen = scene.Engine.ScreenSize;
-        var white = Color32.White;
-        // top bar with counters, a side column of buttons, a bottom card with a scrolled list
-        Panel(commands, new RectangleF(8, 8, screen.X - 16, 64), white);
-        for (var i = 0; i < 4; i++)
+        var panel = new Sprite(PanelTexture()) { Border = new Vector4(6, 6, 6, 6) };
+        var canvas = Ui.Canvas(scene, "Benchmark Canvas");
+
+        // top bar with counters
+        canvas.Child("Top Bar", bar =>
         {
-            var x = 20 + i * (screen.X - 40) / 4;
-            commands.Add(new UiDrawCommand(UiDrawKind.Image, new RectangleF(x, 22, 36, 36), new Color32(240, 200, 80), _panel));
-            Text(commands, x + 44, 28, $"{1234 * (i + 1)}", 24);
-        }
+            bar.Anchor(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1).Size(0, 130).At(0, -16).Image(panel);
+            for (var i = 0; i < 4; i++)
+            {
+                var x = -405 + i * 270;
+                bar.Child($"Icon {i}", icon => icon.Size(72, 72).At(x - 60, 0).Image(panel, new Color32(240, 200, 80)));
+                bar.Child($"Count {i}", text => text.Size(140, 60).At(x + 40, 0).Text($"{1234 * (i + 1)}", 48));
+            }
+        });
+
+        // a column of buttons down the right edge
         for (var i = 0; i < 5; i++)
         {
-            Panel(commands, new RectangleF(screen.X - 88, 100 + i * 84, 76, 76), new Color32(200, 220, 255));
-            Text(commands, screen.X - 78, 126 + i * 84, $"P{i + 1}", 20);
+            var y = 600 - i * 170;
+            canvas.Child($"Side Button {i}", button => button.Anchor(1, 0.5f).Size(150, 150).At(-95, y)
+                .Image(panel, new Color32(200, 220, 255)).Button()
+                .Child("Label", label => label.Stretch().Text($"P{i + 1}", 40)));
         }
-        var card = new RectangleF(16, screen.Y - 300, screen.X - 32, 284);
-        Panel(commands, card, new Color32(255, 255, 255, 230));
-        Text(commands, card.X + 16, card.Y + 12, "Quests — Задания — Ärger ★", 30);
-        commands.Add(new UiDrawCommand(UiDrawKind.PushClip, new RectangleF(card.X + 8, card.Y + 56, card.Width - 16, card.Height - 64), white));
-        for (var i = 0; i < 8; i++)
+
+        // a card with a clipped, scrolled list
+        canvas.Child("Card", card =>
         {
-            var y = card.Y + 60 + i * 34;
-            commands.Add(new UiDrawCommand(UiDrawKind.Image, new RectangleF(card.X + 16, y, card.Width - 32, 30), new Color32(40, 44, 60, 200)));
-            Text(commands, card.X + 24, y + 5, $"Collect {i * 5 + 5} gold coins on level {i + 3} ← → ↑ ↓", 20);
-        }
-        commands.Add(new UiDrawCommand(UiDrawKind.PopClip, default, white));
-        Text(commands, 20, screen.Y - 340, "Level 42 · Hard · 3/3 ♥", 34);
-        Count = commands.Count - start;
+            card.Anchor(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0).Size(-64, 570).At(0, 32)
+                .Image(panel, new Color32(255, 255, 255, 230));
+            card.Child("Title", title => title.Anchor(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1).Size(-48, 80).At(0, -16)
+                .Text("Quests — Задания — Ärger ★", 56, alignment: Alignment.MiddleLeft));
+            card.Child("Viewport", viewport =>
+            {
+                viewport.Stretch(16, 16, 16, 112);
+                viewport.Child("Content", content =>
+                {
+                    content.Anchor(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1).Size(0, 8 * 68)
+                        .VerticalLayout(spacing: 8);
+                    for (var i = 0; i < 8; i++)
+                        content.Child($"Row {i}", row => row.Size(0, 60).Image(null, new Color32(40, 44, 60, 200))
+                            .Child("Text", text => text.Stretch(16).Text($"Collect {i * 5 + 5} gold coins on level {i + 3} ← → ↑ ↓", 36,
+                                alignment: Alignment.MiddleLeft)));
+                });
+                viewport.ScrollRect("Content");
+            });
+        });
+
+        canvas.Child("Caption", caption => caption.Anchor(0, 0).Pivot(0, 0).Size(900, 70).At(40, 620)
+            .Text("Level 42 · Hard · 3/3 ♥", 60, alignment: Alignment.MiddleLeft));
     }
-
-    void Panel(List<UiDrawCommand> commands, RectangleF rect, Color32 tint) =>
-        commands.Add(new UiDrawCommand(UiDrawKind.Image, rect, tint, _panel));
-
-    static void Text(List<UiDrawCommand> commands, float x, float y, string text, float size) =>
-        commands.Add(new UiDrawCommand(UiDrawKind.Text, new RectangleF(x, y, 0, size), Color32.White, Text: text, FontSize: size));
 
     static Texture2D PanelTexture()
     {

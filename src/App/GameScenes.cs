@@ -1,16 +1,17 @@
 using Engine;
+using Engine.Platform;
 
 namespace DungeonDrift.App;
 
 /// <summary>Registers the game's scenes with the engine.</summary>
 static class GameScenes
 {
-    public const string Play = "Play";
+    public const string Play = PlayScene.Name;
 
     public static GameEngine CreateEngine(AppOptions options)
     {
-        var engine = new GameEngine(PlatformFactory.Create(options));
-        engine.Register(new SceneDefinition(Play, WithTrace(PlaceholderPlayScene.Build, options.TraceInput)));
+        var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
+        engine.Register(new SceneDefinition(Play, WithTrace(PlayScene.Build, options.TraceInput)));
         return engine;
     }
 

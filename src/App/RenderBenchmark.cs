@@ -15,7 +15,11 @@ static class RenderBenchmark
     public static int Run(AppOptions options)
     {
         var engine = GameScenes.CreateEngine(options);
-        engine.Register(new SceneDefinition("RenderBenchmark", BenchmarkLevel.Build));
+        engine.Register(new SceneDefinition("RenderBenchmark", scene =>
+        {
+            BenchmarkLevel.Build(scene);
+            BenchmarkInterface.Build(scene);
+        }));
         RaylibHost host;
         try
         {
@@ -31,8 +35,6 @@ static class RenderBenchmark
         }
         using (host)
         {
-            var ui = new BenchmarkInterface();
-            host.Ui = ui;
             engine.LoadScene("RenderBenchmark");
             for (var i = 0; i < WarmupFrames; i++) host.RunFrame();
             var frames = options.Frames ?? DefaultFrames;
@@ -56,7 +58,7 @@ static class RenderBenchmark
             var walls = engine.ActiveScene.FindObjectsOfType<Engine.Rendering.MeshRenderer>().Count(r => r.GameObject.Name.StartsWith("Wall"));
             Console.WriteLine($"Render benchmark at {options.Width}x{options.Height}: {BenchmarkLevel.Columns} x {BenchmarkLevel.Rows} cells, " +
                               $"{walls} walls, {BenchmarkLevel.Columns * BenchmarkLevel.Rows - walls} floors, {BenchmarkLevel.Sprites} sprites, " +
-                              $"{ui.Count} interface commands");
+                              $"{interfaceDraws} interface draws");
             Console.WriteLine($"frame time over {frames} frames: median {samples[frames / 2]:F2} ms, " +
                               $"p95 {samples[(int)(frames * 0.95)]:F2} ms, mean {samples.Average():F2} ms");
             Console.WriteLine($"draw calls per frame: {total} (meshes {meshes}, sprites {sprites}, 3D labels {labels}, interface {interfaceDraws})");

@@ -24,7 +24,6 @@ static class WindowRun
         }
         using (host)
         {
-            host.Ui = new PlaceholderTitle();
             engine.LoadScene(GameScenes.Play);
             var player = script != null ? new ScriptPlayer(script, engine, host.SaveScreenshot) : null;
             if (player != null) host.InputFeed = player.Feed;

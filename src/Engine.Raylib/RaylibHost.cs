@@ -55,8 +55,6 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Called each frame with the devices' reading before the engine takes it (a script player feeds it).</summary>
     public Action<InputFrame>? InputFeed { get; set; }
 
-    /// <summary>Where the interface's drawing comes from; without one only the world is drawn.</summary>
-    public IUiCommandSource? Ui { get; set; }
 
     /// <summary>Draw calls of the last frame.</summary>
     public DrawStats Stats { get; } = new();
@@ -111,7 +109,7 @@ public sealed class RaylibHost : IDisposable
         _drewScene = true;
         _renderer.Draw(scene, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Stats);
         _uiCommands.Clear();
-        Ui?.Collect(scene, _uiCommands);
+        scene.Ui.BuildDrawList(_uiCommands);
         _ui.Draw(_uiCommands, Stats);
     }
 
