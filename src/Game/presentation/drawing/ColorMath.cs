@@ -1,0 +1,46 @@
+using System.Runtime.CompilerServices;
+using Engine;
+
+namespace DungeonDrift.Presentation.Drawing;
+
+/// <summary>Colour arithmetic for painting.</summary>
+internal static class ColorMath
+{
+    /// <summary>A colour from "#rrggbb" or "#rrggbbaa".</summary>
+    public static Color32 Hex(string hex)
+    {
+        var s = hex.TrimStart('#');
+        byte Part(int i) => Convert.ToByte(s.Substring(i * 2, 2), 16);
+        return new Color32(Part(0), Part(1), Part(2), s.Length >= 8 ? Part(3) : (byte)255);
+    }
+
+    /// <summary>Brightness scaled by a factor (above 1 brightens), alpha kept.</summary>
+    public static Color32 Scale(Color32 c, float factor) => new(
+        ToByte(c.R * factor), ToByte(c.G * factor), ToByte(c.B * factor), c.A);
+
+    /// <summary>Source drawn over destination with the source's alpha.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static Color32 Over(Color32 dst, Color32 src)
+    {
+        if (src.A == 255 || dst.A == 0) return src;
+        if (src.A == 0) return dst;
+        var sa = src.A / 255f;
+        var da = dst.A / 255f * (1 - sa);
+        var a = sa + da;
+        return new Color32(
+            ToByte((src.R * sa + dst.R * da) / a),
+            ToByte((src.G * sa + dst.G * da) / a),
+            ToByte((src.B * sa + dst.B * da) / a),
+            ToByte(a * 255));
+    }
+
+    /// <summary>Adds light: the source brightens the destination by its alpha, for glows.</summary>
+    public static Color32 Add(Color32 dst, Color32 src)
+    {
+        var sa = src.A / 255f;
+        return new Color32(ToByte(dst.R + src.R * sa), ToByte(dst.G + src.G * sa), ToByte(dst.B + src.B * sa),
+            Math.Max(dst.A, src.A));
+    }
+
+    public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v), 0, 255);
+}
