@@ -1,24 +1,34 @@
 using Engine.Rendering;
 using DungeonDrift.Presentation.Figures;
+using DungeonDrift.Presentation.Foes;
 using DungeonDrift.Presentation.Levels;
+using DungeonDrift.Presentation.Props;
+using DungeonDrift.Presentation.Ui;
 
 namespace DungeonDrift.Presentation;
 
 /// <summary>
 /// Every picture of the game, painted in code once per run from a seed: the same seed gives the same pixels.
-/// Build it once at start-up with <see cref="Create"/> and hand its parts to the scenes.
+/// Build it once at start-up with <see cref="Create"/> and hand its parts to the scenes. Pixel-art textures have
+/// <see cref="Texture2D.PointFilter"/> set; soft ones (glows, trails, the interface) do not.
 /// </summary>
 public sealed class GameArt
 {
     /// <summary>The seed the game paints with unless told otherwise.</summary>
     public const int DefaultSeed = 1986;
 
-    GameArt(int seed, IReadOnlyList<LevelStyleArt> levels, Material ether, IReadOnlyList<AvatarArt> avatars)
+    GameArt(int seed, IReadOnlyList<LevelStyleArt> levels, Material ether, IReadOnlyList<AvatarArt> avatars, FoeArt foes,
+        HazardArt hazards, PickupArt pickups, EffectArt effects, UiSkin ui)
     {
+        Ui = ui;
         Seed = seed;
         Levels = levels;
         Ether = ether;
         Avatars = avatars;
+        Foes = foes;
+        Hazards = hazards;
+        Pickups = pickups;
+        Effects = effects;
     }
 
     /// <summary>The seed these pictures were painted with.</summary>
@@ -33,25 +43,26 @@ public sealed class GameArt
     /// <summary>The fifteen avatars in armory order: entry a - 1 is avatar number a.</summary>
     public IReadOnlyList<AvatarArt> Avatars { get; }
 
-    /// <summary>Every texture of the catalogue, each once: for uploading ahead of play and for galleries.</summary>
-    public IReadOnlyList<Texture2D> Textures => TexturesOf().Distinct().ToArray();
+    /// <summary>Knight, ghast, wanderer and armored wanderer.</summary>
+    public FoeArt Foes { get; }
 
-    IEnumerable<Texture2D> TexturesOf()
-    {
-        foreach (var style in Levels)
-        {
-            foreach (var m in style.Walls.Concat(style.WallsTranslucent).Append(style.Floor).Append(style.Blades).Append(style.Pit))
-                if (m.Texture != null) yield return m.Texture;
-            yield return style.PathMark;
-        }
-        if (Ether.Texture != null) yield return Ether.Texture;
-        foreach (var avatar in Avatars)
-        foreach (var clips in new[] { avatar.Idle, avatar.Slide, avatar.Flames })
-            if (clips != null)
-                foreach (var clip in clips.All)
-                foreach (var frame in clip.Frames)
-                    yield return frame.Texture;
-    }
+    /// <summary>Spikes, blades, gate and goal.</summary>
+    public HazardArt Hazards { get; }
+
+    /// <summary>Gold, silver and stars.</summary>
+    public PickupArt Pickups { get; }
+
+    /// <summary>Deaths, blur trail, shadow.</summary>
+    public EffectArt Effects { get; }
+
+    /// <summary>The interface skin: frames, buttons, icons, foe figures.</summary>
+    public UiSkin Ui { get; }
+
+    /// <summary>Every texture of the catalogue, each once: for uploading ahead of play and for galleries.</summary>
+    public IReadOnlyList<Texture2D> Textures => Materials().Select(m => m.Texture).OfType<Texture2D>()
+        .Concat(Levels.Select(l => l.PathMark))
+        .Concat(Sprites().Select(s => s.Texture))
+        .Distinct().ToArray();
 
     /// <summary>Paints all the game's art.</summary>
     public static GameArt Create(int seed = DefaultSeed)
@@ -59,9 +70,35 @@ public sealed class GameArt
         // every asset paints from its own random stream, so painting them side by side changes no pixel
         var levels = new LevelStyleArt[StylePalette.All.Count];
         var avatars = new AvatarArt[AvatarLooks.All.Count];
+        FoeArt? foes = null;
+        HazardArt? hazards = null;
+        PickupArt? pickups = null;
+        EffectArt? effects = null;
+        IReadOnlyDictionary<string, Drawing.PixelCanvas>? skin = null;
         Parallel.Invoke(
+            () => skin = UiArtBuilder.Paint(),
+            () => foes = FoeArtBuilder.Build(),
+            () => hazards = PropArtBuilder.Hazards(seed),
+            () => pickups = PropArtBuilder.Pickups(),
+            () => effects = PropArtBuilder.Effects(seed),
             () => Parallel.For(0, levels.Length, s => levels[s] = LevelArtBuilder.Build(seed, s)),
             () => Parallel.For(0, avatars.Length, a => avatars[a] = AvatarArtBuilder.Build(AvatarLooks.All[a])));
-        return new GameArt(seed, levels, LevelArtBuilder.Ether(seed), avatars);
+        var ui = UiArtBuilder.Assemble(skin!, foes!);
+        return new GameArt(seed, levels, LevelArtBuilder.Ether(seed), avatars, foes!, hazards!, pickups!, effects!, ui);
+    }
+
+    IEnumerable<Material> Materials() =>
+        Levels.SelectMany(l => l.Walls.Concat(l.WallsTranslucent).Append(l.Floor).Append(l.Blades).Append(l.Pit))
+            .Append(Ether).Append(Hazards.BladeSteel).Append(Hazards.Gate);
+
+    IEnumerable<Sprite> Sprites()
+    {
+        var clipSets = Avatars.SelectMany(a => new[] { a.Idle, a.Slide, a.Flames }).OfType<DirectionalClips>()
+            .Concat([Foes.GhastSlow, Foes.GhastFast, Foes.Wanderer, Foes.Armored]);
+        var clips = clipSets.SelectMany(c => c.All)
+            .Concat([Foes.Knight.Idle, Hazards.Goal, Pickups.Gold, Pickups.Silver, Pickups.Star, Effects.DeathSmoke, Effects.DeathFire]);
+        return clips.SelectMany(c => c.Frames).Concat([
+            Foes.Knight.Shield, Hazards.SpikesUp, Hazards.SpikesDown, Hazards.Blade, Hazards.GateClosed, Hazards.GateOpen,
+            Hazards.GoalBeam, Effects.BlurTrail, Effects.Shadow]).Concat(Ui.All.Concat(Ui.Icons.All).Select(n => n.sprite));
     }
 }

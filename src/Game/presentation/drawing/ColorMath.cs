@@ -9,10 +9,12 @@ internal static class ColorMath
     /// <summary>A colour from "#rrggbb" or "#rrggbbaa".</summary>
     public static Color32 Hex(string hex)
     {
-        var s = hex.TrimStart('#');
-        byte Part(int i) => Convert.ToByte(s.Substring(i * 2, 2), 16);
-        return new Color32(Part(0), Part(1), Part(2), s.Length >= 8 ? Part(3) : (byte)255);
+        var start = hex.StartsWith('#') ? 1 : 0;
+        byte Part(int i) => (byte)(Digit(hex[start + i * 2]) * 16 + Digit(hex[start + i * 2 + 1]));
+        return new Color32(Part(0), Part(1), Part(2), hex.Length - start >= 8 ? Part(3) : (byte)255);
     }
+
+    static int Digit(char c) => c <= '9' ? c - '0' : (c | 0x20) - 'a' + 10;
 
     /// <summary>Brightness scaled by a factor (above 1 brightens), alpha kept.</summary>
     public static Color32 Scale(Color32 c, float factor) => new(

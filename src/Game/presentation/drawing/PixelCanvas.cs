@@ -99,42 +99,73 @@ internal sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GlowBehind(Color32 c, float radius)
     {
-        var source = (Color32[])Pixels.Clone();
-        var r = (int)MathF.Ceiling(radius);
+        // chamfer distance (3 along an axis, 4 along a diagonal) to the nearest opaque pixel, in two sweeps
+        var far = int.MaxValue / 2;
+        var d = new int[Pixels.Length];
+        for (var i = 0; i < d.Length; i++) d[i] = Pixels[i].A >= 128 ? 0 : far;
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
         {
-            if (source[y * Width + x].A >= 250) continue;
-            var best = float.MaxValue;
-            for (var dy = -r; dy <= r; dy++)
-            for (var dx = -r; dx <= r; dx++)
+            var i = y * Width + x;
+            if (x > 0) d[i] = Math.Min(d[i], d[i - 1] + 3);
+            if (y > 0)
             {
-                var sx = x + dx;
-                var sy = y + dy;
-                if (!Contains(sx, sy) || source[sy * Width + sx].A < 128) continue;
-                best = MathF.Min(best, dx * dx + dy * dy);
+                d[i] = Math.Min(d[i], d[i - Width] + 3);
+                if (x > 0) d[i] = Math.Min(d[i], d[i - Width - 1] + 4);
+                if (x < Width - 1) d[i] = Math.Min(d[i], d[i - Width + 1] + 4);
             }
-            if (best == float.MaxValue) continue;
-            var t = 1 - MathF.Sqrt(best) / (radius + 1);
+        }
+        for (var y = Height - 1; y >= 0; y--)
+        for (var x = Width - 1; x >= 0; x--)
+        {
+            var i = y * Width + x;
+            if (x < Width - 1) d[i] = Math.Min(d[i], d[i + 1] + 3);
+            if (y < Height - 1)
+            {
+                d[i] = Math.Min(d[i], d[i + Width] + 3);
+                if (x < Width - 1) d[i] = Math.Min(d[i], d[i + Width + 1] + 4);
+                if (x > 0) d[i] = Math.Min(d[i], d[i + Width - 1] + 4);
+            }
+        }
+        for (var i = 0; i < d.Length; i++)
+        {
+            if (d[i] == 0 || Pixels[i].A >= 250) continue;
+            var t = 1 - d[i] / 3f / (radius + 1);
             if (t <= 0) continue;
-            var halo = c.Faded(t * t);
-            Pixels[y * Width + x] = ColorMath.Over(halo, source[y * Width + x]);
+            Pixels[i] = ColorMath.Over(c.Faded(t * t), Pixels[i]);
         }
     }
 
-    /// <summary>Paints a smooth shape given by its signed distance, within a bounding box.</summary>
+    /// <summary>
+    /// Paints a smooth shape given by its signed distance, within a bounding box. The distance must change by at
+    /// most one per pixel (as true distances do, and their unions, cuts and offsets), which lets whole blocks far
+    /// from the shape be skipped.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillSdf(int x0, int y0, int x1, int y1, Func<float, float, float> distance, Func<float, float, Color32> color)
     {
-        for (var y = Math.Max(0, y0); y < Math.Min(Height, y1); y++)
-        for (var x = Math.Max(0, x0); x < Math.Min(Width, x1); x++)
+        const int block = 8;
+        // a block can be skipped when its centre lies further out than its half diagonal plus the soft edge
+        var reach = block * 0.7072f + 0.6f;
+        x0 = Math.Max(0, x0);
+        y0 = Math.Max(0, y0);
+        x1 = Math.Min(Width, x1);
+        y1 = Math.Min(Height, y1);
+        for (var by = y0; by < y1; by += block)
+        for (var bx = x0; bx < x1; bx += block)
         {
-            var px = x + 0.5f;
-            var py = y + 0.5f;
-            var cover = Sdf.Coverage(distance(px, py));
-            if (cover <= 0) continue;
-            var c = color(px, py);
-            Blend(x, y, c.Faded(cover));
+            if (distance(bx + block / 2f, by + block / 2f) > reach) continue;
+            for (var y = by; y < Math.Min(y1, by + block); y++)
+            for (var x = bx; x < Math.Min(x1, bx + block); x++)
+            {
+                var px = x + 0.5f;
+                var py = y + 0.5f;
+                var cover = Sdf.Coverage(distance(px, py));
+                if (cover <= 0) continue;
+                var c = color(px, py);
+                if (cover >= 1 && c.A == 255) Pixels[y * Width + x] = c;
+                else Blend(x, y, c.Faded(cover));
+            }
         }
     }
 

@@ -15,8 +15,8 @@ internal static class AuraPainter
     public static void Before(PixelCanvas canvas, AvatarLook look, Rig rig)
     {
         if (look.Aura != Aura.Halo) return;
-        var (x, y) = (rig.HeadX, rig.HeadY - 5);
-        var ring = Oval(x, y, 8, 3).Subtract(Oval(x, y, 6, 1.8f));
+        var (x, y) = (rig.HeadX, rig.HeadY - 11);
+        var ring = Oval(x, y, 8, 2.6f).Subtract(Oval(x, y, 6, 1.2f));
         canvas.Paint(ring, Ramp.From(look.AuraColor));
     }
 

@@ -5,9 +5,9 @@ namespace DungeonDrift.Presentation.Figures;
 /// <summary>Which way a figure faces, numbered as the animator's "direction" parameter: 0 up, 1 down, 2 side.</summary>
 internal enum View { Up = 0, Down = 1, Side = 2 }
 
-internal enum Helm { Visor, DarkVisor, Hood, Spiked, Insect, Ninja, Horned, Cavalier, Explorer, Finned, Skull, Flame, GreatHelm, Cat, Crown }
+internal enum Helm { Visor, DarkVisor, Hood, Spiked, Insect, Ninja, Horned, Cavalier, Explorer, Finned, Skull, Flame, GreatHelm, Cat, Crown, Goblin, OrcHelm }
 
-internal enum Weapon { Sword, FlameSword, GreatSword, Katana, Rapier, Staff, SkullStaff, Mace, Spear, Axe, Trident, Hammer, Lantern, Needle, None }
+internal enum Weapon { Sword, FlameSword, GreatSword, Katana, Rapier, Staff, SkullStaff, Mace, Spear, Axe, Trident, Hammer, Lantern, Needle, Club, None }
 
 internal enum Build { Knight, Slim, Bulky, Robed, Flame, Cat }
 

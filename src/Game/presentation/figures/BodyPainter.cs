@@ -39,13 +39,14 @@ internal static class BodyPainter
         var behind = Ramp.From(Scale(look.Armor, 0.6f));
         var backBoot = Ramp.From(Scale(Boot(look), 0.7f));
         var w = look.Build == Build.Bulky ? 1 : 0;
+        var step = rig.Pose.Stride;
         switch (rig.View, rig.Pose.Sliding)
         {
             case (View.Side, false):
-                canvas.Paint(Box(20, 28, 3, 5), behind);
-                canvas.Paint(Box(20, 33, 4, 3), backBoot);
-                canvas.Paint(Box(17, 28, 3, 5), leg);
-                canvas.Paint(Box(15, 33, 5, 3), boot);
+                canvas.Paint(Box(20 + step, 28, 3, 5), behind);
+                canvas.Paint(Box(20 + step, 33, 4, 3), backBoot);
+                canvas.Paint(Box(17 - step, 28, 3, 5), leg);
+                canvas.Paint(Box(15 - step, 33, 5, 3), boot);
                 break;
             case (View.Side, true):
                 canvas.Paint(Box(21, 29, 3, 4), behind);
@@ -54,10 +55,12 @@ internal static class BodyPainter
                 canvas.Paint(Box(12, 33, 5, 3), boot);
                 break;
             case (_, false):
-                canvas.Paint(Box(16 - w, 28, 3 + w, 5), leg);
-                canvas.Paint(Box(21, 28, 3 + w, 5), leg);
-                canvas.Paint(Box(15 - w, 33, 4 + w, 3), boot);
-                canvas.Paint(Box(21, 33, 4 + w, 3), boot);
+                // a walking leg lifts its foot a pixel
+                var (liftLeft, liftRight) = (step < 0 ? 1 : 0, step > 0 ? 1 : 0);
+                canvas.Paint(Box(16 - w, 28, 3 + w, 5 - liftLeft), leg);
+                canvas.Paint(Box(21, 28, 3 + w, 5 - liftRight), leg);
+                canvas.Paint(Box(15 - w, 33 - liftLeft, 4 + w, 3), boot);
+                canvas.Paint(Box(21, 33 - liftRight, 4 + w, 3), boot);
                 break;
             default:
                 canvas.Paint(Box(15 - w, 29, 3 + w, 4), leg);

@@ -28,6 +28,8 @@ internal static class HelmPainter
             case Helm.GreatHelm: GreatHelm(canvas, look, rig); break;
             case Helm.Cat: CatHead(canvas, look, rig); break;
             case Helm.Crown: Crowned(canvas, look, rig); break;
+            case Helm.Goblin: Goblin(canvas, look, rig); break;
+            case Helm.OrcHelm: Orc(canvas, look, rig); break;
         }
     }
 
@@ -453,5 +455,62 @@ internal static class HelmPainter
         Dot(canvas, side ? x - 3 : x - 3, y - 4.5f, Hex("#e0213a"));
         Dot(canvas, side ? x : x, y - 4.5f, Hex("#3a7fff"));
         if (!side) Dot(canvas, x + 3, y - 4.5f, Hex("#e0213a"));
+    }
+
+    static void Goblin(PixelCanvas canvas, AvatarLook look, Rig r)
+    {
+        var (x, y) = (r.HeadX, r.HeadY + 1);
+        var skin = Ramp.From(look.Skin);
+        var ears = r.View == View.Side
+            ? PolyAt(x, y, 2, -2, 11, -5, 4, 2)
+            : PolyAt(x, y, -5, -1, -12, -4, -6, 2).Add(PolyAt(x, y, 5, -1, 12, -4, 6, 2));
+        canvas.Paint(ears, skin);
+        canvas.Paint(Oval(x, y, 6, 5.5f), skin);
+        canvas.Paint(Oval(x, y - 3.5f, 5, 2.5f).Intersect(Oval(x, y, 6, 5.5f)), Ramp.From(look.Metal));
+        switch (r.View)
+        {
+            case View.Down:
+                canvas.Fill(Box((int)x - 3, (int)y, 2, 2).Add(Box((int)x + 2, (int)y, 2, 2)), look.Eyes);
+                Dot(canvas, x - 2, y + 1, Slit);
+                Dot(canvas, x + 2, y + 1, Slit);
+                canvas.Fill(Box((int)x - 2, (int)y + 3, 5, 1), Scale(look.Skin, 0.45f));
+                Dot(canvas, x - 2, y + 4, Color32.White);
+                Dot(canvas, x + 2, y + 4, Color32.White);
+                break;
+            case View.Side:
+                canvas.Fill(Box((int)x - 5, (int)y, 2, 2), look.Eyes);
+                Dot(canvas, x - 5, y + 1, Slit);
+                canvas.Paint(Oval(x - 6, y + 1.5f, 1.6f, 1.3f), skin);
+                canvas.Fill(Box((int)x - 5, (int)y + 3, 3, 1), Scale(look.Skin, 0.45f));
+                break;
+        }
+    }
+
+    static void Orc(PixelCanvas canvas, AvatarLook look, Rig r)
+    {
+        var (x, y) = (r.HeadX, r.HeadY);
+        var iron = Ramp.From(look.Metal);
+        var side = r.View == View.Side;
+        canvas.Paint(side ? PolyAt(x, y, 0, -5, 4, -11, 5, -4) : PolyAt(x, y, -6, -3, -9, -10, -3, -5).Add(PolyAt(x, y, 6, -3, 9, -10, 3, -5)), Ramp.From(look.Trim));
+        canvas.Paint(Shell(r), iron);
+        if (r.View == View.Up)
+        {
+            canvas.Fill(Box((int)x, (int)y - 6, 1, 12).Intersect(Shell(r)), iron.Highlight);
+            return;
+        }
+        var jaw = side ? Oval(x - 3, y + 3, 3.2f, 2.6f) : Oval(x, y + 3, 4.5f, 2.8f);
+        canvas.Paint(jaw, Ramp.From(look.Skin));
+        if (side)
+        {
+            canvas.Fill(Box((int)x - 7, (int)y - 1, 5, 2), Slit);
+            canvas.Fill(Box((int)x - 6, (int)y - 1, 2, 1), look.Eyes);
+            Dot(canvas, x - 5, y + 2, Color32.White);
+        }
+        else
+        {
+            canvas.Fill(Box((int)x - 5, (int)y - 1, 11, 2), Slit);
+            canvas.Fill(Box((int)x - 4, (int)y - 1, 2, 1).Add(Box((int)x + 3, (int)y - 1, 2, 1)), look.Eyes);
+            canvas.Fill(Box((int)x - 3, (int)y + 2, 1, 2).Add(Box((int)x + 3, (int)y + 2, 1, 2)), Color32.White);
+        }
     }
 }

@@ -1,13 +1,25 @@
 namespace DungeonDrift.Presentation.Figures;
 
-/// <summary>One frame of an animation: the frame number in its clip and whether the figure is sliding.</summary>
-internal readonly record struct Pose(int Frame, bool Sliding)
+internal enum Motion { Idle, Slide, Walk }
+
+/// <summary>One frame of an animation: the frame number in its clip and what the figure is doing.</summary>
+internal readonly record struct Pose(int Frame, Motion Motion)
 {
-    /// <summary>The upper body sinks a pixel on breathing frames and while crouched in a slide.</summary>
-    public int Bob => Sliding ? 1 : Frame % 4 >= 2 ? 1 : 0;
+    public bool Sliding => Motion == Motion.Slide;
+
+    /// <summary>The upper body sinks a pixel on breathing frames, between steps and while crouched in a slide.</summary>
+    public int Bob => Motion switch
+    {
+        Motion.Slide => 1,
+        Motion.Walk => Frame % 2,
+        _ => Frame % 4 >= 2 ? 1 : 0,
+    };
 
     /// <summary>Sideways sway of loose cloth: -1, 0 or 1.</summary>
     public int Sway => Sliding ? (Frame % 2 == 0 ? 1 : -1) : (Frame % 4) switch { 1 => 1, 3 => -1, _ => 0 };
+
+    /// <summary>Which leg is forward while walking: -1 left, 1 right, 0 passing.</summary>
+    public int Stride => Motion != Motion.Walk ? 0 : (Frame % 4) switch { 0 => -1, 2 => 1, _ => 0 };
 }
 
 /// <summary>Where the parts of a figure sit in one frame, shared by the body, headgear, weapon and aura painters.</summary>

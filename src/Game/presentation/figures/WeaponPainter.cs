@@ -38,6 +38,8 @@ internal static class WeaponPainter
             return Poly(xy);
         }
         var trim = Ramp.From(look.Trim);
+        // the side away from the body, where axe blades and the like belong
+        var o = rig.HandX < 20 ? -1f : 1f;
         var phase = rig.Pose.Frame % 3;
         switch (look.Weapon)
         {
@@ -108,8 +110,9 @@ internal static class WeaponPainter
                 break;
             case Weapon.Axe:
                 canvas.Paint(Line(-3, 0, 12, 0, 1.9f), Wood);
-                canvas.Paint(Shape(7, 0.5f, 5.5f, 5.5f, 10, 7, 12.5f, 3.5f, 11.5f, 0.5f), Steel);
-                canvas.Paint(Shape(8, -0.5f, 9.5f, -3, 11, -0.5f), Steel);
+                canvas.Paint(Shape(7, 0.5f * o, 5, 6 * o, 9.5f, 7.5f * o, 13.5f, 5 * o, 12.5f, 0.5f * o), Steel);
+                canvas.Fill(Line(5.5f, 5.8f * o, 13, 4.8f * o, 1), Color32.White);
+                canvas.Paint(Shape(8.5f, -0.5f * o, 10, -3.5f * o, 11.5f, -0.5f * o), Steel);
                 break;
             case Weapon.Trident:
                 var gold = Ramp.From(look.Trim);
@@ -121,6 +124,10 @@ internal static class WeaponPainter
                 canvas.Paint(Line(-3, 0, 9, 0, 2), Wood);
                 canvas.Paint(Shape(8.5f, -4.5f, 13.5f, -4.5f, 13.5f, 4.5f, 8.5f, 4.5f), Ramp.From(look.Metal));
                 canvas.Paint(Line(11, -4.5f, 11, 4.5f, 1), trim);
+                break;
+            case Weapon.Club:
+                canvas.Paint(Line(-2, 0, 9, 0, 2.2f).Add(Ball(10, 0, 2.8f)), Wood);
+                canvas.Fill(Ball(11, 1.2f * o, 0.8f), Wood.Shadow);
                 break;
             case Weapon.Lantern:
                 Lantern(canvas, look, rig.HandX, rig.HandY, phase);

@@ -20,7 +20,7 @@ internal static class FloorPainter
             case FloorLayout.Cobbles: Cells(canvas, style, new Voronoi(size, 7, random), 1.0f, seed, random); break;
             case FloorLayout.GrandTile: GrandTile(canvas, style, seed); break;
             case FloorLayout.IceSheets: Cells(canvas, style, new Voronoi(size, 4, random), 0.55f, seed, random); break;
-            case FloorLayout.Basalt: Cells(canvas, style, new Voronoi(size, 6, random), 0.5f, seed, random); break;
+            case FloorLayout.Basalt: Cells(canvas, style, new Voronoi(size, 5, random), 0.9f, seed, random); break;
             case FloorLayout.Checker: Checker(canvas, style, seed); break;
         }
         Seams(canvas, style);
@@ -75,7 +75,7 @@ internal static class FloorPainter
         {
             var (cell, edge) = cells.At(x + 0.5f, y + 0.5f);
             var grain = Noise.Fractal(x / 4f, y / 4f, 8, seed);
-            if (edge < seamWidth) return Seam(style, grain, x, y, seed);
+            if (edge < seamWidth) return Seam(style, grain, x, y, seed, edge / seamWidth);
             var c = Scale(style.Floor, tones[cell] * (0.9f + 0.2f * grain));
             if (edge < seamWidth + 1.2f) c = Scale(c, 0.9f);
             if (style.Layout == FloorLayout.IceSheets && Math.Abs((x + y) % 24 - 6) < 2) c = Color32.Lerp(c, Color32.White, 0.35f);
@@ -84,11 +84,13 @@ internal static class FloorPainter
     }
 
     // what fills the joints: moss in the ruins, light in the ice, embers in the lava
-    static Color32 Seam(StylePalette style, float grain, int x, int y, int seed) => style.Layout switch
+    static Color32 Seam(StylePalette style, float grain, int x, int y, int seed, float depth) => style.Layout switch
     {
-        FloorLayout.Cobbles when grain > 0.45f => Scale(style.Accent, Noise.Hash(x, y, seed) > 0.8f ? 1.3f : 0.85f),
+        FloorLayout.Cobbles when grain > 0.56f => Scale(style.Accent, Noise.Hash(x, y, seed) > 0.8f ? 1.2f : 0.8f),
         FloorLayout.IceSheets => Color32.Lerp(style.FloorSeam, Color32.White, 0.55f),
-        FloorLayout.Basalt => Color32.Lerp(style.Accent, style.Glow, grain),
+        // embers glow only in the heart of a crack and cool towards its rim
+        FloorLayout.Basalt when depth < 0.45f && grain > 0.4f => Color32.Lerp(style.Accent, style.Glow, grain),
+        FloorLayout.Basalt => Color32.Lerp(Scale(style.Accent, 0.55f), style.FloorSeam, depth),
         _ => style.FloorSeam,
     };
 
