@@ -43,7 +43,8 @@ internal static class AuraPainter
             case Aura.GoldenLantern:
                 var (lx, ly) = (rig.HandX, rig.HandY + 5);
                 Light(canvas, lx, ly, 7, look.AuraColor.Faded(0.55f * pulse));
-                for (var x = 10 + f % 2 * 3; x < 31; x += 6) canvas.Blend(x, 37, look.AuraColor.WithAlpha(200));
+                // the trail of golden marks the power leaves, at the figure's feet
+                for (var x = 9 + f % 2 * 3; x < 33; x += 6) canvas.Blend(x, 36, look.AuraColor.WithAlpha(200));
                 break;
             case Aura.Bubbles:
                 for (var k = 0; k < 3; k++)

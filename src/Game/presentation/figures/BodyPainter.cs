@@ -96,6 +96,11 @@ internal static class BodyPainter
                     ? Poly(15, 21 + b, 23, 21 + b, 24, 26, 22, 32, 24 - rig.Pose.Sway, 36, 18, 32, 15, 26)
                     : Poly(15, 21 + b, 25, 21 + b, 26, 26, 22, 32, 20 + rig.Pose.Sway, 36, 18, 32, 14, 26);
                 canvas.Paint(flame, Ramp.From(look.Armor));
+                if (rig.View == View.Up)
+                {
+                    canvas.Fill(Stroke(20, 22 + b, 20 + rig.Pose.Sway, 33, 2), Hex("#d8401a"));
+                    return;
+                }
                 canvas.Fill(Oval(side ? 19 : 20, 25 + b, 3, 3.2f), look.Trim);
                 canvas.Fill(Oval(side ? 19 : 20, 25.5f + b, 1.6f, 1.8f), Hex("#fff6c8"));
                 return;

@@ -354,9 +354,14 @@ internal static class HelmPainter
         var tongues = PolyAt(x, y, -6, 3, -6.5f, -1, -4.5f, -5, -3.5f + lick * 0.3f, -10 - lick, -1, -6, 0.5f, -13 + lick, 2.5f, -6,
             4.5f, -10 - lick * 0.5f, 5.5f, -4, 6.5f, -1, 6, 3, 3, 6.5f, -3, 6.5f);
         canvas.Paint(tongues, Ramp.From(look.Armor));
+        if (r.View == View.Up)
+        {
+            // from behind the flame is all embers, the white-hot face turned away
+            canvas.Paint(Oval(x, y + 2, 4, 3.5f), Ramp.From(Hex("#d8401a")));
+            return;
+        }
         canvas.Paint(Oval(x, y + 1, 4.2f, 4), Ramp.From(look.Trim));
         canvas.Fill(Oval(x, y + 2, 2.5f, 2), Hex("#fff6c8"));
-        if (r.View == View.Up) return;
         if (r.View == View.Side) canvas.Fill(Box((int)x - 4, (int)y, 2, 2), look.Eyes);
         else canvas.Fill(Box((int)x - 3, (int)y, 2, 2).Add(Box((int)x + 2, (int)y, 2, 2)), look.Eyes);
     }

@@ -81,14 +81,14 @@ internal static class WeaponPainter
                 canvas.Paint(Ball(1.3f, 0, 2), Ramp.From(look.Metal));
                 break;
             case Weapon.Staff:
-                canvas.Paint(Line(-9, 0, 14, 0, 1.9f), Wood);
+                canvas.Paint(Line(-7, 0, 14, 0, 1.9f), Wood);
                 canvas.Paint(Line(14, -2, 16, -2.5f, 1).Add(Line(14, 2, 16, 2.5f, 1)), Wood);
                 canvas.Paint(Ball(16, 0, 2.4f), Ramp.From(look.Trim));
                 var (gx, gy) = At(16.5f, -0.8f);
                 canvas.Set((int)gx, (int)gy, Color32.White);
                 break;
             case Weapon.SkullStaff:
-                canvas.Paint(Line(-9, 0, 13, 0, 1.9f), DarkIron);
+                canvas.Paint(Line(-7, 0, 13, 0, 1.9f), DarkIron);
                 canvas.Paint(Ball(14.5f, 0, 2.4f), Ramp.From(look.Skin));
                 var (ex, ey) = At(14.5f, 0);
                 canvas.Set((int)ex - 1, (int)ey, look.Eyes);
@@ -105,7 +105,7 @@ internal static class WeaponPainter
                 canvas.Paint(Ball(9, 0, 3), Ramp.From(look.Metal));
                 break;
             case Weapon.Spear:
-                canvas.Paint(Line(-8, 0, 15, 0, 1.5f), Ramp.From(Scale(look.Trim, 0.7f)));
+                canvas.Paint(Line(-7, 0, 15, 0, 1.5f), Ramp.From(Scale(look.Trim, 0.7f)));
                 canvas.Paint(Shape(14, -2, 20, 0, 14, 2, 13, 0), Ramp.From(look.Metal));
                 break;
             case Weapon.Axe:
@@ -116,7 +116,7 @@ internal static class WeaponPainter
                 break;
             case Weapon.Trident:
                 var gold = Ramp.From(look.Trim);
-                canvas.Paint(Line(-9, 0, 13, 0, 1.6f), gold);
+                canvas.Paint(Line(-7, 0, 13, 0, 1.6f), gold);
                 canvas.Paint(Line(13, -3, 13, 3, 1.4f), gold);
                 canvas.Paint(Line(13, -3, 17, -3, 1.3f).Add(Line(13, 0, 18.5f, 0, 1.3f)).Add(Line(13, 3, 17, 3, 1.3f)), Steel);
                 break;
