@@ -31,7 +31,16 @@ sealed class MockScene
 
     public static bool IsWall(char c) => c == '#' || c == 'B';
 
+    public const int ScreenWidth = Width;
+    public const int ScreenHeight = Height;
+
     public void Save(string path, int focusCol, int focusRow)
+    {
+        using var file = File.Create(path);
+        PngWriter.Write(file, Width, Height, Render(focusCol, focusRow));
+    }
+
+    public Color32[] Render(int focusCol, int focusRow)
     {
         var rowsCount = _rows.Length;
         // world row r is z = r counted from the near side, as the builder flips the grid
@@ -62,8 +71,7 @@ sealed class MockScene
             if (_figure(At(col, z)) is not { } f) continue;
             DrawBillboard(pixels, depth, eye, forward, right, up, tan, aspect, new Vector3(col, 0.02f, z), f.sprite, f.size);
         }
-        using var file = File.Create(path);
-        PngWriter.Write(file, Width, Height, pixels);
+        return pixels;
     }
 
     (Color32, float) Trace(Vector3 eye, Vector3 dir, Func<int, int, char> at, Vector3 light)

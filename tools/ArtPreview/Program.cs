@@ -10,4 +10,8 @@ var art = GameArt.Create(seed);
 Console.WriteLine($"painted in {started.Elapsed.TotalMilliseconds:F1} ms (first run, includes start-up)");
 foreach (var (name, sheet) in Sheets.All(art)) sheet.Save(Path.Combine(outDir, name + ".png"));
 for (var style = 0; style < art.Levels.Count; style++) Mocks.Level(art, style).Save(Path.Combine(outDir, $"mock-style{style}.png"), 4, 3);
+MockScreens.LevelComplete(art).Save(Path.Combine(outDir, "screen-level-complete.png"));
+MockScreens.Play(art, 1).Save(Path.Combine(outDir, "screen-play.png"));
+MockScreens.Map(art).Save(Path.Combine(outDir, "screen-map.png"));
+MockScreens.Settings(art).Save(Path.Combine(outDir, "screen-settings.png"));
 Console.WriteLine($"wrote {outDir}");

@@ -64,6 +64,15 @@ public sealed class GameArt
         .Concat(Sprites().Select(s => s.Texture))
         .Distinct().ToArray();
 
+    static readonly Lazy<GameArt> SharedArt = new(() => Create());
+
+    /// <summary>
+    /// The catalogue of this process, painted with <see cref="DefaultSeed"/> on first use and kept, so scenes that
+    /// load again take the same pictures instead of painting anew. Treat its materials as shared: copy one before
+    /// changing it for a single object.
+    /// </summary>
+    public static GameArt Shared => SharedArt.Value;
+
     /// <summary>Paints all the game's art.</summary>
     public static GameArt Create(int seed = DefaultSeed)
     {

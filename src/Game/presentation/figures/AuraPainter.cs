@@ -30,7 +30,7 @@ internal static class AuraPainter
         {
             Aura.Spirit or Aura.Fire or Aura.Inferno => 0.65f,
             Aura.Steel => 0.75f,
-            Aura.GoldenLantern => 0.35f,
+            Aura.GoldenLantern => 0.45f,
             _ => 0.45f,
         };
         canvas.GlowBehind(look.AuraColor.Faded(strength * pulse), look.Aura == Aura.Steel ? 1.5f : 3f);
@@ -43,8 +43,10 @@ internal static class AuraPainter
             case Aura.GoldenLantern:
                 var (lx, ly) = (rig.HandX, rig.HandY + 5);
                 Light(canvas, lx, ly, 7, look.AuraColor.Faded(0.55f * pulse));
-                // the trail of golden marks the power leaves, at the figure's feet
+                // the trail of golden marks the power leaves, at the figure's feet, and motes drifting up
                 for (var x = 9 + f % 2 * 3; x < 33; x += 6) canvas.Blend(x, 36, look.AuraColor.WithAlpha(200));
+                for (var k = 0; k < 3; k++)
+                    Twinkle(canvas, (new[] { 8f, 31f, 27f }[k], 30 - (f * 5 + k * 9) % 24), look.AuraColor, 1);
                 break;
             case Aura.Bubbles:
                 for (var k = 0; k < 3; k++)

@@ -20,7 +20,7 @@ internal static class GhastPainter
         var canvas = new PixelCanvas(Rig.Size, Rig.Size);
         var bob = new[] { 0, -1, -1, 0 }[frame % FrameCount];
         var wave = new[] { 0, 1, 0, -1 }[frame % FrameCount];
-        var body = Ramp.From(fast ? Hex("#f2a6c0") : Hex("#dce8ff")).WithAlpha(232);
+        var body = Ramp.From(fast ? Hex("#d9506e") : Hex("#dce8ff")).WithAlpha(232);
         var y = 15 + bob;
         var mask = view == View.Side
             ? Oval(18, y, 7.5f, 8).Add(Poly(11, y, 25, y - 2, 34, y + 7 + wave, 30, y + 12, 36, y + 16 - wave, 24, y + 14, 17, y + 16 + wave, 11, y + 10))
@@ -37,7 +37,7 @@ internal static class GhastPainter
                 Face(canvas, 14.5f, null, y, fast);
                 break;
         }
-        canvas.Outline(fast ? Hex("#4a1030") : Hex("#28305a"));
+        canvas.Outline(fast ? Hex("#2a0614") : Hex("#28305a"));
         canvas.GlowBehind((fast ? Hex("#ff4a6a") : Hex("#9fc4ff")).Faded(fast ? 0.6f : 0.4f), 2.5f);
         if (fast) FigurePainter.SpeedLines(canvas, view, frame);
         return canvas;
@@ -48,7 +48,11 @@ internal static class GhastPainter
         foreach (var ex in rightEye is { } r ? new[] { leftEye, r } : [leftEye])
         {
             canvas.Fill(Oval(ex, y - 0.5f, 1.8f, fast ? 2 : 2.6f), Hollow);
-            if (fast) canvas.Set((int)ex, (int)(y - 0.5f), Hex("#ff3a3a"));
+            if (fast)
+            {
+                canvas.Set((int)ex, (int)(y - 0.5f), Hex("#ffe27a"));
+                canvas.Set((int)ex, (int)(y + 0.5f), Hex("#ff3a3a"));
+            }
         }
         var mouthX = rightEye.HasValue ? 20 : leftEye - 1.5f;
         var mouth = fast ? Oval(mouthX, y + 5, 2.6f, 2.4f) : Oval(mouthX, y + 4.5f, 1.4f, 1.6f);
