@@ -8,41 +8,31 @@ namespace DungeonDrift.Presentation;
 /// </summary>
 public sealed class AvatarArt
 {
-    internal AvatarArt(int number, string type, string name, bool hasPower, DirectionalClips idle, DirectionalClips slide,
-        DirectionalClips? flames)
-    {
-        Number = number;
-        Type = type;
-        Name = name;
-        HasPower = hasPower;
-        Idle = idle;
-        Slide = slide;
-        Flames = flames;
-    }
+    internal AvatarArt() { }
 
     /// <summary>The avatar number, 1 to 15 (`GameData.avatarIndex`).</summary>
-    public int Number { get; }
+    public required int Number { get; init; }
 
     /// <summary>The avatar type id, "AVATAR_ELDRICH" … "AVATAR_SERIOUSELDRICH".</summary>
-    public string Type { get; }
+    public required string Type { get; init; }
 
     /// <summary>A name to show with the picture.</summary>
-    public string Name { get; }
+    public required string Name { get; init; }
 
     /// <summary>Whether the avatar has a power of its own (numbers 7 to 15); those carry a visible aura.</summary>
-    public bool HasPower { get; }
+    public required bool HasPower { get; init; }
 
     /// <summary>Standing still: breathing, cape sway, aura.</summary>
-    public DirectionalClips Idle { get; }
+    public required DirectionalClips Idle { get; init; }
 
     /// <summary>Sliding: crouched, cape streaming, speed lines.</summary>
-    public DirectionalClips Slide { get; }
+    public required DirectionalClips Slide { get; init; }
 
     /// <summary>
     /// "Flames Up", "Flames Down", "Flames Side" for the avatars that have them, else null. Same frame and pivot as
     /// the figure; draw them just behind it (a lower sorting order).
     /// </summary>
-    public DirectionalClips? Flames { get; }
+    public required DirectionalClips? Flames { get; init; }
 
     /// <summary>The picture for the armory card: the first frame standing, facing the camera.</summary>
     public Sprite Portrait => Idle.Down.Frames[0];

@@ -8,65 +8,47 @@ namespace DungeonDrift.Presentation;
 /// </summary>
 public sealed class FoeArt
 {
-    internal FoeArt(KnightArt knight, DirectionalClips ghastSlow, DirectionalClips ghastFast, DirectionalClips wanderer, DirectionalClips armored)
-    {
-        Knight = knight;
-        GhastSlow = ghastSlow;
-        GhastFast = ghastFast;
-        Wanderer = wanderer;
-        Armored = armored;
-    }
+    internal FoeArt() { }
 
     /// <summary>The knight behind three shields.</summary>
-    public KnightArt Knight { get; }
+    public required KnightArt Knight { get; init; }
 
     /// <summary>The ghast's `animationSlow` set: drifting, pale.</summary>
-    public DirectionalClips GhastSlow { get; }
+    public required DirectionalClips GhastSlow { get; init; }
 
     /// <summary>The ghast's `animationFast` set: flushed red, burning eyes, quicker, with wisps.</summary>
-    public DirectionalClips GhastFast { get; }
+    public required DirectionalClips GhastFast { get; init; }
 
     /// <summary>The wanderer walking, by "direction".</summary>
-    public DirectionalClips Wanderer { get; }
+    public required DirectionalClips Wanderer { get; init; }
 
     /// <summary>The armored wanderer walking, by "direction".</summary>
-    public DirectionalClips Armored { get; }
+    public required DirectionalClips Armored { get; init; }
 }
 
 /// <summary>The knight's pictures: its idle clip with all shields, and one image per set of struck shields.</summary>
 public sealed class KnightArt
 {
-    internal KnightArt(SpriteClip idle, Sprite sprite100, Sprite sprite010, Sprite sprite001, Sprite sprite110, Sprite sprite101,
-        Sprite sprite011, Sprite shield)
-    {
-        Idle = idle;
-        Sprite100 = sprite100;
-        Sprite010 = sprite010;
-        Sprite001 = sprite001;
-        Sprite110 = sprite110;
-        Sprite101 = sprite101;
-        Sprite011 = sprite011;
-        Shield = shield;
-    }
+    internal KnightArt() { }
 
     /// <summary>Standing guard with all three shields; switched off at the first hit.</summary>
-    public SpriteClip Idle { get; }
+    public required SpriteClip Idle { get; init; }
 
     /// <summary>Left shield struck (digits: left, centre, right; 1 = struck and gone).</summary>
-    public Sprite Sprite100 { get; }
+    public required Sprite Sprite100 { get; init; }
     /// <summary>Centre shield struck.</summary>
-    public Sprite Sprite010 { get; }
+    public required Sprite Sprite010 { get; init; }
     /// <summary>Right shield struck.</summary>
-    public Sprite Sprite001 { get; }
+    public required Sprite Sprite001 { get; init; }
     /// <summary>Left and centre struck.</summary>
-    public Sprite Sprite110 { get; }
+    public required Sprite Sprite110 { get; init; }
     /// <summary>Left and right struck.</summary>
-    public Sprite Sprite101 { get; }
+    public required Sprite Sprite101 { get; init; }
     /// <summary>Centre and right struck.</summary>
-    public Sprite Sprite011 { get; }
+    public required Sprite Sprite011 { get; init; }
 
     /// <summary>One shield alone, for shield objects that show their own picture.</summary>
-    public Sprite Shield { get; }
+    public required Sprite Shield { get; init; }
 
     /// <summary>The image for a set of struck shields, or null when none or all are struck.</summary>
     public Sprite? Struck(bool left, bool centre, bool right) => (left, centre, right) switch

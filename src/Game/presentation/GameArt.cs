@@ -17,46 +17,34 @@ public sealed class GameArt
     /// <summary>The seed the game paints with unless told otherwise.</summary>
     public const int DefaultSeed = 1986;
 
-    GameArt(int seed, IReadOnlyList<LevelStyleArt> levels, Material ether, IReadOnlyList<AvatarArt> avatars, FoeArt foes,
-        HazardArt hazards, PickupArt pickups, EffectArt effects, UiSkin ui)
-    {
-        Ui = ui;
-        Seed = seed;
-        Levels = levels;
-        Ether = ether;
-        Avatars = avatars;
-        Foes = foes;
-        Hazards = hazards;
-        Pickups = pickups;
-        Effects = effects;
-    }
+    GameArt() { }
 
     /// <summary>The seed these pictures were painted with.</summary>
-    public int Seed { get; }
+    public required int Seed { get; init; }
 
     /// <summary>The six level styles, index = level style (levels 1–20 use style 0, 21–40 style 1, …).</summary>
-    public IReadOnlyList<LevelStyleArt> Levels { get; }
+    public required IReadOnlyList<LevelStyleArt> Levels { get; init; }
 
     /// <summary>The ether look: near-black void, unlit.</summary>
-    public Material Ether { get; }
+    public required Material Ether { get; init; }
 
     /// <summary>The fifteen avatars in armory order: entry a - 1 is avatar number a.</summary>
-    public IReadOnlyList<AvatarArt> Avatars { get; }
+    public required IReadOnlyList<AvatarArt> Avatars { get; init; }
 
     /// <summary>Knight, ghast, wanderer and armored wanderer.</summary>
-    public FoeArt Foes { get; }
+    public required FoeArt Foes { get; init; }
 
     /// <summary>Spikes, blades, gate and goal.</summary>
-    public HazardArt Hazards { get; }
+    public required HazardArt Hazards { get; init; }
 
     /// <summary>Gold, silver and stars.</summary>
-    public PickupArt Pickups { get; }
+    public required PickupArt Pickups { get; init; }
 
     /// <summary>Deaths, blur trail, shadow.</summary>
-    public EffectArt Effects { get; }
+    public required EffectArt Effects { get; init; }
 
     /// <summary>The interface skin: frames, buttons, icons, foe figures.</summary>
-    public UiSkin Ui { get; }
+    public required UiSkin Ui { get; init; }
 
     /// <summary>Every texture of the catalogue, each once: for uploading ahead of play and for galleries.</summary>
     public IReadOnlyList<Texture2D> Textures => Materials().Select(m => m.Texture).OfType<Texture2D>()
@@ -93,7 +81,11 @@ public sealed class GameArt
             () => Parallel.For(0, levels.Length, s => levels[s] = LevelArtBuilder.Build(seed, s)),
             () => Parallel.For(0, avatars.Length, a => avatars[a] = AvatarArtBuilder.Build(AvatarLooks.All[a])));
         var ui = UiArtBuilder.Assemble(skin!, foes!);
-        return new GameArt(seed, levels, LevelArtBuilder.Ether(seed), avatars, foes!, hazards!, pickups!, effects!, ui);
+        return new GameArt
+        {
+            Seed = seed, Levels = levels, Ether = LevelArtBuilder.Ether(seed), Avatars = avatars,
+            Foes = foes!, Hazards = hazards!, Pickups = pickups!, Effects = effects!, Ui = ui,
+        };
     }
 
     IEnumerable<Material> Materials() =>

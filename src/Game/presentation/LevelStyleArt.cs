@@ -10,46 +10,35 @@ namespace DungeonDrift.Presentation;
 /// </summary>
 public sealed class LevelStyleArt
 {
-    internal LevelStyleArt(string name, Color32 accent, IReadOnlyList<Material> walls, IReadOnlyList<Material> wallsTranslucent,
-        Material floor, Material blades, Material pit, Texture2D pathMark)
-    {
-        Name = name;
-        Accent = accent;
-        Walls = walls;
-        WallsTranslucent = wallsTranslucent;
-        Floor = floor;
-        Blades = blades;
-        Pit = pit;
-        PathMark = pathMark;
-    }
+    internal LevelStyleArt() { }
 
     /// <summary>"Grey Stone", "Mossy Ruin", "Sandstone", "Ice Crystal", "Lava Rock" or "Violet Crypt".</summary>
-    public string Name { get; }
+    public required string Name { get; init; }
 
     /// <summary>The style's signature colour (moss, inlay, runes, …) for anything that should match it.</summary>
-    public Color32 Accent { get; }
+    public required Color32 Accent { get; init; }
 
     /// <summary>The wall variants for "Wall Texture"; the builder picks one at random per wall.</summary>
-    public IReadOnlyList<Material> Walls { get; }
+    public required IReadOnlyList<Material> Walls { get; init; }
 
     /// <summary>
     /// The see-through twin of each wall variant, same index, for "Wall Texture Translucent": transparent, with
     /// the alpha baked into the texture (a firm rim, glassy faces), so it needs no tint.
     /// </summary>
-    public IReadOnlyList<Material> WallsTranslucent { get; }
+    public required IReadOnlyList<Material> WallsTranslucent { get; init; }
 
     /// <summary>The floor look for "Floor Texture" of floors, waypoints and the goal.</summary>
-    public Material Floor { get; }
+    public required Material Floor { get; init; }
 
     /// <summary>The wall look of a blades cell: masonry round an iron plate with the blades' slot.</summary>
-    public Material Blades { get; }
+    public required Material Blades { get; init; }
 
     /// <summary>The pit look, a hole in the style's floor, for a floor-level quad of the style's pit template.</summary>
-    public Material Pit { get; }
+    public required Material Pit { get; init; }
 
     /// <summary>
     /// The floor texture a tile takes once the path-mark power has marked it. Swap it into that floor's own
     /// material copy: the floor material is shared by every floor of the level.
     /// </summary>
-    public Texture2D PathMark { get; }
+    public required Texture2D PathMark { get; init; }
 }

@@ -8,75 +8,52 @@ namespace DungeonDrift.Presentation;
 /// </summary>
 public sealed class HazardArt
 {
-    internal HazardArt(Sprite spikesUp, Sprite spikesDown, Sprite blade, Material bladeSteel, Sprite gateClosed, Sprite gateOpen,
-        Material gate, SpriteClip goal, Sprite goalBeam)
-    {
-        SpikesUp = spikesUp;
-        SpikesDown = spikesDown;
-        Blade = blade;
-        BladeSteel = bladeSteel;
-        GateClosed = gateClosed;
-        GateOpen = gateOpen;
-        Gate = gate;
-        Goal = goal;
-        GoalBeam = goalBeam;
-    }
+    internal HazardArt() { }
 
     /// <summary>The raised spikes (the `spikesImage` at `posUp`).</summary>
-    public Sprite SpikesUp { get; }
+    public required Sprite SpikesUp { get; init; }
     /// <summary>The spikes' floor plate with its holes, seen while they are down.</summary>
-    public Sprite SpikesDown { get; }
+    public required Sprite SpikesDown { get; init; }
     /// <summary>One blade, pointing right along its length (+x).</summary>
-    public Sprite Blade { get; }
+    public required Sprite Blade { get; init; }
     /// <summary>Brushed steel for blade parts built from cubes.</summary>
-    public Material BladeSteel { get; }
+    public required Material BladeSteel { get; init; }
     /// <summary>The portcullis, as a standing picture.</summary>
-    public Sprite GateClosed { get; }
+    public required Sprite GateClosed { get; init; }
     /// <summary>The open gate: a grate in the floor.</summary>
-    public Sprite GateOpen { get; }
+    public required Sprite GateOpen { get; init; }
     /// <summary>The portcullis as a transparent material, for a gate quad or cube that rises and sinks.</summary>
-    public Material Gate { get; }
+    public required Material Gate { get; init; }
     /// <summary>The goal's turning rune circle, to lie on the goal tile.</summary>
-    public SpriteClip Goal { get; }
+    public required SpriteClip Goal { get; init; }
     /// <summary>A shaft of light over the goal.</summary>
-    public Sprite GoalBeam { get; }
+    public required Sprite GoalBeam { get; init; }
 }
 
 /// <summary>The pickups, each a looping clip centred on its pivot.</summary>
 public sealed class PickupArt
 {
-    internal PickupArt(SpriteClip gold, SpriteClip silver, SpriteClip star)
-    {
-        Gold = gold;
-        Silver = silver;
-        Star = star;
-    }
+    internal PickupArt() { }
 
     /// <summary>A spinning gold coin.</summary>
-    public SpriteClip Gold { get; }
+    public required SpriteClip Gold { get; init; }
     /// <summary>A spinning silver coin (a crescent where gold has a star).</summary>
-    public SpriteClip Silver { get; }
+    public required SpriteClip Silver { get; init; }
     /// <summary>A turning, glinting star.</summary>
-    public SpriteClip Star { get; }
+    public required SpriteClip Star { get; init; }
 }
 
 /// <summary>Effects: deaths, the avatar's blur trail and the shadow under figures.</summary>
 public sealed class EffectArt
 {
-    internal EffectArt(SpriteClip deathSmoke, SpriteClip deathFire, Sprite blurTrail, Sprite shadow)
-    {
-        DeathSmoke = deathSmoke;
-        DeathFire = deathFire;
-        BlurTrail = blurTrail;
-        Shadow = shadow;
-    }
+    internal EffectArt() { }
 
     /// <summary>The puff of smoke of a death (plays once, half a second); pivot at the feet like the figures.</summary>
-    public SpriteClip DeathSmoke { get; }
+    public required SpriteClip DeathSmoke { get; init; }
     /// <summary>The burst of flame of a fire-ball death (plays once).</summary>
-    public SpriteClip DeathFire { get; }
+    public required SpriteClip DeathFire { get; init; }
     /// <summary>A streak, bright at its head on the left and fading to the right; stretch it along the slide.</summary>
-    public Sprite BlurTrail { get; }
+    public required Sprite BlurTrail { get; init; }
     /// <summary>A soft oval to lie on the floor under figures and pickups.</summary>
-    public Sprite Shadow { get; }
+    public required Sprite Shadow { get; init; }
 }

@@ -29,9 +29,6 @@ internal sealed class Mask
         }
     }
 
-    /// <summary>Whether any pixel is covered.</summary>
-    public bool Any => Array.IndexOf(_cells, true) >= 0;
-
     public Mask Rect(int x, int y, int w, int h, bool on = true)
     {
         for (var py = Math.Max(0, y); py < Math.Min(Height, y + h); py++)

@@ -33,16 +33,6 @@ internal sealed class PixelCanvas
         if (Contains(x, y)) Pixels[y * Width + x] = ColorMath.Over(Pixels[y * Width + x], c);
     }
 
-    public void Clear(Color32 c) => Array.Fill(Pixels, c);
-
-    public void FillRect(int x, int y, int w, int h, Color32 c)
-    {
-        for (var py = y; py < y + h; py++)
-        for (var px = x; px < x + w; px++)
-            Blend(px, py, c);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Mask mask, Color32 c)
     {
         for (var y = 0; y < Height; y++)
@@ -176,14 +166,14 @@ internal sealed class PixelCanvas
     public void FillSdf(Func<float, float, float> distance, Color32 color) =>
         FillSdf(0, 0, Width, Height, distance, (_, _) => color);
 
-    /// <summary>Draws another canvas onto this one with alpha, optionally mirrored left to right.</summary>
+    /// <summary>Draws another canvas onto this one with alpha.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Draw(PixelCanvas source, int dx, int dy, bool mirror = false)
+    public void Draw(PixelCanvas source, int dx, int dy)
     {
         for (var y = 0; y < source.Height; y++)
         for (var x = 0; x < source.Width; x++)
         {
-            var c = source.Pixels[y * source.Width + (mirror ? source.Width - 1 - x : x)];
+            var c = source.Pixels[y * source.Width + x];
             if (c.A > 0) Blend(dx + x, dy + y, c);
         }
     }

@@ -17,7 +17,11 @@ internal static class AvatarArtBuilder
             (v, f) => FigurePainter.Paint(look, v, new Pose(f, Motion.Idle)));
         var slide = DirectionalSheet.Paint($"{look.Name} slide", size, pivot, SlideFrames, 10,
             (v, f) => FigurePainter.Paint(look, v, new Pose(f, Motion.Slide)));
-        return new AvatarArt(look.Number, look.Type, look.Name, look.HasPower, idle, slide, look.HasFlames ? Flames(look) : null);
+        return new AvatarArt
+        {
+            Number = look.Number, Type = look.Type, Name = look.Name, HasPower = look.HasPower,
+            Idle = idle, Slide = slide, Flames = look.HasFlames ? Flames(look) : null,
+        };
     }
 
     static DirectionalClips Flames(AvatarLook look)

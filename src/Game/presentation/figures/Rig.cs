@@ -43,9 +43,6 @@ internal sealed record Rig(
     /// <summary>Last pixel row of the feet; the sprite's pivot sits just below it.</summary>
     public const int FeetRow = 35;
 
-    /// <summary>Faces left in the side view, as the unmirrored side clip does.</summary>
-    public bool FacingLeft => View == View.Side;
-
     public static Rig For(View view, Pose pose, Build build)
     {
         var b = pose.Bob;

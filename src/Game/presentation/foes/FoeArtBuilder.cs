@@ -9,7 +9,14 @@ internal static class FoeArtBuilder
 {
     public const int WalkFrames = 4;
 
-    public static FoeArt Build() => new(Knight(), Ghast(false), Ghast(true), Walker(FoeLooks.Wanderer, 8), Walker(FoeLooks.Armored, 14));
+    public static FoeArt Build() => new()
+    {
+        Knight = Knight(),
+        GhastSlow = Ghast(false),
+        GhastFast = Ghast(true),
+        Wanderer = Walker(FoeLooks.Wanderer, 8),
+        Armored = Walker(FoeLooks.Armored, 14),
+    };
 
     static KnightArt Knight()
     {
@@ -21,8 +28,13 @@ internal static class FoeArtBuilder
         var sprites = sheet.Build();
         var shieldSheet = new SheetBuilder("Knight shield", 16, 18, new Vector2(0.5f, 0.5f));
         shieldSheet.Add(KnightPainter.ShieldAlone());
-        return new KnightArt(DirectionalSheet.Clip("Knight idle", sprites, idle, 4), sprites[images[0]], sprites[images[1]],
-            sprites[images[2]], sprites[images[3]], sprites[images[4]], sprites[images[5]], shieldSheet.Build()[0]);
+        return new KnightArt
+        {
+            Idle = DirectionalSheet.Clip("Knight idle", sprites, idle, 4),
+            Sprite100 = sprites[images[0]], Sprite010 = sprites[images[1]], Sprite001 = sprites[images[2]],
+            Sprite110 = sprites[images[3]], Sprite101 = sprites[images[4]], Sprite011 = sprites[images[5]],
+            Shield = shieldSheet.Build()[0],
+        };
     }
 
     static DirectionalClips Ghast(bool fast) =>

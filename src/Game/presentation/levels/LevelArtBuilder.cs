@@ -29,11 +29,17 @@ internal static class LevelArtBuilder
         var floor = FloorPainter.Paint(style, ArtRandom.For(seed, $"floor {number}"), TileSize);
         var blades = BladeWallPainter.Paint(style, ArtRandom.For(seed, $"blades {number}"), TileSize);
         var pit = PitPainter.Paint(style, floor, ArtRandom.For(seed, $"pit {number}"));
-        return new LevelStyleArt(style.Name, style.Accent, walls, translucent,
-            Opaque($"MaterialFloors:{styleIndex}", floor),
-            Opaque($"MaterialBlades:{styleIndex}", blades),
-            new Material($"Pit:{styleIndex}") { Texture = pit.ToTexture($"Pit:{styleIndex}", true), Unlit = style.Detail == WallDetail.Lava },
-            FloorPainter.PathMark(style, floor).ToTexture($"PathMark:{styleIndex}", true));
+        return new LevelStyleArt
+        {
+            Name = style.Name,
+            Accent = style.Accent,
+            Walls = walls,
+            WallsTranslucent = translucent,
+            Floor = Opaque($"MaterialFloors:{styleIndex}", floor),
+            Blades = Opaque($"MaterialBlades:{styleIndex}", blades),
+            Pit = new Material($"Pit:{styleIndex}") { Texture = pit.ToTexture($"Pit:{styleIndex}", true), Unlit = style.Detail == WallDetail.Lava },
+            PathMark = FloorPainter.PathMark(style, floor).ToTexture($"PathMark:{styleIndex}", true),
+        };
     }
 
     public static Material Ether(int seed) => new("Ether")

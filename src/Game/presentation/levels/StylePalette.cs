@@ -40,7 +40,4 @@ internal sealed record StylePalette(
         new("Violet Crypt", Hex("#6b5a8c"), Hex("#32264a"), Hex("#9d8cc0"), Hex("#443a5c"), Hex("#251c37"),
             Hex("#b36bff"), Hex("#e6bcff"), Hex("#0c0418"), Hex("#74ff98"), WallDetail.Runes, FloorLayout.Checker),
     ];
-
-    /// <summary>Whether the style's accent gives off light (lava, runes), so it keeps its colour in shade.</summary>
-    public bool GlowingAccent => Detail is WallDetail.Lava or WallDetail.Runes;
 }

@@ -13,30 +13,36 @@ internal static class PropArtBuilder
     public static HazardArt Hazards(int seed)
     {
         var gate = HazardPainter.GateClosed();
-        return new HazardArt(
-            Single("Spikes up", HazardPainter.SpikesUp(), new Vector2(0.5f, 2f / 32)),
-            Single("Spikes down", HazardPainter.SpikesDown(), Centre),
-            Single("Blade", HazardPainter.Blade(), Centre),
-            new Material("Blade steel") { Texture = HazardPainter.SteelPlate(ArtRandom.For(seed, "steel")).ToTexture("Blade steel", true) },
-            Single("Gate closed", gate, new Vector2(0.5f, 0)),
-            Single("Gate open", HazardPainter.GateOpen(), Centre),
-            new Material("Gate") { Texture = gate.ToTexture("Gate", true), Transparent = true },
-            Clip("Goal", 32, 32, Centre, 8, 8, f => HazardPainter.GoalCircle(f, 8)),
-            Single("Goal beam", HazardPainter.GoalBeam(), new Vector2(0.5f, 0), pixelArt: false));
+        return new HazardArt
+        {
+            SpikesUp = Single("Spikes up", HazardPainter.SpikesUp(), new Vector2(0.5f, 2f / 32)),
+            SpikesDown = Single("Spikes down", HazardPainter.SpikesDown(), Centre),
+            Blade = Single("Blade", HazardPainter.Blade(), Centre),
+            BladeSteel = new Material("Blade steel") { Texture = HazardPainter.SteelPlate(ArtRandom.For(seed, "steel")).ToTexture("Blade steel", true) },
+            GateClosed = Single("Gate closed", gate, new Vector2(0.5f, 0)),
+            GateOpen = Single("Gate open", HazardPainter.GateOpen(), Centre),
+            Gate = new Material("Gate") { Texture = gate.ToTexture("Gate", true), Transparent = true },
+            Goal = Clip("Goal", 32, 32, Centre, 8, 8, f => HazardPainter.GoalCircle(f, 8)),
+            GoalBeam = Single("Goal beam", HazardPainter.GoalBeam(), new Vector2(0.5f, 0), pixelArt: false),
+        };
     }
 
-    public static PickupArt Pickups() => new(
-        Clip("Gold", 20, 20, Centre, PickupPainter.CoinFrames, 10, f => PickupPainter.Coin(PickupPainter.Gold, f, false)),
-        Clip("Silver", 20, 20, Centre, PickupPainter.CoinFrames, 10, f => PickupPainter.Coin(PickupPainter.Silver, f, true)),
-        Clip("Star", 24, 24, Centre, PickupPainter.StarFrames, 8, PickupPainter.Star));
+    public static PickupArt Pickups() => new()
+    {
+        Gold = Clip("Gold", 20, 20, Centre, PickupPainter.CoinFrames, 10, f => PickupPainter.Coin(PickupPainter.Gold, f, false)),
+        Silver = Clip("Silver", 20, 20, Centre, PickupPainter.CoinFrames, 10, f => PickupPainter.Coin(PickupPainter.Silver, f, true)),
+        Star = Clip("Star", 24, 24, Centre, PickupPainter.StarFrames, 8, PickupPainter.Star),
+    };
 
-    public static EffectArt Effects(int seed) => new(
-        Clip("Death smoke", 40, 40, DirectionalSheet.FeetPivot, EffectPainter.BurstFrames, 12,
+    public static EffectArt Effects(int seed) => new()
+    {
+        DeathSmoke = Clip("Death smoke", 40, 40, DirectionalSheet.FeetPivot, EffectPainter.BurstFrames, 12,
             f => EffectPainter.Smoke(f, ArtRandom.For(seed, "smoke")), loop: false),
-        Clip("Death fire", 40, 40, DirectionalSheet.FeetPivot, EffectPainter.BurstFrames, 12,
+        DeathFire = Clip("Death fire", 40, 40, DirectionalSheet.FeetPivot, EffectPainter.BurstFrames, 12,
             f => EffectPainter.Fire(f, ArtRandom.For(seed, "fire")), loop: false),
-        Single("Blur trail", EffectPainter.BlurTrail(), new Vector2(0, 0.5f), pixelArt: false),
-        Single("Shadow", EffectPainter.Shadow(), Centre, pixelArt: false));
+        BlurTrail = Single("Blur trail", EffectPainter.BlurTrail(), new Vector2(0, 0.5f), pixelArt: false),
+        Shadow = Single("Shadow", EffectPainter.Shadow(), Centre, pixelArt: false),
+    };
 
     /// <summary>A texture holding one picture, and the sprite over it.</summary>
     public static Sprite Single(string name, PixelCanvas canvas, Vector2 pivot, bool pixelArt = true) =>

@@ -11,8 +11,6 @@ namespace DungeonDrift.Presentation.Ui;
 internal static class UiKit
 {
     public static readonly Color32 Ink = new(26, 18, 38);
-    public static readonly Color32 Shine = new(255, 255, 255, 90);
-
     public static Func<float, float, float> Union(params Func<float, float, float>[] shapes) => (x, y) =>
     {
         var d = float.MaxValue;
