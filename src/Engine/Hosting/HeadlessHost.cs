@@ -28,9 +28,13 @@ public sealed class HeadlessHost
     /// <summary>Called after each frame's late update, where a window would draw.</summary>
     public Action<Scene>? Draw { get; set; }
 
+    /// <summary>Called at the start of each frame with the input about to be applied (a script player feeds it).</summary>
+    public Action<InputFrame>? InputFeed { get; set; }
+
     /// <summary>Runs one frame with the input set up so far; presses last this one frame.</summary>
     public void Step()
     {
+        InputFeed?.Invoke(_next);
         Engine.Input.Apply(_next);
         _next.PressedKeys.Clear();
         Array.Clear(_next.MouseButtonsPressed);

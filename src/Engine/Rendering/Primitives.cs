@@ -5,15 +5,16 @@ namespace Engine.Rendering;
 /// <summary>The built-in shapes.</summary>
 internal static class Primitives
 {
-    // faces in the order +x, -x, +y, -y, +z, -z; each as (normal, u axis, v axis)
+    // faces in the order +x, -x, +y, -y, +z, -z; each as (normal, u axis, v axis), with u × v = normal so that
+    // every face shows its picture unmirrored to a viewer outside it
     static readonly (Vector3 n, Vector3 u, Vector3 v)[] Faces =
     {
-        (Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY),
-        (-Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY),
+        (Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY),
+        (-Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY),
         (Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ),
         (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
-        (Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitY),
-        (-Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY),
+        (Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY),
+        (-Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitY),
     };
 
     public static Mesh Cube()
@@ -49,6 +50,6 @@ internal static class Primitives
             uvs.Add(new Vector2(a + 0.5f, b + 0.5f));
         }
         // wound clockwise seen from outside in this left-handed frame
-        indices.AddRange(new[] { start, start + 2, start + 1, start, start + 3, start + 2 });
+        indices.AddRange(new[] { start, start + 1, start + 2, start, start + 2, start + 3 });
     }
 }

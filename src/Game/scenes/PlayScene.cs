@@ -29,7 +29,8 @@ public static class PlayScene
 
     public static SceneDefinition Definition() => new(Name, Build);
 
-    static void Build(Scene scene)
+    /// <summary>Creates the scene's objects; the App wraps it to add developer watchers.</summary>
+    public static void Build(Scene scene)
     {
         var looks = new PlainLooks();
         var sounds = GameSounds.Shared;

@@ -1,0 +1,179 @@
+using Engine.Platform;
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Engine.Hosting;
+
+namespace DungeonDrift.App;
+
+/// <summary>The command line: options, their checks, and the choice between window, headless run and benchmark.</summary>
+static class AppCommand
+{
+    public const int Ok = 0, Failed = 1, BadUsage = 2;
+
+    public static int Run(string[] args)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Folder for settings, saves and logs (default $XDG_DATA_HOME/dungeon-drift, ~/.local/share/dungeon-drift)",
+            HelpName = "DIR",
+        };
+        var window = new Option<(int width, int height)?>("--window")
+        {
+            Description = "Window size in pixels (default 540x960)",
+            HelpName = "WxH",
+            CustomParser = ParseWindow,
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed for the game's random numbers, to repeat a run",
+            HelpName = "N",
+            CustomParser = r => ParseInt(r, int.MinValue),
+        };
+        var lang = new Option<string?>("--lang")
+        {
+            Description = "Language as a two-letter code (en, de, ru, …) instead of the system's",
+            HelpName = "CODE",
+        };
+        lang.Validators.Add(r =>
+        {
+            var code = r.GetValueOrDefault<string?>();
+            if (code != null && !SystemLocale.TryFromCode(code, out _))
+                r.AddError($"--lang: \"{code}\" is not a known two-letter language code such as en, de or ru");
+        });
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Run --frames frames (default 60) in the window, save a PNG of the last one, exit",
+            HelpName = "FILE",
+        };
+        screenshot.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string?>();
+            if (path != null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                r.AddError($"--screenshot: \"{path}\" does not end in .png");
+        });
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Number of frames to run before exiting",
+            HelpName = "N",
+            CustomParser = r => ParseInt(r, 1),
+        };
+        var headless = new Option<bool>("--headless") { Description = "Run the game loop without a window (needs --frames or --script)" };
+        var script = new Option<string?>("--script")
+        {
+            Description = "Play an input script (wait, key, click, drag, screenshot, quit), in the window or headless",
+            HelpName = "FILE",
+        };
+        script.Validators.Add(r => RequireFile(r, "--script"));
+        var font = new Option<string?>("--font") { Description = "TrueType font file for all text", HelpName = "FILE" };
+        font.Validators.Add(r => RequireFile(r, "--font"));
+        var benchmark = new Option<bool>("--benchmark-render")
+        {
+            Description = "Measure frame times drawing a 51 x 31 level with sprites and a full interface, then exit",
+        };
+        var traceInput = new Option<bool>("--trace-input") { Description = "Log every key press and pointer press the game sees" };
+
+        var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
+        {
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput,
+        };
+        // combinations are checked by presence only: a value that does not parse has its own error already
+        root.Validators.Add(r =>
+        {
+            var isHeadless = IsOn(r, headless);
+            if (isHeadless && Has(r, screenshot)) r.AddError("--screenshot needs a window; leave out --headless");
+            if (isHeadless && IsOn(r, benchmark)) r.AddError("--benchmark-render needs a window; leave out --headless");
+            if (isHeadless && !Has(r, frames) && !Has(r, script))
+                r.AddError("--headless needs --frames N or --script FILE to know when to stop");
+        });
+        root.SetAction(parsed =>
+        {
+            var size = parsed.GetValue(window);
+            var options = new AppOptions
+            {
+                DataDir = parsed.GetValue(dataDir),
+                Width = size?.width ?? 540,
+                Height = size?.height ?? 960,
+                Seed = parsed.GetValue(seed),
+                Lang = parsed.GetValue(lang),
+                Screenshot = parsed.GetValue(screenshot),
+                Frames = parsed.GetValue(frames),
+                Headless = parsed.GetValue(headless),
+                ScriptPath = parsed.GetValue(script),
+                FontPath = parsed.GetValue(font),
+                BenchmarkRender = parsed.GetValue(benchmark),
+                TraceInput = parsed.GetValue(traceInput),
+            };
+            return Launch(options);
+        });
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine("See --help for the options.");
+            return BadUsage;
+        }
+        return result.Invoke();
+    }
+
+    static int Launch(AppOptions options)
+    {
+        Script? script = null;
+        if (options.ScriptPath != null)
+        {
+            try
+            {
+                script = Script.Load(options.ScriptPath);
+            }
+            catch (ScriptException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return BadUsage;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--script: cannot read {options.ScriptPath}: {e.Message}");
+                return BadUsage;
+            }
+        }
+        if (options.BenchmarkRender) return RenderBenchmark.Run(options);
+        return options.Headless ? HeadlessRun.Run(options, script) : WindowRun.Run(options, script);
+    }
+
+    static (int, int)? ParseWindow(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
+            w is >= 160 and <= 16384 && h is >= 160 and <= 16384)
+            return (w, h);
+        r.AddError($"--window: \"{text}\" is not a size such as 540x960 (each side 160 to 16384 pixels)");
+        return null;
+    }
+
+    static int? ParseInt(ArgumentResult r, int min)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min) return n;
+        var name = (r.Parent as OptionResult)?.Option.Name ?? "option";
+        r.AddError(min == int.MinValue
+            ? $"{name}: \"{text}\" is not a whole number"
+            : $"{name}: \"{text}\" is not a whole number of at least {min}");
+        return null;
+    }
+
+    static bool Has(CommandResult r, Option option) => r.GetResult(option) is { Implicit: false };
+
+    static bool IsOn(CommandResult r, Option<bool> option) =>
+        r.GetResult(option) is { Implicit: false } result &&
+        (result.Tokens.Count == 0 || (bool.TryParse(result.Tokens[0].Value, out var on) && on));
+
+    static void RequireFile(OptionResult r, string name)
+    {
+        var path = r.GetValueOrDefault<string?>();
+        if (path != null && !File.Exists(path)) r.AddError($"{name}: no file at {path}");
+    }
+}

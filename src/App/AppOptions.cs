@@ -1,0 +1,18 @@
+namespace DungeonDrift.App;
+
+/// <summary>What the command line asked for, checked and typed.</summary>
+sealed record AppOptions
+{
+    public string? DataDir { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int? Seed { get; init; }
+    public string? Lang { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Frames { get; init; }
+    public bool Headless { get; init; }
+    public string? ScriptPath { get; init; }
+    public string? FontPath { get; init; }
+    public bool BenchmarkRender { get; init; }
+    public bool TraceInput { get; init; }
+}

@@ -1,0 +1,4 @@
+using DungeonDrift.App;
+
+// dotnet run --project src/App -- --help lists the options
+return AppCommand.Run(args);

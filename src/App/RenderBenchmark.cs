@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Engine;
+using Engine.RaylibBackend;
+
+namespace DungeonDrift.App;
+
+/// <summary>
+/// Frame times of the largest level with sprites and a full interface, drawn as fast as the machine allows:
+/// median and 95th percentile after a warm-up, the draw calls of a frame, and the cost of a level rebuild.
+/// </summary>
+static class RenderBenchmark
+{
+    const int WarmupFrames = 60, DefaultFrames = 300;
+
+    public static int Run(AppOptions options)
+    {
+        var engine = GameScenes.CreateEngine(options);
+        engine.Register(new SceneDefinition("RenderBenchmark", scene =>
+        {
+            BenchmarkLevel.Build(scene);
+            BenchmarkInterface.Build(scene);
+        }));
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(engine, new HostOptions
+            {
+                Width = options.Width, Height = options.Height, FontPath = options.FontPath, TargetFps = 0, Sound = false,
+            });
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return AppCommand.Failed;
+        }
+        using (host)
+        {
+            engine.LoadScene("RenderBenchmark");
+            for (var i = 0; i < WarmupFrames; i++) host.RunFrame();
+            var frames = options.Frames ?? DefaultFrames;
+            var samples = new double[frames];
+            for (var i = 0; i < frames; i++)
+            {
+                if (options.Screenshot != null && i == frames - 1) host.SaveScreenshot(options.Screenshot);
+                var start = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            var stats = host.Stats;
+            var (total, meshes, sprites, labels, interfaceDraws) = (stats.Total, stats.MeshDraws, stats.SpriteDraws, stats.LabelDraws, stats.UiDraws);
+            var staticVertices = stats.StaticVertices;
+            var firstBuild = host.LastStaticBuildMs;
+            // a level change: one wall goes, the merged geometry is rebuilt in the next frame
+            engine.ActiveScene!.Find("Level")!.Transform.GetChild(BenchmarkLevel.Columns + 1).GameObject.SetActive(false);
+            host.RunFrame();
+
+            Array.Sort(samples);
+            var walls = engine.ActiveScene.FindObjectsOfType<Engine.Rendering.MeshRenderer>().Count(r => r.GameObject.Name.StartsWith("Wall"));
+            Console.WriteLine($"Render benchmark at {options.Width}x{options.Height}: {BenchmarkLevel.Columns} x {BenchmarkLevel.Rows} cells, " +
+                              $"{walls} walls, {BenchmarkLevel.Columns * BenchmarkLevel.Rows - walls} floors, {BenchmarkLevel.Sprites} sprites, " +
+                              $"{interfaceDraws} interface draws");
+            Console.WriteLine($"frame time over {frames} frames: median {samples[frames / 2]:F2} ms, " +
+                              $"p95 {samples[(int)(frames * 0.95)]:F2} ms, mean {samples.Average():F2} ms");
+            Console.WriteLine($"draw calls per frame: {total} (meshes {meshes}, sprites {sprites}, 3D labels {labels}, interface {interfaceDraws})");
+            Console.WriteLine($"static geometry: {staticVertices} vertices, first build {firstBuild:F2} ms, rebuild after a change {host.LastStaticBuildMs:F2} ms");
+            return host.FailedScreenshots > 0 ? AppCommand.Failed : AppCommand.Ok;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>What the last frame drew: our own draw calls by kind.</summary>
+public sealed class DrawStats
+{
+    /// <summary>Meshes drawn (merged static chunks and moving renderers), one GPU draw call each.</summary>
+    public int MeshDraws { get; internal set; }
+    /// <summary>Sprite quads submitted to the batch.</summary>
+    public int SpriteDraws { get; internal set; }
+    /// <summary>3D labels drawn.</summary>
+    public int LabelDraws { get; internal set; }
+    /// <summary>Interface rectangles, pictures and text lines drawn.</summary>
+    public int UiDraws { get; internal set; }
+    /// <summary>Vertices in the merged static geometry.</summary>
+    public int StaticVertices { get; internal set; }
+
+    /// <summary>All draw calls of the frame.</summary>
+    public int Total => MeshDraws + SpriteDraws + LabelDraws + UiDraws;
+
+    internal void Reset()
+    {
+        MeshDraws = SpriteDraws = LabelDraws = UiDraws = 0;
+    }
+}

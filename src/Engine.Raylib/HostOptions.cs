@@ -1,0 +1,20 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>How the window host opens its window.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Window title.</summary>
+    public string Title { get; init; } = "Dungeon Drift";
+    /// <summary>Window width in pixels (portrait by default).</summary>
+    public int Width { get; init; } = 540;
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 960;
+    /// <summary>Frames per second to hold; 0 runs as fast as possible (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+    /// <summary>4× multisampling: free on a graphics card, about 2.4 ms a frame on a software renderer.</summary>
+    public bool Antialiasing { get; init; }
+    /// <summary>A TrueType font file to use before looking in the system's font folders.</summary>
+    public string? FontPath { get; init; }
+    /// <summary>Opens the sound device; off, the game runs silently.</summary>
+    public bool Sound { get; init; } = true;
+}

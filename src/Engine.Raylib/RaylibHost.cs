@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The game's window: opens it, reads the devices into the engine's input each frame, runs the engine's frame,
+/// draws the scene and its interface, plays the mixer's sounds, and saves screenshots. F11 switches between the
+/// window and borderless full screen. The constructor throws <see cref="NoDisplayException"/> where no window
+/// can be opened.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    readonly GameEngine _engine;
+    readonly InputSampler _input = new();
+    readonly TextureCache _textures = new();
+    readonly FontSet _fonts;
+    readonly SceneRenderer _renderer;
+    readonly UiRenderer _ui;
+    readonly AudioOutput? _audio;
+    readonly List<UiDrawCommand> _uiCommands = new();
+    readonly List<string> _screenshots = new();
+    readonly Action<Scene> _draw;
+    bool _drewScene;
+    bool _disposed;
+
+    /// <summary>Opens the window for an engine.</summary>
+    public RaylibHost(GameEngine engine, HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        if (DisplayCheck.Problem() is { } problem) throw new NoDisplayException(problem);
+        _engine = engine;
+        var log = engine.Platform.Log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new NoDisplayException("The window could not be opened on this display.");
+        Raylib.SetWindowMinSize(160, 160);
+        // Escape belongs to the game (back, pause), not to raylib's quit shortcut
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+        _fonts = new FontSet(options.FontPath, log);
+        engine.TextMeasurer = _fonts;
+        _renderer = new SceneRenderer(_textures, _fonts, log);
+        _ui = new UiRenderer(_textures, _fonts);
+        _audio = options.Sound ? new AudioOutput(log) : null;
+        _draw = Draw;
+        log.Info($"Window {options.Width}x{options.Height}, text in {_fonts.Source}");
+    }
+
+    /// <summary>Called each frame with the devices' reading before the engine takes it (a script player feeds it).</summary>
+    public Action<InputFrame>? InputFeed { get; set; }
+
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public DrawStats Stats { get; } = new();
+
+    /// <summary>Milliseconds the last rebuild of the merged static geometry took.</summary>
+    public double LastStaticBuildMs => _renderer.LastStaticBuildMs;
+
+    /// <summary>Screenshots that could not be written.</summary>
+    public int FailedScreenshots { get; private set; }
+
+    /// <summary>True once the window was closed or the game asked to quit.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose() || _engine.QuitRequested;
+
+    /// <summary>Saves the current frame (or the next, between frames) as a PNG, creating its folder.</summary>
+    public void SaveScreenshot(string path) => _screenshots.Add(path);
+
+    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> have run; returns how many ran.</summary>
+    public int Run(int? maxFrames = null)
+    {
+        var ran = 0;
+        for (; (maxFrames == null || ran < maxFrames) && !ShouldClose; ran++) RunFrame();
+        return ran;
+    }
+
+    /// <summary>Reads input, runs one engine frame and shows it.</summary>
+    public void RunFrame()
+    {
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _engine.ScreenSize = size;
+        var frame = _input.Sample(size.Y);
+        InputFeed?.Invoke(frame);
+        _engine.Input.Apply(frame);
+        // read from the engine's input, so a script's "key f11" switches too
+        if (_engine.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+
+        Stats.Reset();
+        _drewScene = false;
+        Raylib.BeginDrawing();
+        _engine.RunFrame(Raylib.GetFrameTime(), _draw);
+        if (!_drewScene) Raylib.ClearBackground(Color.Black);
+        foreach (var path in _screenshots)
+            if (!ScreenCapture.Save(path, _engine.Platform.Log)) FailedScreenshots++;
+        _screenshots.Clear();
+        Raylib.EndDrawing();
+
+        _textures.EndFrame();
+        _audio?.Sync(_engine.Audio, _engine.ActiveScene);
+    }
+
+    void Draw(Scene scene)
+    {
+        _drewScene = true;
+        _renderer.Draw(scene, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Stats);
+        _uiCommands.Clear();
+        scene.Ui.BuildDrawList(_uiCommands);
+        _ui.Draw(_uiCommands, Stats);
+    }
+
+    /// <summary>Closes the sound device and the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio?.Dispose();
+        _renderer.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+        Raylib.CloseWindow();
+    }
+}

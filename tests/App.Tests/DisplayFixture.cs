@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Engine.RaylibBackend;
+
+[assembly: AssemblyFixture(typeof(App.Tests.DisplayFixture))]
+
+namespace App.Tests;
+
+/// <summary>
+/// A display for the window tests: a private Xvfb started on first use and stopped at the end, so no window
+/// opens and no key is typed on a developer's desktop; without Xvfb, the display the run already has. Where
+/// neither exists, <see cref="Require"/> skips the test and says why.
+/// </summary>
+public sealed class DisplayFixture : IDisposable
+{
+    readonly Lock _lock = new();
+    Process? _xvfb;
+    bool _resolved;
+    string? _display;
+    string? _skipReason;
+
+    /// <summary>The environment for a game process that should open its window on this display.</summary>
+    public IReadOnlyDictionary<string, string?> Require()
+    {
+        lock (_lock)
+        {
+            if (!_resolved) Resolve();
+            _resolved = true;
+        }
+        if (_skipReason != null) Assert.Skip(_skipReason);
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = _display };
+        if (_xvfb != null) environment["WAYLAND_DISPLAY"] = null;
+        return environment;
+    }
+
+    void Resolve()
+    {
+        var xvfb = Tools.Find("Xvfb");
+        if (xvfb != null && StartXvfb(xvfb) is { } display)
+        {
+            _display = display;
+            return;
+        }
+        if (DisplayCheck.Problem() == null)
+        {
+            _display = Environment.GetEnvironmentVariable("DISPLAY");
+            return;
+        }
+        _skipReason = xvfb == null
+            ? "No display: DISPLAY is unset or answers nothing, and there is no Xvfb to start one (install the xvfb package)"
+            : "No display: DISPLAY is unset or answers nothing, and Xvfb did not start within 15 seconds";
+    }
+
+    string? StartXvfb(string xvfb)
+    {
+        // -displayfd picks a free display number and writes it to standard output once the server accepts clients
+        var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(arg);
+        _xvfb = Process.Start(info)!;
+        _xvfb.ErrorDataReceived += (_, _) => { };
+        _xvfb.BeginErrorReadLine();
+        var line = _xvfb.StandardOutput.ReadLineAsync();
+        return line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, out var number) ? $":{number}" : null;
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb is not { HasExited: false } xvfb) return;
+        xvfb.Kill();
+        xvfb.WaitForExit(5000);
+        xvfb.Dispose();
+    }
+}

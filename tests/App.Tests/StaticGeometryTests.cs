@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+using Engine.RaylibBackend;
+using Engine.Rendering;
+
+namespace App.Tests;
+
+/// <summary>Merging the level: faces pressed together between opaque neighbours disappear, nothing else does.</summary>
+public sealed class StaticGeometryTests
+{
+    static readonly Material Stone = new("Stone");
+    static readonly Material Moss = new("Moss");
+    static readonly Material Glass = new("Glass") { Transparent = true };
+
+    static StaticItem Cube(float x, float y, float z, Material material, Quaternion? rotation = null) =>
+        new(MeshRenderer.SharedCube, Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(x, y, z), material);
+
+    static StaticItem Floor(float x, float z, Material material) =>
+        new(MeshRenderer.SharedQuad, Matrix4x4.CreateTranslation(x, 0, z), material);
+
+    static int Faces(List<MergedChunk> chunks, Material material) =>
+        chunks.Where(c => c.Material == material).Sum(c => c.Positions.Length) / 4;
+
+    static readonly Dictionary<string, StaticItem[]> Layouts = new()
+    {
+        ["one cube"] = [Cube(0, 0.5f, 0, Stone)],
+        ["two neighbours"] = [Cube(0, 0.5f, 0, Stone), Cube(1, 0.5f, 0, Stone)],
+        ["a row of three along z"] = [Cube(0, 0.5f, 0, Stone), Cube(0, 0.5f, 1, Stone), Cube(0, 0.5f, 2, Stone)],
+        ["two cubes with a gap"] = [Cube(0, 0.5f, 0, Stone), Cube(2, 0.5f, 0, Stone)],
+        ["neighbours of two materials"] = [Cube(0, 0.5f, 0, Stone), Cube(1, 0.5f, 0, Moss)],
+        ["a cube on a floor tile beside another"] = [Cube(0, 0.5f, 0, Stone), Floor(0, 0, Moss), Floor(1, 0, Moss)],
+        ["a turned cube beside another"] = [Cube(0, 0.5f, 0, Stone, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2)), Cube(0, 0.5f, 1, Stone)],
+        ["a half-size cube against a face"] = [Cube(0, 0.5f, 0, Stone), new StaticItem(MeshRenderer.SharedCube, Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.75f, 0.5f, 0), Moss)],
+    };
+
+    [Theory]
+    [InlineData("one cube", 6, 0)]
+    [InlineData("two neighbours", 10, 0)]
+    [InlineData("a row of three along z", 14, 0)]
+    [InlineData("two cubes with a gap", 12, 0)]
+    [InlineData("neighbours of two materials", 5, 5)]
+    [InlineData("a cube on a floor tile beside another", 5, 1)]
+    [InlineData("a turned cube beside another", 10, 0)]
+    [InlineData("a half-size cube against a face", 6, 6)]
+    public void HiddenFacesAreDropped(string layout, int stoneFaces, int mossFaces)
+    {
+        var (chunks, skipped) = StaticGeometry.Merge(Layouts[layout]);
+
+        Assert.Equal(0, skipped);
+        Assert.Equal((stoneFaces, mossFaces), (Faces(chunks, Stone), Faces(chunks, Moss)));
+    }
+
+    [Fact]
+    public void SeeThroughCubesNeitherHideNorLoseFaces()
+    {
+        var (chunks, _) = StaticGeometry.Merge([Cube(0, 0.5f, 0, Stone), Cube(1, 0.5f, 0, Glass)]);
+
+        Assert.Equal(6, Faces(chunks, Stone));
+        Assert.Equal(6, Faces(chunks, Glass));
+    }
+
+    [Fact]
+    public void MergedTrianglesStayInWorldSpaceAndFaceOutwards()
+    {
+        var (chunks, _) = StaticGeometry.Merge([Cube(3, 0.5f, 7, Stone), new StaticItem(MeshRenderer.SharedCube,
+            Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(10, 0.5f, 0), Moss)]);
+
+        foreach (var chunk in chunks)
+        {
+            var center = chunk.Material == Stone ? new Vector3(3, 0.5f, 7) : new Vector3(10, 0.5f, 0);
+            for (var t = 0; t < chunk.Indices.Length; t += 3)
+            {
+                var a = chunk.Positions[chunk.Indices[t]];
+                var b = chunk.Positions[chunk.Indices[t + 1]];
+                var c = chunk.Positions[chunk.Indices[t + 2]];
+                Assert.InRange(Vector3.Distance(a, center), 0.86f, 0.87f);
+                // the cube's own winding: the cross product of the edges points out of the cube, mirrored or not
+                Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a - center) > 0, $"{chunk.Material} triangle {t / 3} faces inwards");
+                Assert.True(Vector3.Dot(chunk.Normals[chunk.Indices[t]], a - center) > 0, $"{chunk.Material} normal {t / 3} points inwards");
+            }
+        }
+    }
+
+    [Fact]
+    public void AChunkNeverOutgrowsSixteenBitIndices()
+    {
+        var items = Enumerable.Range(0, 3000).Select(i => Cube(i * 2, 0.5f, 0, Stone)).ToArray();
+
+        var (chunks, _) = StaticGeometry.Merge(items);
+
+        Assert.Equal(3000 * 6, chunks.Sum(c => c.Positions.Length) / 4);
+        Assert.All(chunks, c => Assert.InRange(c.Positions.Length, 1, StaticGeometry.MaxVerticesPerChunk));
+        Assert.True(chunks.Count >= 2);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+
+namespace App.Tests;
+
+/// <summary>
+/// The game in a real window under a display: it draws, saves what it drew, and hears the keyboard and mouse.
+/// Each run is a child process.
+/// </summary>
+public sealed class WindowTests(DisplayFixture display) : IDisposable
+{
+    readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    [Theory]
+    [InlineData(null, 540, 960)]
+    [InlineData("400x720", 400, 720)]
+    public void ScreenshotShowsADrawnFrameOfTheWindowSize(string? window, int width, int height)
+    {
+        var environment = display.Require();
+        var shot = _temp.File("shots/play.png");
+        string[] args = ["--data-dir", _temp.Path, "--screenshot", shot, "--frames", "10"];
+        if (window != null) args = [.. args, "--window", window];
+
+        var result = AppProcess.Run(args, environment);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var png = Png.Read(shot);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        var (spread, colours) = png.Variety();
+        Assert.True(spread > 10 && colours > 64, $"the screenshot looks blank: brightness spread {spread:F1}, {colours} colours");
+    }
+
+    [Fact]
+    public void ScriptedKeysReachTheGameTheSameWayInTheWindowAndHeadless()
+    {
+        var environment = display.Require();
+        var script = _temp.File("keys.txt");
+        File.WriteAllText(script, "wait 5\nkey f1\nkey space\nclick 0.25 0.75\nwait 2\nscreenshot " + _temp.File("scripted.png") + "\nquit\n");
+        string[] args = ["--data-dir", _temp.Path, "--trace-input", "--script", script];
+
+        var windowed = AppProcess.Run(args, environment);
+        var headless = AppProcess.Run([.. args, "--headless"]);
+
+        Assert.True(windowed.ExitCode == 0, windowed.ToString());
+        Assert.True(headless.ExitCode == 0, headless.ToString());
+        var inputLines = InputLines(windowed.Output);
+        Assert.Equal(
+            ["Input: frame 6 key down F1", "Input: frame 7 key down Space", "Input: frame 8 pointer down at 135,240", "Input: frame 9 pointer up at 135,240"],
+            inputLines);
+        Assert.Equal(inputLines, InputLines(headless.Output));
+        Assert.True(File.Exists(_temp.File("scripted.png")), windowed.ToString());
+    }
+
+    [Fact]
+    public void KeyboardAndMouseOfTheDisplayReachTheGame()
+    {
+        var environment = display.Require();
+        if (Tools.Find("xdotool") is not { } xdotool) { Assert.Skip("xdotool is not installed"); return; }
+        using var app = AppProcess.Start(["--data-dir", _temp.Path, "--trace-input", "--frames", "1800"], environment);
+        Assert.True(app.WaitForLine(l => l.StartsWith("Window "), TimeSpan.FromSeconds(30)), app.Output + app.Error);
+
+        var window = XDoTool(xdotool, environment, "search", "--sync", "--name", "Dungeon Drift").Split('\n')[0].Trim();
+        XDoTool(xdotool, environment, "windowfocus", "--sync", window);
+        // hold each event at least a frame: a press and release within one frame can be lost
+        XDoTool(xdotool, environment, "keydown", "F1", "sleep", "0.1", "keyup", "F1");
+        XDoTool(xdotool, environment, "mousemove", "--window", window, "100", "200", "sleep", "0.1",
+            "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+
+        // the window's pixel (100, 200) from the top left is (100, 960 - 200) for the game, whose y points up
+        Assert.True(app.WaitForLine(l => l.EndsWith("key down F1"), TimeSpan.FromSeconds(10)), app.Output);
+        Assert.True(app.WaitForLine(l => l.EndsWith("pointer down at 100,760"), TimeSpan.FromSeconds(10)), app.Output);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void WithoutADisplayTheGameSaysHowToRunAndExits(string? x11Display)
+    {
+        if (!OperatingSystem.IsLinux()) { Assert.Skip("displays are looked up this way on Linux only"); return; }
+
+        var result = AppProcess.Run(["--data-dir", _temp.Path, "--frames", "5"],
+            new Dictionary<string, string?> { ["DISPLAY"] = x11Display, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("xvfb-run -a", result.Error);
+    }
+
+    static string[] InputLines(string output) =>
+        output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("Input:")).ToArray();
+
+    static string XDoTool(string xdotool, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var info = new ProcessStartInfo(xdotool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment) info.Environment[name] = value;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(15000))
+        {
+            process.Kill();
+            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish");
+        }
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {error.Result}");
+        return output.Result;
+    }
+}

@@ -1,0 +1,33 @@
+using Engine.Rendering;
+using static Game.Tests.Presentation.SharedArt;
+
+namespace Game.Tests.Presentation;
+
+public class CatalogueIntegrityTests
+{
+    [Fact]
+    public void Every_texture_is_listed_once_and_every_sprite_lies_inside_its_texture()
+    {
+        var art = Default;
+        var textures = art.Textures;
+        Assert.Equal(textures.Count, textures.Distinct().Count());
+        var sprites = art.Avatars.SelectMany(a => new[] { a.Idle, a.Slide, a.Flames }).OfType<DungeonDrift.Presentation.DirectionalClips>()
+            .Concat([art.Foes.GhastSlow, art.Foes.GhastFast, art.Foes.Wanderer, art.Foes.Armored])
+            .SelectMany(c => c.All).Concat([art.Foes.Knight.Idle, art.Pickups.Gold, art.Pickups.Star, art.Hazards.Goal, art.Effects.DeathFire])
+            .SelectMany(c => c.Frames).Concat(art.Ui.All.Concat(art.Ui.Icons.All).Select(n => n.sprite));
+        foreach (var s in sprites)
+        {
+            Assert.True(s.X >= 0 && s.Y >= 0 && s.X + s.Width <= s.Texture.Width && s.Y + s.Height <= s.Texture.Height, s.Texture.Name);
+            Assert.Contains(s.Texture, textures);
+        }
+    }
+
+    [Fact]
+    public void Pixel_art_is_sampled_crisp_and_soft_art_smooth()
+    {
+        Assert.True(Default.Avatars[0].Portrait.Texture.PointFilter);
+        Assert.True(Default.Levels[0].Walls[0].Texture!.PointFilter);
+        Assert.False(Default.Ui.Panel.Texture.PointFilter);
+        Assert.False(Default.Effects.BlurTrail.Texture.PointFilter);
+    }
+}

@@ -1,0 +1,27 @@
+using DungeonDrift.Presentation;
+
+namespace Game.Tests.Presentation;
+
+public class GameArtDeterminismTests
+{
+    [Fact]
+    public void Same_seed_paints_identical_pixels_whatever_the_thread_timing()
+    {
+        var first = GameArt.Create(7);
+        var second = GameArt.Create(7);
+        var a = first.Textures;
+        var b = second.Textures;
+        Assert.Equal(a.Select(t => t.Name), b.Select(t => t.Name));
+        for (var i = 0; i < a.Count; i++)
+            Assert.True(a[i].Pixels.AsSpan().SequenceEqual(b[i].Pixels), $"{a[i].Name} differs between two runs with one seed");
+    }
+
+    [Fact]
+    public void Another_seed_lays_the_stones_differently()
+    {
+        var a = GameArt.Create(7);
+        var b = GameArt.Create(8);
+        var walls = a.Levels.SelectMany(l => l.Walls).Zip(b.Levels.SelectMany(l => l.Walls));
+        Assert.Contains(walls, w => !w.First.Texture!.Pixels.AsSpan().SequenceEqual(w.Second.Texture!.Pixels));
+    }
+}

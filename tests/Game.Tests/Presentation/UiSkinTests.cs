@@ -1,0 +1,47 @@
+using DungeonDrift.Presentation;
+using static Game.Tests.Presentation.SharedArt;
+
+namespace Game.Tests.Presentation;
+
+public class UiSkinTests
+{
+    [Fact]
+    public void Every_piece_of_the_skin_is_there_with_a_usable_nine_slice()
+    {
+        var ui = Default.Ui;
+        var all = ui.All.ToArray();
+        Assert.Equal(20, all.Length);
+        foreach (var (name, sprite) in all)
+        {
+            Assert.NotNull(sprite);
+            var b = sprite.Border;
+            Assert.True(b.X + b.Z < sprite.Width && b.Y + b.W < sprite.Height, $"{name}: borders leave a middle to stretch");
+            Assert.Contains(PixelsOf(sprite), p => p.A > 0);
+        }
+        var stretched = new[] { ui.Panel, ui.Popup, ui.Ribbon, ui.ButtonPrimary, ui.ButtonSecondary, ui.Card, ui.ProgressBack, ui.ProgressFill };
+        Assert.All(stretched, s => Assert.True(s.Border.X > 0 && s.Border.Z > 0, "frames that stretch are nine-sliced"));
+    }
+
+    [Fact]
+    public void Icons_are_full_size_and_every_switch_shows_its_state()
+    {
+        var icons = Default.Ui.Icons;
+        Assert.All(icons.All, i => Assert.Equal((96, 96), (i.sprite.Width, i.sprite.Height)));
+        Assert.True(Difference(icons.MusicOn, icons.MusicOff) > 0.03);
+        Assert.True(Difference(icons.SoundOn, icons.SoundOff) > 0.03);
+        Assert.True(Difference(icons.VibrationOn, icons.VibrationOff) > 0.03);
+        Assert.True(Difference(Default.Ui.ToggleOn, Default.Ui.ToggleOff) > 0.2);
+        Assert.True(Difference(Default.Ui.StarSlotEmpty, Default.Ui.StarSlotFilled) > 0.3);
+    }
+
+    [Fact]
+    public void Tinted_pieces_are_pale_so_the_tint_reads_true()
+    {
+        // the armory card and the powerup button are tinted yellow, grey or red by the screens
+        foreach (var sprite in new[] { Default.Ui.Card, Default.Ui.RoundButton })
+        {
+            var centre = sprite.Texture[sprite.X + sprite.Width / 2, sprite.Y + sprite.Height / 2];
+            Assert.True(Luma(centre) > 200, $"{sprite.Texture.Name} centre is {centre}");
+        }
+    }
+}
