@@ -62,6 +62,9 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
 
         var window = XDoTool(xdotool, environment, "search", "--sync", "--name", "Dungeon Drift").Split('\n')[0].Trim();
         XDoTool(xdotool, environment, "windowfocus", "--sync", window);
+        // the window opens before the scene is built; a press seen first shows that frames are running
+        XDoTool(xdotool, environment, "keydown", "F2", "sleep", "0.1", "keyup", "F2");
+        Assert.True(app.WaitForLine(l => l.EndsWith("key down F2"), TimeSpan.FromSeconds(30)), app.Output);
         // hold each event at least a frame: a press and release within one frame can be lost
         XDoTool(xdotool, environment, "keydown", "F1", "sleep", "0.1", "keyup", "F1");
         XDoTool(xdotool, environment, "mousemove", "--window", window, "100", "200", "sleep", "0.1",
