@@ -18,7 +18,6 @@ public sealed class FollowPlayer : Component
     public bool unlockZ;
     /// <summary>Camera position minus avatar position.</summary>
     public Vector3 offset;
-    public float offsetZ;
     public bool isZoomedOut;
 
     protected override void LateUpdate()
@@ -32,9 +31,7 @@ public sealed class FollowPlayer : Component
         player = Scene.FindWithTag("Player");
         if (player == null) return;
         var own = Transform.Position;
-        offset = unlockZ
-            ? lockY ? new Vector3(0, own.Y, 0) : Vector3.Zero
-            : own - player.Transform.Position;
+        offset = unlockZ ? Vector3.Zero : own - player.Transform.Position;
         // with the height locked, offset.y is the height itself: the camera's own, or every new level would lift it
         // by the avatar's depth below the floor
         if (lockY) offset.Y = own.Y;

@@ -44,6 +44,23 @@ public class FollowAndTileTests
         Assert.Equal(lockY ? height : height + 1, Camera(arena).Position.Y, 4);
     }
 
+    [Theory]
+    [InlineData(false, false, 0, 12.01f, -6)]
+    [InlineData(true, false, 0, 12, -6)]
+    [InlineData(false, true, 0, 0, 0)]
+    [InlineData(true, true, 0, 12, 0)]
+    public void The_offset_found_at_first_sight_follows_the_camera_s_settings(bool lockY, bool unlockZ, float x, float y, float z)
+    {
+        using var arena = new Arena(Room);
+        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+
+        (follow.lockY, follow.unlockZ, follow.player) = (lockY, unlockZ, null);
+        arena.Host.Step();
+
+        Assert.Equal(new Vector3(x, y, z), follow.offset);
+        Assert.Same(arena.Avatar.GameObject, follow.player);
+    }
+
     [Fact]
     public void Zooming_out_twice_moves_back_once_and_zooming_in_does_not_clear_the_flag()
     {
