@@ -28,8 +28,8 @@ public sealed partial class GameController
             Engine.Platform.Log.Error("Unlock needs the level maker to count the levels; nothing was unlocked");
             return;
         }
-        gameData.levelNumHighest = levelMaker.levelsNormal.GetLevelCount() + 1;
-        gameData.levelNumHighestHard = levelMaker.levelsHard.GetLevelCount() + 1;
+        gameData.levelNumHighest = levelMaker.GetLevelCount(Constants.MODE_NORMAL) + 1;
+        gameData.levelNumHighestHard = levelMaker.GetLevelCount(Constants.MODE_HARD) + 1;
         DataChanged();
     }
 
