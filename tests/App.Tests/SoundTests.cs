@@ -11,6 +11,7 @@ namespace App.Tests;
 /// happen and be silent while the knight stands still. Music is switched off beforehand, so what is heard is the
 /// effects. Each run of the game, the sound server and the recorder is a child process stopped by its id.
 /// </summary>
+[Collection(SharedDisplay.Name)]
 public sealed class SoundTests(DisplayFixture display) : IDisposable
 {
     // the shortest way through normal level 1: the first slide stops at a wall, the fourth runs along a row of
