@@ -14,10 +14,7 @@ public sealed partial class GameController
         DataChanged();
     }
 
-    /// <summary>
-    /// Buys one charge with gold. Without enough gold nothing changes: the player is sent to get gold, once the
-    /// screens have a vault to open.
-    /// </summary>
+    /// <summary>Buys one charge with gold; without enough gold, or for another type, nothing changes.</summary>
     public void PurchasePowerup(string type)
     {
         var (cost, item) = type switch
