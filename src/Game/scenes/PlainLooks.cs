@@ -55,9 +55,6 @@ public sealed class PlainLooks
     /// <summary>The texture a floor takes once the path-mark avatar has passed over it, per level style.</summary>
     public Texture2D[] PathMarks { get; } = new Texture2D[StyleCount];
 
-    public Material Gate { get; } = new("Gate") { Color = new Color32(150, 120, 70) };
-    public Material Spikes { get; } = new("Spikes") { Color = new Color32(190, 190, 200) };
-
     // a bright ring on the tile, so a marked floor stands out under the floor colour's tint
     static Texture2D PathMark(int style)
     {

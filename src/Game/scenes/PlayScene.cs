@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 
@@ -59,7 +60,7 @@ public static class PlayScene
             lm.gameController = gameController;
             lm.mainCamera = mainCamera;
             lm.levelPlay = levelPlay;
-            SetTemplates(lm, looks, sounds);
+            SetTemplates(lm, looks, GameArt.Shared, sounds);
         });
         var ui = scene.CreateObject("UIController").AddComponent<UIController>(u =>
         {
@@ -92,7 +93,7 @@ public static class PlayScene
         return label.AddComponent<TextLabel3D>(t => t.Size = size);
     }
 
-    static void SetTemplates(LevelMaker lm, PlainLooks looks, GameSounds sounds)
+    static void SetTemplates(LevelMaker lm, PlainLooks looks, GameArt art, GameSounds sounds)
     {
         var disc = looks.Disc;
         (lm.MaterialWalls1, lm.MaterialWalls2, lm.MaterialWalls3, lm.MaterialWalls4, lm.MaterialWalls5, lm.MaterialWalls6) =
@@ -108,17 +109,17 @@ public static class PlayScene
         lm.Floor = PlayTemplates.Floor(looks.PathMarks);
         lm.Waypoint = PlayTemplates.Waypoint();
         lm.Wall = PlayTemplates.Wall();
-        lm.Goal = PlayTemplates.Goal(disc, sounds.Goal);
-        lm.Knight = PlayTemplates.Knight(disc);
-        lm.Ghast = PlayTemplates.Ghast(disc);
-        lm.Wanderer = PlayTemplates.Wanderer(disc);
-        lm.Armored = PlayTemplates.Armored(disc);
-        lm.Gate = PlayTemplates.Gate(looks.Gate);
-        lm.Spikes = PlayTemplates.Spikes(looks.Spikes);
-        lm.Blades = PlayTemplates.Blades(disc);
-        lm.Gold = PlayTemplates.Pickup("Gold", disc, new Color32(250, 190, 40), 0.4f);
-        lm.Silver = PlayTemplates.Pickup("Silver", disc, new Color32(200, 205, 215), 0.3f);
-        lm.Star = PlayTemplates.Pickup("Star", disc, new Color32(255, 240, 120), 0.5f);
+        lm.Goal = HazardTemplates.Goal(art, sounds.Goal);
+        lm.Knight = FoeTemplates.Knight(art, sounds);
+        lm.Ghast = FoeTemplates.Ghast(art, sounds);
+        lm.Wanderer = FoeTemplates.Wanderer(art, sounds);
+        lm.Armored = FoeTemplates.Armored(art, sounds);
+        lm.Gate = HazardTemplates.Gate(art, sounds);
+        lm.Spikes = HazardTemplates.Spikes(art, sounds);
+        lm.Blades = HazardTemplates.Blades(art, sounds);
+        lm.Gold = PickupTemplates.Gold(art, sounds);
+        lm.Silver = PickupTemplates.Silver(art, sounds);
+        lm.Star = PickupTemplates.Star(art, sounds);
         lm.PlayerTemplates = AvatarTints.Select((tint, i) => PlayTemplates.Avatar(i + 1, disc, tint, hasFlames: i + 1 == FlamingAvatar)).ToArray();
     }
 }
