@@ -19,9 +19,10 @@ public static class FoeTemplates
     const float WandererScale = 0.4f;
 
     // the shields stand a little outside the knight's body, so a slide meets the shield on its side first: the
-    // left one faces -x, the centre one the camera (-z), the right one +x; the back has none
+    // left one faces -x, the centre one the camera (-z), the right one +x; the back has none, and the side
+    // shields stop short of it, so a slide from behind meets the body alone
     static readonly Vector3 KnightBody = new(0.7f, 1f, 0.7f);
-    static readonly Vector3 SideShield = new(0.1f, 1f, 0.7f);
+    static readonly Vector3 SideShield = new(0.1f, 1f, 0.6f);
     static readonly Vector3 FrontShield = new(0.7f, 1f, 0.1f);
 
     public static Prefab Knight(GameArt art, GameSounds sounds) => new("Knight", root =>
@@ -31,9 +32,9 @@ public static class FoeTemplates
         Shadow(root, art.Effects, 0.9f);
         var knight = art.Foes.Knight;
         var figure = Animated(root, "Knight Sprite", knight.Idle, KnightSize, Vector3.Zero);
-        var left = Shield(root, "ShieldLeft", new Vector3(-0.4f, 0, 0), SideShield);
+        var left = Shield(root, "ShieldLeft", new Vector3(-0.4f, 0, -0.05f), SideShield);
         var centre = Shield(root, "ShieldCenter", new Vector3(0, 0, -0.4f), FrontShield);
-        var right = Shield(root, "ShieldRight", new Vector3(0.4f, 0, 0), SideShield);
+        var right = Shield(root, "ShieldRight", new Vector3(0.4f, 0, -0.05f), SideShield);
         var (smoke, fire) = DeathEffects(root, art.Effects);
         var death = Sound(root, "sfKnightDeath", sounds.KnightDeath);
         var hit1 = Sound(root, "sfKinghtHit1", sounds.KnightHit1);
