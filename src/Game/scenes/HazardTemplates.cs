@@ -56,7 +56,7 @@ public static class HazardTemplates
             var volume = root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, BodySize, true));
             Plate(root, "Spikes Plate", plate, 0.9f, 0.01f);
             var spikes = root.AddComponent<SpikesController>();
-            var image = Picture(root, "Spikes Image", art.Hazards.SpikesUp, 0.8f, new Vector3(0, spikes.posDown, 0)).GameObject;
+            var image = Picture(root, "Spikes Image", art.Hazards.SpikesUp, 0.95f, new Vector3(0, spikes.posDown, 0)).GameObject;
             spikes.spikesCollider = volume;
             spikes.spikesImage = image;
             spikes.sfSpikesmoveup = Sound(root, "sfSpikesmoveup", sounds.SpikesUp);

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Engine;
-using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 
 namespace DungeonDrift;
 
 /// <summary>
-/// The template objects of the playing field, with the tags, colliders, components and named children the game
-/// looks up. One cell is one unit; a tile's root stands on the floor plane at y = 0.
+/// The template objects of the playing field's ground and of the avatar, with the tags, colliders, components and
+/// named children the game looks up; the foes, hazards and pickups have theirs in <see cref="FoeTemplates"/>,
+/// <see cref="HazardTemplates"/> and <see cref="PickupTemplates"/>. One cell is one unit; a tile's root stands on
+/// the floor plane at y = 0.
 /// </summary>
 public static class PlayTemplates
 {
