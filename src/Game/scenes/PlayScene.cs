@@ -20,6 +20,13 @@ public static class PlayScene
     static readonly Vector3 CameraStart = new(0, CameraHeight, -6);
     const float CameraPitch = 57;
     const float CameraFieldOfView = 50;
+    // the ether's own near-black violet, so the void beyond the built grid runs on without a seam
+    static readonly Color32 Darkness = new(12, 9, 21);
+
+    static readonly Vector3 LightDirection = new(0.6f, -1, 0.35f);
+    static readonly Color32 LightColor = new(236, 220, 196);
+    static readonly Color32 AmbientColor = new(70, 74, 100);
+    const float AmbientOcclusion = 0.75f;
 
     public static SceneDefinition Definition() => new(Name, Build);
 
@@ -33,15 +40,15 @@ public static class PlayScene
         var camera = scene.CreateObject("Main Camera");
         camera.Transform.LocalPosition = CameraStart;
         camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
-        var mainCamera = camera.AddComponent<Camera>(c => c.FieldOfView = CameraFieldOfView);
+        var mainCamera = camera.AddComponent<Camera>(c => (c.FieldOfView, c.Background) = (CameraFieldOfView, Darkness));
         camera.AddComponent<FollowPlayer>(f => f.lockY = true);
-        var levelPlay = Label(camera, "Level Play", new Vector3(-1.3f, 2.8f, 6), 0.4f);
-        var stars = Label(camera, "Stars", new Vector3(1.3f, 2.8f, 6), 0.3f);
+        var levelPlay = Label(camera, "Level Play", new Vector3(-1.25f, 2.4f, 6), 0.4f);
+        var stars = Label(camera, "Stars", new Vector3(0.95f, 2.45f, 6), 0.26f);
         var comingSoon = Popup(camera, "Popup Level Coming Soon", "More levels are coming soon");
         var complete = Popup(camera, "Popup Level Complete", "");
         var replay = Popup(camera, "Popup Level Replay", "The knight has fallen");
 
-        scene.CreateObject("Light").AddComponent<SceneLighting>();
+        AddLight(scene);
         scene.CreateObject("EventManager").AddComponent<EventManager>();
 
         var gameController = scene.CreateObject("GameController").AddComponent<GameController>();
@@ -71,6 +78,17 @@ public static class PlayScene
         gameController.ui = ui;
         gameController.audioController = audio;
     }
+
+    /// <summary>
+    /// The dungeon's light: a warm key from the upper left in front, so wall tops, the faces towards the camera and
+    /// the left and right sides of a block each take their own shade, a cool dim fill, and darkening along the foot
+    /// of the walls. The render benchmark uses the same.
+    /// </summary>
+    public static SceneLighting AddLight(Scene scene) => scene.CreateObject("Light").AddComponent<SceneLighting>(l =>
+    {
+        l.Direction = Vector3.Normalize(LightDirection);
+        (l.LightColor, l.AmbientColor, l.AmbientOcclusion) = (LightColor, AmbientColor, AmbientOcclusion);
+    });
 
     static TextLabel3D Popup(GameObject camera, string name, string text)
     {
