@@ -34,6 +34,7 @@ internal static class AmbientOcclusion
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int Hidden(BlockGrid blocks, Vector3 position, Vector3 normal)
     {
         var across = MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
@@ -55,10 +56,13 @@ internal static class AmbientOcclusion
         readonly Vector3 _origin;
         readonly float _cellSize;
         readonly int _nx, _ny, _nz;
+        // per cell the first of its boxes, and per filed box its corners and the next box of the same cell
         readonly int[] _first;
-        readonly List<(Vector3 min, Vector3 max, int next)> _entries = new();
+        readonly Vector3[] _low, _high;
+        readonly int[] _next;
 
-        BlockGrid(List<(Vector3 min, Vector3 max)> boxes, Vector3 min, Vector3 max)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        BlockGrid(List<(Vector3 low, Vector3 high)> boxes, Vector3 min, Vector3 max)
         {
             var extent = max - min;
             // unit cells where they fit the budget, larger ones for sprawling geometry
@@ -69,58 +73,83 @@ internal static class AmbientOcclusion
             _nz = CellCount(extent.Z);
             _first = new int[_nx * _ny * _nz];
             Array.Fill(_first, -1);
-            foreach (var (lo, hi) in boxes)
+            var filed = 0;
+            foreach (var (low, high) in boxes) filed += Cells(low, high);
+            (_low, _high, _next) = (new Vector3[filed], new Vector3[filed], new int[filed]);
+            var at = 0;
+            foreach (var (low, high) in boxes)
             {
-                var (x0, y0, z0) = Cell(lo);
-                var (x1, y1, z1) = Cell(hi);
+                var (x0, y0, z0) = Cell(low);
+                var (x1, y1, z1) = Cell(high);
                 for (var x = x0; x <= x1; x++)
                 for (var y = y0; y <= y1; y++)
                 for (var z = z0; z <= z1; z++)
                 {
                     var cell = (x * _ny + y) * _nz + z;
-                    _entries.Add((lo, hi, _first[cell]));
-                    _first[cell] = _entries.Count - 1;
+                    (_low[at], _high[at], _next[at]) = (low, high, _first[cell]);
+                    _first[cell] = at++;
                 }
             }
         }
 
         /// <summary>The grid of the opaque meshes that enclose a volume, or null when there are none.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static BlockGrid? Of(IReadOnlyList<StaticItem> items)
         {
-            var boxes = new List<(Vector3 min, Vector3 max)>();
+            var boxes = new List<(Vector3 low, Vector3 high)>();
+            var localBounds = new Dictionary<Mesh, (Vector3 centre, Vector3 half)>(ReferenceEqualityComparer.Instance);
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             foreach (var item in items)
             {
                 if (item.Material.Transparent || item.Mesh.Vertices.Length == 0) continue;
-                var lo = new Vector3(float.MaxValue);
-                var hi = new Vector3(float.MinValue);
-                foreach (var v in item.Mesh.Vertices)
-                {
-                    var p = Vector3.Transform(v, item.World);
-                    lo = Vector3.Min(lo, p);
-                    hi = Vector3.Max(hi, p);
-                }
+                if (!localBounds.TryGetValue(item.Mesh, out var local)) localBounds[item.Mesh] = local = Bounds(item.Mesh);
+                // an affine map sends a box's centre to the new centre and stretches its half size by |M|
+                var centre = Vector3.Transform(local.centre, item.World);
+                var m = item.World;
+                var half = new Vector3(
+                    MathF.Abs(m.M11) * local.half.X + MathF.Abs(m.M21) * local.half.Y + MathF.Abs(m.M31) * local.half.Z,
+                    MathF.Abs(m.M12) * local.half.X + MathF.Abs(m.M22) * local.half.Y + MathF.Abs(m.M32) * local.half.Z,
+                    MathF.Abs(m.M13) * local.half.X + MathF.Abs(m.M23) * local.half.Y + MathF.Abs(m.M33) * local.half.Z);
                 // flat pieces (floor tiles) hide nothing
-                var size = hi - lo;
-                if (size.X < 0.01f || size.Y < 0.01f || size.Z < 0.01f) continue;
-                boxes.Add((lo, hi));
-                min = Vector3.Min(min, lo);
-                max = Vector3.Max(max, hi);
+                if (half.X < 0.005f || half.Y < 0.005f || half.Z < 0.005f) continue;
+                boxes.Add((centre - half, centre + half));
+                min = Vector3.Min(min, centre - half);
+                max = Vector3.Max(max, centre + half);
             }
             return boxes.Count == 0 ? null : new BlockGrid(boxes, min, max);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool Contains(Vector3 p)
         {
             var (x, y, z) = Cell(p);
             if ((uint)x >= _nx || (uint)y >= _ny || (uint)z >= _nz) return false;
-            for (var e = _first[(x * _ny + y) * _nz + z]; e >= 0; e = _entries[e].next)
+            for (var e = _first[(x * _ny + y) * _nz + z]; e >= 0; e = _next[e])
             {
-                var (lo, hi, _) = _entries[e];
-                if (p.X > lo.X && p.X < hi.X && p.Y > lo.Y && p.Y < hi.Y && p.Z > lo.Z && p.Z < hi.Z) return true;
+                Vector3 low = _low[e], high = _high[e];
+                if (p.X > low.X && p.X < high.X && p.Y > low.Y && p.Y < high.Y && p.Z > low.Z && p.Z < high.Z) return true;
             }
             return false;
+        }
+
+        static (Vector3 centre, Vector3 half) Bounds(Mesh mesh)
+        {
+            var low = new Vector3(float.MaxValue);
+            var high = new Vector3(float.MinValue);
+            foreach (var v in mesh.Vertices)
+            {
+                low = Vector3.Min(low, v);
+                high = Vector3.Max(high, v);
+            }
+            return ((low + high) / 2, (high - low) / 2);
+        }
+
+        int Cells(Vector3 low, Vector3 high)
+        {
+            var (x0, y0, z0) = Cell(low);
+            var (x1, y1, z1) = Cell(high);
+            return (x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         }
 
         int CellCount(float extent) => Math.Max(1, (int)MathF.Ceiling(extent / _cellSize) + 1);
