@@ -15,10 +15,10 @@ public static class PlayScene
     public const string Name = "Play";
 
     // the camera stands this high over the floor, six cells behind the avatar, and looks down past it, so the
-    // avatar stands in the lower third of a portrait screen with the maze ahead above it, about nine cells across
-    public const float CameraHeight = 15;
+    // avatar stands in the lower third of a portrait screen with the maze ahead above it, about eight cells across
+    public const float CameraHeight = 14;
     static readonly Vector3 CameraStart = new(0, CameraHeight, -6);
-    const float CameraPitch = 57;
+    const float CameraPitch = 56;
     const float CameraFieldOfView = 50;
     // the ether's own near-black violet, so the void beyond the built grid runs on without a seam
     static readonly Color32 Darkness = new(12, 9, 21);

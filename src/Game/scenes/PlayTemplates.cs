@@ -147,6 +147,8 @@ public static class PlayTemplates
         PlayerController? player = null;
         var figure = Standing(root, $"Avatar {art.Number}", art.Idle.Down.Frames[0], order: 1);
         var anim = figure.AddComponent<Animator>(a => a.Selector = x => art.Clip(x.GetInteger("direction"), player is { isMoving: true }));
+        // a new avatar faces the player until its first slide turns it
+        anim.SetInteger("direction", 1);
         var shadow = figure.CreateChild("Shadow");
         shadow.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
         shadow.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Billboard, s.Size, s.Color) = (effects.Shadow, false, 0.8f, new Color32(255, 255, 255, 170)));
