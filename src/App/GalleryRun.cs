@@ -42,6 +42,8 @@ static class GalleryRun
         {
             host = new RaylibHost(engine, new HostOptions
             {
+                // a title of its own, so tools that look for the game's window by name never pick this one
+                Title = "Dungeon Drift gallery",
                 Width = options.Width, Height = options.Height, FontPath = options.FontPath, Sound = false, TargetFps = 0,
                 FixedFrameSeconds = FrameSeconds,
             });
