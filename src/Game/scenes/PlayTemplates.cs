@@ -157,7 +157,8 @@ public static class PlayTemplates
         smoke.AddComponent<Animator>(a => a.Selector = _ => death);
         var blur = root.CreateChild("Blur Trail");
         blur.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
-        var streak = blur.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Billboard, s.Color) = (effects.BlurTrail, false, new Color32(255, 255, 255, 150)));
+        // shown by its controller during slides only
+        var streak = blur.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Billboard, s.Color, s.Enabled) = (effects.BlurTrail, false, new Color32(255, 255, 255, 150), false));
         var trail = blur.AddComponent<BlurTrailController>(b => b.streak = streak);
         if (art.Flames is { } flames)
         {
