@@ -72,10 +72,15 @@ static class AppCommand
             Description = "Measure frame times drawing a 51 x 31 level with sprites and a full interface, then exit",
         };
         var traceInput = new Option<bool>("--trace-input") { Description = "Log every key press and pointer press the game sees" };
+        var gallery = new Option<string?>("--gallery")
+        {
+            Description = "Write screenshots of every level style, avatar, foe and screen into a folder, then exit",
+            HelpName = "DIR",
+        };
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, gallery,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -83,6 +88,12 @@ static class AppCommand
             var isHeadless = IsOn(r, headless);
             if (isHeadless && Has(r, screenshot)) r.AddError("--screenshot needs a window; leave out --headless");
             if (isHeadless && IsOn(r, benchmark)) r.AddError("--benchmark-render needs a window; leave out --headless");
+            if (Has(r, gallery))
+            {
+                if (isHeadless) r.AddError("--gallery needs a window; leave out --headless");
+                foreach (var other in new Option[] { screenshot, script, benchmark, frames })
+                    if (Has(r, other)) r.AddError($"--gallery runs on its own; leave out {other.Name}");
+            }
             if (isHeadless && !Has(r, frames) && !Has(r, script))
                 r.AddError("--headless needs --frames N or --script FILE to know when to stop");
         });
@@ -103,6 +114,7 @@ static class AppCommand
                 FontPath = parsed.GetValue(font),
                 BenchmarkRender = parsed.GetValue(benchmark),
                 TraceInput = parsed.GetValue(traceInput),
+                Gallery = parsed.GetValue(gallery),
             };
             return Launch(options);
         });
@@ -138,6 +150,7 @@ static class AppCommand
             }
         }
         if (options.BenchmarkRender) return RenderBenchmark.Run(options);
+        if (options.Gallery != null) return GalleryRun.Run(options);
         return options.Headless ? HeadlessRun.Run(options, script) : WindowRun.Run(options, script);
     }
 

@@ -31,7 +31,7 @@ public static class FoeTemplates
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, KnightBody));
         Shadow(root, art.Effects, 0.9f);
         var knight = art.Foes.Knight;
-        var figure = Animated(root, "Knight Sprite", knight.Idle, KnightSize, Vector3.Zero);
+        var figure = Animated(root, "Knight Sprite", knight.Idle, KnightSize, Vector3.Zero, standing: true);
         var left = Shield(root, "ShieldLeft", new Vector3(-0.4f, 0, -0.05f), SideShield);
         var centre = Shield(root, "ShieldCenter", new Vector3(0, 0, -0.4f), FrontShield);
         var right = Shield(root, "ShieldRight", new Vector3(0.4f, 0, -0.05f), SideShield);

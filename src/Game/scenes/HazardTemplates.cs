@@ -21,7 +21,7 @@ public static class HazardTemplates
         // the level builder gives the tile its floor
         root.CreateChild("Floor Texture").AddComponent<MeshRenderer>(r => (r.Mesh, r.IsStatic) = (MeshRenderer.SharedQuad, true));
         Animated(root, "Goal Circle", art.Hazards.Goal, 0.95f, new Vector3(0, 0.02f, 0), billboard: false);
-        Picture(root, "Goal Beam", art.Hazards.GoalBeam, 1.6f, new Vector3(0, 0.03f, 0));
+        Picture(root, "Goal Beam", art.Hazards.GoalBeam, 1.6f, new Vector3(0, 0.03f, 0), standing: true);
         var source = Sound(root, "sfGoalobtained", sound);
         root.AddComponent<GoalController>(g => g.sfGoalobtained = source);
     });

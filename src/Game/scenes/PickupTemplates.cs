@@ -40,6 +40,6 @@ public static class PickupTemplates
     {
         root.Tag = name;
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, Volume, true));
-        return Animated(root, name + " Image", clip, size, Hover);
+        return Animated(root, name + " Image", clip, size, Hover, standing: true);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 
@@ -21,7 +22,14 @@ public static class PlayTemplates
     // the wall sensor reaches 0.3 into the four neighbouring cells
     static readonly Vector3 WallSensorSize = new(1.6f, 0.6f, 1.6f);
 
-    public static Prefab Ether() => new("Ether", _ => { });
+    // figures stand as upright billboards with their feet on the cell; drawn this much nearer the camera, their
+    // heads are not cut by the wall of the next row, which they lean back into as the camera looks down
+    const float FigureSize = 1.1f;
+    internal const float FigureLift = 0.75f;
+
+    /// <summary>The void outside the maze: a dark tile at floor level, merged with the level's static geometry.</summary>
+    public static Prefab Ether(Material look) => new("Ether", root =>
+        root.CreateChild("Ether Texture").AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.IsStatic) = (MeshRenderer.SharedQuad, look, true)));
 
     public static Prefab Floor(Texture2D[] pathMarks) => new("Floor", root =>
     {
@@ -60,31 +68,55 @@ public static class PlayTemplates
     });
 
     /// <summary>
-    /// Avatar number <paramref name="number"/>: a body narrower than a cell, so it slides down one-cell corridors
-    /// without touching their sides, the figure with its effects, and the wall sensor around it.
+    /// An avatar: a body narrower than a cell, so it slides down one-cell corridors without touching their sides,
+    /// the figure animated by facing and by sliding or standing, its shadow, death smoke (a burst of fire for a
+    /// flaming avatar), blur trail and flames, and the wall sensor around it.
     /// </summary>
-    public static Prefab Avatar(int number, Sprite disc, Color32 tint, bool hasFlames) => new("Player", root =>
+    public static Prefab Avatar(AvatarArt art, EffectArt effects) => new("Player", root =>
     {
         root.Tag = "Player";
         root.AddComponent<Rigidbody>();
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
-        var figure = Figure(root, $"Avatar {number}", disc, tint, 0.85f);
-        var anim = figure.AddComponent<Animator>();
-        var smoke = Figure(root, "Death Smoke", disc, new Color32(90, 90, 90, 200), 1f);
-        var blur = Figure(root, "Blur Trail", disc, tint.WithAlpha(70), 0.6f, height: 0.3f);
-        if (hasFlames)
+        PlayerController? player = null;
+        var figure = Standing(root, $"Avatar {art.Number}", art.Idle.Down.Frames[0], order: 1);
+        var anim = figure.AddComponent<Animator>(a => a.Selector = x => art.Clip(x.GetInteger("direction"), player is { isMoving: true }));
+        // a new avatar faces the player until its first slide turns it
+        anim.SetInteger("direction", 1);
+        var shadow = figure.CreateChild("Shadow");
+        shadow.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+        shadow.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Billboard, s.Size, s.Color) = (effects.Shadow, false, 0.8f, new Color32(255, 255, 255, 170)));
+        var death = art.Flames != null ? effects.DeathFire : effects.DeathSmoke;
+        var smoke = Standing(root, "Death Smoke", death.Frames[0], order: 2, size: 1.3f);
+        smoke.AddComponent<Animator>(a => a.Selector = _ => death);
+        var blur = root.CreateChild("Blur Trail");
+        blur.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
+        // shown by its controller during slides only
+        var streak = blur.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Billboard, s.Color, s.Enabled) = (effects.BlurTrail, false, new Color32(255, 255, 255, 150), false));
+        var trail = blur.AddComponent<BlurTrailController>(b => b.streak = streak);
+        if (art.Flames is { } flames)
         {
-            var flame = new Color32(255, 140, 30, 220);
-            Figure(root, "Flames Up", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(0, 0.2f, -0.4f);
-            Figure(root, "Flames Down", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(0, 0.2f, 0.4f);
-            Figure(root, "Flames Side", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(-0.4f, 0.2f, 0);
+            foreach (var clip in flames.All)
+            {
+                var flame = Standing(root, clip.Name, clip.Frames[0], order: 0);
+                flame.AddComponent<Animator>(a => a.Selector = _ => clip);
+                if (clip == flames.Side) flame.AddComponent<MirrorFollower>(m => m.source = figure.Transform);
+            }
         }
         var sensor = root.CreateChild("Wall Sensor");
         sensor.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, WallSensorSize, true));
         sensor.AddComponent<PlayerWallCollider>();
-        root.AddComponent<PlayerController>(p =>
+        player = root.AddComponent<PlayerController>(p =>
             (p.speed, p.anim, p.animationObject, p.deathSmoke, p.blurTrail) = (AvatarSpeed, anim, figure, smoke, blur));
+        trail.player = player;
     });
+
+    // an upright picture with its feet on the cell, facing the camera
+    static GameObject Standing(GameObject root, string name, Sprite first, int order, float size = FigureSize)
+    {
+        var figure = root.CreateChild(name);
+        figure.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Size, s.CameraOffset, s.SortingOrder) = (first, size, FigureLift, order));
+        return figure;
+    }
 
     // the floor's trigger volume: the avatar passing over it is told to the floor
     static void FloorVolume(GameObject root) =>
@@ -100,13 +132,5 @@ public static class PlayTemplates
         cube.Transform.LocalScale = size;
         cube.AddComponent<MeshRenderer>(r => r.IsStatic = isStatic);
         return cube;
-    }
-
-    static GameObject Figure(GameObject root, string name, Sprite disc, Color32 tint, float size, float height = 0.5f)
-    {
-        var figure = root.CreateChild(name);
-        figure.Transform.LocalPosition = new Vector3(0, height, 0);
-        figure.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Color, s.Size) = (disc, tint, size));
-        return figure;
     }
 }

@@ -12,18 +12,23 @@ static class TemplateParts
     public static readonly Vector3 BodySize = new(0.8f, 1f, 0.8f);
     public static readonly Vector3 BodyCentre = new(0, 0.5f, 0);
 
-    /// <summary>A picture under <paramref name="root"/>; camera-facing unless <paramref name="billboard"/> is false, then flat on the object's x-z plane.</summary>
-    public static SpriteRenderer Picture(GameObject root, string name, Sprite sprite, float size, Vector3 at, bool billboard = true)
+    /// <summary>
+    /// A picture under <paramref name="root"/>; camera-facing unless <paramref name="billboard"/> is false, then
+    /// flat on the object's x-z plane. A standing picture is drawn nearer the camera, as the avatar is, so the
+    /// wall of the next row does not cut its top.
+    /// </summary>
+    public static SpriteRenderer Picture(GameObject root, string name, Sprite sprite, float size, Vector3 at, bool billboard = true, bool standing = false)
     {
         var obj = root.CreateChild(name);
         obj.Transform.LocalPosition = at;
-        return obj.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Size, s.Billboard) = (sprite, size, billboard));
+        var lift = standing ? PlayTemplates.FigureLift : 0;
+        return obj.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Size, s.Billboard, s.CameraOffset) = (sprite, size, billboard, lift));
     }
 
     /// <summary>A picture that plays one clip.</summary>
-    public static SpriteRenderer Animated(GameObject root, string name, SpriteClip clip, float size, Vector3 at, bool billboard = true)
+    public static SpriteRenderer Animated(GameObject root, string name, SpriteClip clip, float size, Vector3 at, bool billboard = true, bool standing = false)
     {
-        var picture = Picture(root, name, clip.Frames[0], size, at, billboard);
+        var picture = Picture(root, name, clip.Frames[0], size, at, billboard, standing);
         picture.GameObject.AddComponent<Animator>(a => a.Selector = _ => clip);
         return picture;
     }
@@ -34,7 +39,7 @@ static class TemplateParts
     /// </summary>
     public static (GameObject figure, Animator anim) Figure(GameObject root, string name, DirectionalClips clips, float size, float scale)
     {
-        var picture = Picture(root, name, clips.Down.Frames[0], size / scale, Vector3.Zero);
+        var picture = Picture(root, name, clips.Down.Frames[0], size / scale, Vector3.Zero, standing: true);
         picture.Transform.LocalScale = new Vector3(scale);
         var anim = picture.GameObject.AddComponent<Animator>(a => a.Selector = x => clips.For(x.GetInteger("direction")));
         anim.SetInteger("direction", 1);
@@ -48,8 +53,8 @@ static class TemplateParts
     /// <summary>The smoke and the fire of a death, hidden until the foe dies.</summary>
     public static (GameObject smoke, GameObject fire) DeathEffects(GameObject root, EffectArt effects)
     {
-        var smoke = Animated(root, "Death Smoke", effects.DeathSmoke, 1.2f, Vector3.Zero).GameObject;
-        var fire = Animated(root, "Death Fire", effects.DeathFire, 1.2f, Vector3.Zero).GameObject;
+        var smoke = Animated(root, "Death Smoke", effects.DeathSmoke, 1.2f, Vector3.Zero, standing: true).GameObject;
+        var fire = Animated(root, "Death Fire", effects.DeathFire, 1.2f, Vector3.Zero, standing: true).GameObject;
         return (smoke, fire);
     }
 
