@@ -1,0 +1,60 @@
+using DungeonDrift.Levels.Checking;
+using LevelGenerator;
+
+// dotnet run --project tools/LevelGenerator -- make normal 2 3 | make hard 1 | make all | show normal 2 | check
+if (args.Length == 0)
+{
+    Console.Error.WriteLine("usage: make normal|hard|all [catalogue ...] [--seed N] | show normal|hard catalogue | check");
+    return 2;
+}
+switch (args[0])
+{
+    case "make": return Make(args[1..]);
+    case "show": return Show(args[1] == "hard" ? "MODE_HARD" : "MODE_NORMAL", int.Parse(args[2]));
+    case "check": return Check();
+    default:
+        Console.Error.WriteLine($"unknown command {args[0]}");
+        return 2;
+}
+
+static int Make(string[] args)
+{
+    var seed = Array.IndexOf(args, "--seed") is var s and >= 0 ? int.Parse(args[s + 1]) : (int?)null;
+    var rest = args.Where((a, i) => a != "--seed" && (i == 0 || args[i - 1] != "--seed")).ToArray();
+    var recipes = rest[0] == "all"
+        ? Catalogue.All
+        : rest[1..].Select(n => Catalogue.Find(rest[0] == "hard" ? "MODE_HARD" : "MODE_NORMAL", int.Parse(n))
+            ?? throw new ArgumentException($"no recipe for {rest[0]} {n}")).ToList();
+    var results = new System.Collections.Concurrent.ConcurrentDictionary<Recipe, string>();
+    Parallel.ForEach(recipes, new ParallelOptions { MaxDegreeOfParallelism = 8 }, recipe =>
+    {
+        var used = seed is { } given ? recipe with { Seed = given } : recipe;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var made = Generator.Make(used);
+        CatalogueFiles.Write(used.Mode, used.Catalogue, made.Grid);
+        results[recipe] = $"{used.Mode} catalogue {used.Catalogue} seed {used.Seed}: {made.Evaluation} ({watch.ElapsedMilliseconds} ms)";
+        Console.WriteLine(results[recipe]);
+    });
+    foreach (var recipe in recipes) Show(recipe.Mode, recipe.Catalogue);
+    return 0;
+}
+
+static int Show(string mode, int catalogue)
+{
+    var grid = CatalogueFiles.Read(mode, catalogue) ?? GivenLevels.Normal[catalogue];
+    var level = CatalogueFiles.LevelNumOf(mode, catalogue);
+    var report = LevelChecker.Check(mode, level, catalogue, grid);
+    Console.WriteLine($"== {mode} level {level} (catalogue {catalogue}) {report.Rows} x {report.Cols}");
+    Console.Write(Ascii.Draw(grid));
+    Console.WriteLine($"goal {report.GoalSwipes} stars {report.AllStarsSwipes} {report.AllStarsRoute?.Text} timed {report.AllStarsRoute?.TimedCells} deadly {report.DeadlyChoices} share {report.VisitedShare:F2} dead {report.DeadCorridors} difficulty {report.Difficulty}");
+    Console.WriteLine($"hazards {report.Contents.HazardsText}; foes {report.Contents.FoesText}; gold {report.Contents.Gold} silver {report.Contents.Silver}");
+    foreach (var failure in report.Failures) Console.WriteLine("  FAIL " + failure);
+    return report.Passed ? 0 : 1;
+}
+
+static int Check()
+{
+    var report = CatalogueCheck.Run(CatalogueFiles.Load());
+    LevelReportTable.Write(Console.Out, report);
+    return report.Passed ? 0 : 1;
+}

@@ -1,0 +1,56 @@
+using DungeonDrift.Levels.Checking;
+
+namespace LevelGenerator;
+
+/// <summary>
+/// Simulated annealing over drafts: knock a block in or out, or move a placed thing, and keep the change when
+/// the price falls (or, early on, now and then when it rises a little).
+/// </summary>
+public static class Search
+{
+    const double StartHeat = 60, EndHeat = 0.5;
+
+    public static (Draft Draft, Evaluation Evaluation) Run(Recipe recipe, Random random, Action<string>? log = null)
+    {
+        var draft = Shapes.Lay(recipe, random);
+        Placement.PlaceAll(draft, recipe, random);
+        var current = Scorer.Evaluate(draft, recipe);
+        var best = (Draft: draft, Evaluation: current);
+        for (var step = 0; step < recipe.Steps; step++)
+        {
+            var heat = StartHeat * Math.Pow(EndHeat / StartHeat, (double)step / recipe.Steps);
+            var candidate = draft.Copy();
+            if (!Mutate(candidate, random)) continue;
+            var evaluation = Scorer.Evaluate(candidate, recipe);
+            var rise = evaluation.Cost - current.Cost;
+            if (rise <= 0 || random.NextDouble() < Math.Exp(-rise / heat))
+            {
+                draft = candidate;
+                current = evaluation;
+                if (current.Cost < best.Evaluation.Cost) best = (draft, current);
+            }
+            if (log is not null && step % 2000 == 0) log($"  step {step} heat {heat:F1} {current}");
+            if (best.Evaluation.Cost == 0 && step > recipe.Steps / 3) break;
+        }
+        return best;
+    }
+
+    static bool Mutate(Draft d, Random random)
+    {
+        if (random.NextDouble() < 0.3) return Placement.MoveOne(d, random);
+        var patrolled = Finisher.PatrolLines(d);
+        for (var attempt = 0; attempt < 50; attempt++)
+        {
+            var r = random.Next(1, d.Rows - 1);
+            var c = random.Next(1, d.Cols - 1);
+            var (tr, tc) = d.Twin(r, c);
+            if (!d.Free[r, c] || !d.Free[tr, tc] || patrolled.Contains((r, c)) || patrolled.Contains((tr, tc))) continue;
+            var code = d.Cells[r, c];
+            if (code is not (TileCode.Floor or TileCode.Wall) || d.Cells[tr, tc] is not (TileCode.Floor or TileCode.Wall)) continue;
+            var flipped = code == TileCode.Floor ? TileCode.Wall : TileCode.Floor;
+            d.Cells[r, c] = d.Cells[tr, tc] = flipped;
+            return true;
+        }
+        return false;
+    }
+}
