@@ -1,0 +1,87 @@
+using System.Text.Json;
+using Engine;
+using Engine.Hosting;
+using Engine.Platform;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>The "Play" scene running headless over a temporary data folder, optionally from a saved record.</summary>
+sealed class PlayWorld : IDisposable
+{
+    static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
+    readonly TempFolder _folder = new();
+
+    public PlayWorld(Action<GameData>? record = null)
+    {
+        Platform = MemoryPlatform.Create(_folder.Path, Now);
+        if (record != null)
+        {
+            var data = new GameData(Now);
+            record(data);
+            DataController.SaveGameData(Platform, data);
+        }
+        var engine = new GameEngine(Platform);
+        engine.Register(PlayScene.Definition());
+        engine.LoadScene(PlayScene.Name);
+        Host = new HeadlessHost(engine);
+        // the first frame starts the record's level, built at the end of that frame
+        Host.Step();
+    }
+
+    public PlatformServices Platform { get; }
+    public HeadlessHost Host { get; }
+    public Scene Scene => Host.Engine.ActiveScene!;
+    public LevelMaker LevelMaker => Scene.FindObjectOfType<LevelMaker>()!;
+    public GameController GameController => Scene.FindObjectOfType<GameController>()!;
+    public UIController UI => Scene.FindObjectOfType<UIController>()!;
+    public MemoryLog Log => (MemoryLog)Platform.Log;
+
+    /// <summary>Builds the level the record names now, as the screen flow does.</summary>
+    public void Play(int levelNum, string mode = Constants.MODE_NORMAL)
+    {
+        if (GameController.gameData.mode != mode) GameController.SetMode(mode);
+        UI.PlayLevel(levelNum);
+        Host.Step();
+    }
+
+    /// <summary>The built objects whose names start with a prefix such as "Wall:row".</summary>
+    public List<GameObject> Named(string prefix)
+    {
+        var level = Scene.Find("Level");
+        if (level == null) return [];
+        return Descendants(level).Where(o => o.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+    }
+
+    public static IEnumerable<GameObject> Descendants(GameObject root)
+    {
+        foreach (var child in root.Transform.Children)
+        {
+            yield return child.GameObject;
+            foreach (var below in Descendants(child.GameObject)) yield return below;
+        }
+    }
+
+    /// <summary>The analytics records written so far, as (event, parameters as name=type:value).</summary>
+    public List<(string name, string[] parameters)> Analytics()
+    {
+        var path = _folder.File(LocalAnalytics.FileName);
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path).Select(line =>
+        {
+            using var doc = JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            var parameters = root.GetProperty("parameters").EnumerateArray()
+                .Select(p => $"{p.GetProperty("name").GetString()}={p.GetProperty("type").GetString()}:{p.GetProperty("value")}")
+                .ToArray();
+            return (root.GetProperty("event").GetString()!, parameters);
+        }).ToList();
+    }
+
+    public GameData SavedRecord() => DataController.LoadGameData(Platform);
+
+    public void Dispose()
+    {
+        Host.Engine.UnloadScene();
+        _folder.Dispose();
+    }
+}
