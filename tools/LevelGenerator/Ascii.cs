@@ -1,5 +1,6 @@
 using System.Text;
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
+using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;
 
@@ -19,23 +20,23 @@ public static class Ascii
 
     static char Letter(int code) => code switch
     {
-        TileCode.Ether => ' ',
-        TileCode.Wall => '#',
-        TileCode.Floor => '.',
-        TileCode.Start => 'S',
-        TileCode.Goal => 'G',
-        TileCode.Knight => 'K',
-        TileCode.Ghast => 'H',
-        TileCode.Gate => '|',
-        TileCode.Spikes => '^',
-        TileCode.Blades => 'X',
-        TileCode.Pit => 'o',
-        TileCode.Gold => '$',
-        TileCode.Silver => '-',
-        TileCode.Star => '*',
-        _ when TileCode.IsWanderer(code) => 'w',
-        _ when TileCode.IsArmored(code) => 'a',
-        _ when TileCode.IsWaypoint(code) => '+',
+        Type.ether => ' ',
+        Type.wall => '#',
+        Type.floor => '.',
+        Type.start => 'S',
+        Type.goal => 'G',
+        Type.knight => 'K',
+        Type.ghast => 'H',
+        Type.gate => '|',
+        Type.spikes => '^',
+        Type.blades => 'X',
+        Type.pit => 'o',
+        Type.gold => '$',
+        Type.silver => '-',
+        Type.star => '*',
+        _ when Type.IsWanderer(code) => 'w',
+        _ when Type.IsArmored(code) => 'a',
+        _ when Type.IsWaypoint(code) => '+',
         _ => '?',
     };
 }

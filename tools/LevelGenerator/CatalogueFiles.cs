@@ -1,4 +1,4 @@
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
 
 namespace LevelGenerator;
 
@@ -43,7 +43,7 @@ public static class CatalogueFiles
     public static int[,]? Read(string mode, int catalogue)
     {
         var path = PathOf(mode, catalogue);
-        return File.Exists(path) ? LayoutTextScratch.Read(File.ReadAllText(path)) : null;
+        return File.Exists(path) ? LevelLayout.FromLayoutText(File.ReadAllText(path), out _) : null;
     }
 
     public static void Write(string mode, int catalogue, int[,] grid)

@@ -1,4 +1,5 @@
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
+using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;
 
@@ -31,10 +32,13 @@ public sealed class Draft
     public bool[,]? Visited { get; set; }
     public List<(int Row, int Col)> Idle { get; set; } = [];
 
+    /// <summary>From the last evaluation: free walls that end some slide; a pit there catches that slide.</summary>
+    public List<(int Row, int Col)> Stops { get; set; } = [];
+
     public Draft Copy() => new(Rows, Cols)
     {
         Cells = (int[,])Cells.Clone(), Inside = Inside, Free = Free, Pinned = Pinned, Symmetry = Symmetry,
-        Visited = Visited, Idle = Idle,
+        Visited = Visited, Idle = Idle, Stops = Stops,
     };
 
     public IEnumerable<(int Row, int Col)> All()
@@ -47,7 +51,7 @@ public sealed class Draft
 
     public bool IsInside(int r, int c) => r > 0 && c > 0 && r < Rows - 1 && c < Cols - 1 && Inside[r, c];
 
-    public int Code(int r, int c) => r < 0 || c < 0 || r >= Rows || c >= Cols ? TileCode.Wall : Cells[r, c];
+    public int Code(int r, int c) => r < 0 || c < 0 || r >= Rows || c >= Cols ? Type.wall : Cells[r, c];
 
     /// <summary>The cell that answers (r, c) under the draft's symmetry, or (r, c) itself.</summary>
     public (int Row, int Col) Twin(int r, int c) => Symmetry switch

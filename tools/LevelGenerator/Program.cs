@@ -1,4 +1,4 @@
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
 using LevelGenerator;
 
 // dotnet run --project tools/LevelGenerator -- make normal 2 3 | make hard 1 | make all | show normal 2 | check
@@ -12,6 +12,11 @@ switch (args[0])
     case "make": return Make(args[1..]);
     case "show": return Show(args[1] == "hard" ? "MODE_HARD" : "MODE_NORMAL", int.Parse(args[2]));
     case "check": return Check();
+    case "try": return Try(args[1], int.Parse(args[2]));
+    case "trace":
+        var traced = Catalogue.Find(args[1] == "hard" ? "MODE_HARD" : "MODE_NORMAL", int.Parse(args[2]))!;
+        Search.Run(traced, new Random(traced.Seed), Console.WriteLine);
+        return 0;
     default:
         Console.Error.WriteLine($"unknown command {args[0]}");
         return 2;
@@ -50,6 +55,31 @@ static int Show(string mode, int catalogue)
     Console.WriteLine($"hazards {report.Contents.HazardsText}; foes {report.Contents.FoesText}; gold {report.Contents.Gold} silver {report.Contents.Silver}");
     foreach (var failure in report.Failures) Console.WriteLine("  FAIL " + failure);
     return report.Passed ? 0 : 1;
+}
+
+static int Try(string file, int level)
+{
+    var drawn = Template.Read(File.ReadAllLines(file), new Random(0), blocks: 0);
+    var report = LevelChecker.Check("MODE_NORMAL", level, CatalogueFiles.NormalOrder[level], drawn.Cells);
+    var checkedLevel = new CheckedLevel(drawn.Cells);
+    var graph = StateGraph.Explore(checkedLevel, recordPaths: true);
+    var seen = GraphMeasures.VisitedCells(graph);
+    var rests = Enumerable.Range(0, graph.StateCount).Select(s => SlideState.Cell(graph.State(s))).ToHashSet();
+    var lines = Ascii.Draw(drawn.Cells).Split('\n');
+    for (var r = 0; r < drawn.Rows; r++)
+    {
+        var line = lines[r].ToCharArray();
+        for (var c = 0; c < drawn.Cols; c++)
+        {
+            var cell = (drawn.Rows - 1 - r) * drawn.Cols + c;
+            if (line[2 * c] == '.' && seen[cell]) line[2 * c] = rests.Contains(cell) ? '@' : ',';
+        }
+        Console.WriteLine(new string(line));
+    }
+    Console.WriteLine($"goal {report.GoalSwipes} stars {report.AllStarsSwipes} {report.AllStarsRoute?.Text} timed {report.AllStarsRoute?.TimedCells} deadly {report.DeadlyChoices} share {report.VisitedShare:F2} stuck {report.StuckStates} dead {report.DeadCorridors} difficulty {report.Difficulty}");
+    Console.WriteLine($"hazards {report.Contents.HazardsText}; foes {report.Contents.FoesText}");
+    foreach (var failure in report.Failures) Console.WriteLine("  FAIL " + failure);
+    return 0;
 }
 
 static int Check()

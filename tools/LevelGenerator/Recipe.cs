@@ -6,8 +6,8 @@ public enum Style
     /// <summary>An open hall with scattered blocks: the classic sliding puzzle.</summary>
     Field,
 
-    /// <summary>A few halls joined by short passages, their outline cut out of the dark.</summary>
-    Rooms,
+    /// <summary>A hall parted into bays by straight inner walls.</summary>
+    Halls,
 
     /// <summary>An open hall around a dark middle.</summary>
     Donut,

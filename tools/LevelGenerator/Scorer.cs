@@ -1,4 +1,5 @@
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
+using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;
 
@@ -13,10 +14,13 @@ public static class Scorer
         if (level.StartCell < 0 || level.GoalCell < 0) return new Evaluation { Cost = Unsolved * 2 };
         var graph = StateGraph.Explore(level, recordPaths: true);
         var visited = GraphMeasures.VisitedCells(graph);
+        draft.Visited = new bool[draft.Rows, draft.Cols];
+        for (var i = 0; i < visited.Length; i++) draft.Visited[level.Rows - 1 - i / level.Cols, i % level.Cols] = visited[i];
+        draft.Stops = Stops(draft, level, graph);
         var toGoal = RouteFinder.Find(graph, 0);
         if (toGoal is null)
             return new Evaluation { Cost = Unsolved + 100 * NearestVisited(level, visited, level.GoalCell) };
-        Route? all = null;
+        LevelRoute? all = null;
         var stars = level.StarsNeeded;
         for (; stars > 0 && all is null; stars--) all = RouteFinder.Find(graph, stars);
         if (all is null || stars + 1 < level.StarsNeeded)
@@ -30,8 +34,6 @@ public static class Scorer
         var idleCells = IdleHazards(level, graph, visited, all);
         var idle = idleCells.Count;
         draft.Idle = idleCells.Select(i => (level.Rows - 1 - i / level.Cols, i % level.Cols)).ToList();
-        draft.Visited = new bool[draft.Rows, draft.Cols];
-        for (var i = 0; i < visited.Length; i++) draft.Visited[level.Rows - 1 - i / level.Cols, i % level.Cols] = visited[i];
         var cost = 0.0;
         cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
         cost += 80 * Math.Max(0, 2 - (all.Length - toGoal.Length));
@@ -39,7 +41,7 @@ public static class Scorer
         cost += 40 * Math.Max(0, StarsOnRoute(level, graph, toGoal) - 1);
         cost += 300 * Math.Min(stuck, 50);
         cost += 4000 * Math.Max(0, 0.85 - share);
-        var wanted = recipe.Coverage ?? (recipe.Style == Style.Rooms ? 0.6 : 0.85 * (1 - recipe.Blocks));
+        var wanted = recipe.Coverage ?? 0.85 * (1 - recipe.Blocks);
         cost += 4000 * Math.Max(0, wanted - coverage);
         if (recipe.KnightsFall) cost += 300 * KnightsStanding(level, graph, all);
         cost += 40 * dead;
@@ -65,7 +67,7 @@ public static class Scorer
         {
             if (!d.Free[r, c]) continue;
             free++;
-            if (d.Cells[r, c] == TileCode.Wall) walls++;
+            if (d.Cells[r, c] == Type.wall) walls++;
         }
         return free == 0 ? 0 : (double)walls / free;
     }
@@ -77,8 +79,8 @@ public static class Scorer
         for (var r = 0; r < d.Rows - 1; r++)
             for (var c = 0; c < d.Cols - 1; c++)
             {
-                bool a = d.Cells[r, c] == TileCode.Wall, b = d.Cells[r, c + 1] == TileCode.Wall,
-                    e = d.Cells[r + 1, c] == TileCode.Wall, f = d.Cells[r + 1, c + 1] == TileCode.Wall;
+                bool a = d.Cells[r, c] == Type.wall, b = d.Cells[r, c + 1] == Type.wall,
+                    e = d.Cells[r + 1, c] == Type.wall, f = d.Cells[r + 1, c + 1] == Type.wall;
                 if (a == f && b == e && a != b) count++;
             }
         return count;
@@ -86,7 +88,21 @@ public static class Scorer
 
     static int Outside(int value, int low, int high) => value < low ? low - value : value > high ? value - high : 0;
 
-    static int KnightsStanding(CheckedLevel level, StateGraph graph, Route route)
+    static List<(int Row, int Col)> Stops(Draft d, CheckedLevel level, StateGraph graph)
+    {
+        var stops = new HashSet<(int, int)>();
+        for (var edge = 0; edge < graph.StateCount * SlideRules.Directions; edge++)
+        {
+            if (graph.Kind(edge) != SlideKind.Rest) continue;
+            var end = SlideState.Cell(graph.End(edge));
+            var dir = edge % SlideRules.Directions;
+            int r = level.Rows - 1 - (end / level.Cols + SlideRules.StepZ[dir]), c = end % level.Cols + SlideRules.StepX[dir];
+            if (d.IsInside(r, c) && d.Free[r, c] && d.Cells[r, c] == Type.wall) stops.Add((r, c));
+        }
+        return stops.ToList();
+    }
+
+    static int KnightsStanding(CheckedLevel level, StateGraph graph, LevelRoute route)
     {
         var marks = SlideState.KnightMarks(graph.End(route.Edges[^1]));
         return Enumerable.Range(0, level.KnightCount).Count(k => !SlideState.IsKnightDown(marks, k));
@@ -126,14 +142,14 @@ public static class Scorer
         return best;
     }
 
-    static int StarsOnRoute(CheckedLevel level, StateGraph graph, Route route) =>
+    static int StarsOnRoute(CheckedLevel level, StateGraph graph, LevelRoute route) =>
         System.Numerics.BitOperations.PopCount((uint)SlideState.Stars(graph.End(route.Edges[^1])));
 
     /// <summary>
     /// Hazards and foes that take no part in play: pits no slide dies in, spikes and blades no slide meets,
     /// gates and knights the best run never uses, wanderers whose line nobody crosses, ghasts too near the start.
     /// </summary>
-    static List<int> IdleHazards(CheckedLevel level, StateGraph graph, bool[] visited, Route route)
+    static List<int> IdleHazards(CheckedLevel level, StateGraph graph, bool[] visited, LevelRoute route)
     {
         var met = new bool[level.Rows * level.Cols];
         for (var edge = 0; edge < graph.StateCount * SlideRules.Directions; edge++)
@@ -148,15 +164,30 @@ public static class Scorer
             var code = level.Code(i);
             switch (code)
             {
-                case TileCode.Pit or TileCode.Spikes when !met[i]: idle.Add(i); break;
-                case TileCode.Blades when !Beside(level, i).Any(n => met[n]): idle.Add(i); break;
-                case TileCode.Gate when (SlideState.Gates(final) >> level.GateAt[i] & 1) == 0: idle.Add(i); break;
-                case TileCode.Knight when SlideState.Shields(SlideState.KnightMarks(final), level.KnightAt[i]) == 0: idle.Add(i); break;
-                case TileCode.Ghast when Distance(level, i, level.StartCell) < 6: idle.Add(i); break;
-                case var w when (TileCode.IsWanderer(w) || TileCode.IsArmored(w)) && !visited[i]: idle.Add(i); break;
+                case Type.pit when !PoolMet(level, met, i): idle.Add(i); break;
+                case Type.spikes when !met[i]: idle.Add(i); break;
+                case Type.blades when !Beside(level, i).Any(n => met[n]): idle.Add(i); break;
+                case Type.gate when (SlideState.Gates(final) >> level.GateAt[i] & 1) == 0: idle.Add(i); break;
+                case Type.knight when SlideState.Shields(SlideState.KnightMarks(final), level.KnightAt[i]) == 0: idle.Add(i); break;
+                case Type.ghast when Distance(level, i, level.StartCell) < 6: idle.Add(i); break;
+                case var w when (Type.IsWanderer(w) || Type.IsArmored(w)) && !visited[i]: idle.Add(i); break;
             }
         }
         return idle;
+    }
+
+    /// <summary>Whether some slide falls into the pool of pits this pit belongs to: a pool counts as one hazard.</summary>
+    static bool PoolMet(CheckedLevel level, bool[] met, int pit)
+    {
+        var seen = new HashSet<int> { pit };
+        var queue = new Queue<int>(seen);
+        while (queue.TryDequeue(out var cell))
+        {
+            if (met[cell]) return true;
+            foreach (var next in Beside(level, cell))
+                if (level.Code(next) == Type.pit && seen.Add(next)) queue.Enqueue(next);
+        }
+        return false;
     }
 
     static IEnumerable<int> Beside(CheckedLevel level, int cell)

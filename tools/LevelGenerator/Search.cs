@@ -1,4 +1,5 @@
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
+using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;
 
@@ -15,6 +16,7 @@ public static class Search
         var draft = Shapes.Lay(recipe, random);
         Placement.PlaceAll(draft, recipe, random);
         var current = Scorer.Evaluate(draft, recipe);
+        log?.Invoke(Ascii.Draw(draft.Cells) + current);
         var best = (Draft: draft, Evaluation: current);
         for (var step = 0; step < recipe.Steps; step++)
         {
@@ -46,8 +48,8 @@ public static class Search
             var (tr, tc) = d.Twin(r, c);
             if (!d.Free[r, c] || !d.Free[tr, tc] || patrolled.Contains((r, c)) || patrolled.Contains((tr, tc))) continue;
             var code = d.Cells[r, c];
-            if (code is not (TileCode.Floor or TileCode.Wall) || d.Cells[tr, tc] is not (TileCode.Floor or TileCode.Wall)) continue;
-            var flipped = code == TileCode.Floor ? TileCode.Wall : TileCode.Floor;
+            if (code is not (Type.floor or Type.wall) || d.Cells[tr, tc] is not (Type.floor or Type.wall)) continue;
+            var flipped = code == Type.floor ? Type.wall : Type.floor;
             d.Cells[r, c] = d.Cells[tr, tc] = flipped;
             return true;
         }

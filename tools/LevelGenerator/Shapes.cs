@@ -1,4 +1,5 @@
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
+using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;
 
@@ -11,21 +12,21 @@ public static class Shapes
             ? Template.Read(recipe.Layout, random, blocks: 0)
             : Outline(recipe, random);
         draft.Symmetry = recipe.Symmetry;
-        var pinnedStart = draft.Where(c => c == TileCode.Start).Cast<(int Row, int Col)?>().FirstOrDefault();
+        var pinnedStart = draft.Where(c => c == Type.start).Cast<(int Row, int Col)?>().FirstOrDefault();
         var start = pinnedStart ?? RandomFree(draft, random);
         if (recipe.WalkSlides > 0)
         {
             var end = Walk.Carve(draft, random, recipe.WalkSlides, recipe.LongestSlide, start);
 
-            if (!draft.Where(c => c == TileCode.Goal).Any() && end != start) draft.Cells[end.Row, end.Col] = TileCode.Goal;
+            if (!draft.Where(c => c == Type.goal).Any() && end != start) draft.Cells[end.Row, end.Col] = Type.goal;
         }
-        draft.Cells[start.Row, start.Col] = TileCode.Start;
+        draft.Cells[start.Row, start.Col] = Type.start;
         draft.Pinned[start.Row, start.Col] = true;
         foreach (var (r, c) in draft.All())
             if (draft.Free[r, c] && random.NextDouble() < recipe.Blocks)
             {
                 var (tr, tc) = draft.Twin(r, c);
-                if (draft.Free[tr, tc]) draft.Cells[r, c] = draft.Cells[tr, tc] = TileCode.Wall;
+                if (draft.Free[tr, tc]) draft.Cells[r, c] = draft.Cells[tr, tc] = Type.wall;
             }
         return draft;
     }
@@ -39,9 +40,9 @@ public static class Shapes
     static Draft Outline(Recipe recipe, Random random)
     {
         var draft = new Draft(recipe.Rows, recipe.Cols) { Symmetry = recipe.Symmetry };
-        if (recipe.Style == Style.Rooms) Rooms(draft, random);
-        else Field(draft, random);
+        Field(draft, random);
         if (recipe.Style == Style.Donut) Hole(draft, random);
+        if (recipe.Style == Style.Halls) Partitions(draft, random);
         foreach (var (r, c) in draft.All())
         {
             var (tr, tc) = draft.Twin(r, c);
@@ -50,7 +51,7 @@ public static class Shapes
         foreach (var (r, c) in draft.All())
         {
             draft.Free[r, c] = draft.IsInside(r, c);
-            draft.Cells[r, c] = draft.IsInside(r, c) ? TileCode.Floor : TileCode.Wall;
+            draft.Cells[r, c] = draft.IsInside(r, c) ? Type.floor : Type.wall;
         }
         return draft;
     }
@@ -83,65 +84,43 @@ public static class Shapes
     }
 
     /// <summary>
-    /// The inside split again and again into halls a few cells across, each a little shrunk from its share, with a
-    /// door or a wider opening through every split.
+    /// Straight inner walls, three to eight cells long, laid across the hall wherever they leave the inside in one
+    /// piece: they part the hall into bays and give slides somewhere to stop.
     /// </summary>
-    static void Rooms(Draft d, Random random)
+    static void Partitions(Draft d, Random random)
     {
-        var doors = new List<(int Row, int Col, bool Vertical)>();
-        Split(d, random, 1, 1, d.Rows - 2, d.Cols - 2, doors);
-        foreach (var (row, col, vertical) in doors) Door(d, random, row, col, vertical);
-    }
-
-    const int LargestHall = 9;
-
-    static void Split(Draft d, Random random, int top, int left, int bottom, int right, List<(int, int, bool)> doors)
-    {
-        int height = bottom - top + 1, width = right - left + 1;
-        var splitRows = height > LargestHall && (height >= width || width <= LargestHall);
-        var splitCols = !splitRows && width > LargestHall;
-        if (!splitRows && !splitCols)
+        var count = d.Rows * d.Cols / 45;
+        for (var attempt = 0; attempt < count * 6 && count > 0; attempt++)
         {
-            var shrink = () => random.Next(4) == 0 ? 1 : 0;
-            int t = top + shrink(), l = left + shrink(), b = bottom - shrink(), r = right - shrink();
-            for (var row = t; row <= b; row++)
-                for (var col = l; col <= r; col++) d.Inside[row, col] = true;
-            return;
-        }
-        if (splitRows)
-        {
-            var at = random.Next(top + 3, bottom - 2);
-            Split(d, random, top, left, at - 1, right, doors);
-            Split(d, random, at + 1, left, bottom, right, doors);
-            var span = random.Next(1, 4);
-            var start = random.Next(left, right - span + 2);
-            for (var i = 0; i < span; i++) doors.Add((at, Math.Min(right, start + i), true));
-        }
-        else
-        {
-            var at = random.Next(left + 3, right - 2);
-            Split(d, random, top, left, bottom, at - 1, doors);
-            Split(d, random, top, at + 1, bottom, right, doors);
-            var span = random.Next(1, 4);
-            var start = random.Next(top, bottom - span + 2);
-            for (var i = 0; i < span; i++) doors.Add((Math.Min(bottom, start + i), at, false));
-        }
-    }
-
-    /// <summary>Opens a split line at one cell and carries the opening on both sides until it meets a hall.</summary>
-    static void Door(Draft d, Random random, int row, int col, bool vertical)
-    {
-        d.Inside[row, col] = true;
-        foreach (var sign in new[] { -1, 1 })
-        {
-            int r = row, c = col;
-            while (true)
+            var vertical = random.Next(2) == 0;
+            var length = random.Next(3, Math.Max(4, Math.Min(9, (vertical ? d.Rows : d.Cols) / 2)));
+            var r = random.Next(1, d.Rows - 1);
+            var c = random.Next(1, d.Cols - 1);
+            var cells = Enumerable.Range(0, length).Select(i => vertical ? (Row: r + i, Col: c) : (Row: r, Col: c + i))
+                .Where(p => d.IsInside(p.Row, p.Col)).ToList();
+            if (cells.Count < 3) continue;
+            foreach (var (pr, pc) in cells) d.Inside[pr, pc] = false;
+            if (Connected(d))
             {
-                if (vertical) r += sign;
-                else c += sign;
-                if (r < 1 || c < 1 || r > d.Rows - 2 || c > d.Cols - 2 || d.Inside[r, c]) break;
-                d.Inside[r, c] = true;
+                count--;
+                continue;
             }
+            foreach (var (pr, pc) in cells) d.Inside[pr, pc] = true;
         }
+    }
+
+    static bool Connected(Draft d)
+    {
+        var inside = d.All().Where(p => d.IsInside(p.Row, p.Col)).ToList();
+        if (inside.Count == 0) return false;
+        var seen = new HashSet<(int, int)> { inside[0] };
+        var queue = new Queue<(int Row, int Col)>(seen);
+        while (queue.TryDequeue(out var p))
+            for (var dir = 0; dir < SlideRules.Directions; dir++)
+            {
+                var n = (p.Row + SlideRules.StepZ[dir], p.Col + SlideRules.StepX[dir]);
+                if (d.IsInside(n.Item1, n.Item2) && seen.Add(n)) queue.Enqueue(n);
+            }
+        return seen.Count == inside.Count;
     }
 }

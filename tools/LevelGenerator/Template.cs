@@ -1,4 +1,5 @@
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
+using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;
 
@@ -26,23 +27,23 @@ public static class Template
                 if (ch == '%') d.Inside[r, c] = true;
                 d.Cells[r, c] = ch switch
                 {
-                    ' ' => TileCode.Ether,
-                    '#' => TileCode.Wall,
-                    '?' => random.NextDouble() < blocks ? TileCode.Wall : TileCode.Floor,
-                    '%' => TileCode.Wall,
-                    '.' => TileCode.Floor,
-                    'S' => TileCode.Start,
-                    'G' => TileCode.Goal,
-                    '*' => TileCode.Star,
-                    'o' => TileCode.Pit,
-                    '^' => TileCode.Spikes,
-                    'X' => TileCode.Blades,
-                    '|' => TileCode.Gate,
-                    'K' => TileCode.Knight,
-                    'H' => TileCode.Ghast,
-                    '$' => TileCode.Gold,
-                    '-' => TileCode.Silver,
-                    'w' or 'a' or '+' => TileCode.Floor,
+                    ' ' => Type.ether,
+                    '#' => Type.wall,
+                    '?' => random.NextDouble() < blocks ? Type.wall : Type.floor,
+                    '%' => Type.wall,
+                    '.' => Type.floor,
+                    'S' => Type.start,
+                    'G' => Type.goal,
+                    '*' => Type.star,
+                    'o' => Type.pit,
+                    '^' => Type.spikes,
+                    'X' => Type.blades,
+                    '|' => Type.gate,
+                    'K' => Type.knight,
+                    'H' => Type.ghast,
+                    '$' => Type.gold,
+                    '-' => Type.silver,
+                    'w' or 'a' or '+' => Type.floor,
                     _ => throw new FormatException($"unknown letter '{ch}' in template row {r}"),
                 };
                 d.Pinned[r, c] = ch is not ('?' or '%' or '.' or '#' or ' ');
@@ -51,7 +52,7 @@ public static class Template
         for (var k = 0; k < walkers.Count; k++)
         {
             var (r, c) = walkers[k];
-            d.Cells[r, c] = (lines[r][c] == 'w' ? TileCode.Wanderer : TileCode.Armored) + k;
+            d.Cells[r, c] = (lines[r][c] == 'w' ? Type.wanderer : Type.armored) + k;
         }
         for (var r = 0; r < rows; r++)
             for (var c = 0; c < cols; c++)
@@ -59,7 +60,7 @@ public static class Template
                 if (c >= lines[r].Length || lines[r][c] != '+') continue;
                 var owner = walkers.Select((w, k) => (w, k)).Where(x => x.w.Row == r || x.w.Col == c)
                     .OrderBy(x => Math.Abs(x.w.Row - r) + Math.Abs(x.w.Col - c)).First().k;
-                d.Cells[r, c] = TileCode.Waypoint + owner;
+                d.Cells[r, c] = Type.waypoint + owner;
             }
         return d;
     }

@@ -1,4 +1,5 @@
-using DungeonDrift.Levels.Checking;
+using DungeonDrift;
+using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;
 
@@ -20,7 +21,7 @@ public static class Walk
         var marks = new Mark[d.Rows, d.Cols];
         foreach (var (r, c) in d.All())
             marks[r, c] = d.IsInside(r, c) && d.Free[r, c] ? Mark.Open
-                : d.IsInside(r, c) && d.Cells[r, c] != TileCode.Wall ? Mark.Floor : Mark.Wall;
+                : d.IsInside(r, c) && d.Cells[r, c] != Type.wall ? Mark.Floor : Mark.Wall;
         var at = start;
         marks[at.Row, at.Col] = Mark.Floor;
         var made = 0;
@@ -39,7 +40,7 @@ public static class Walk
         {
             if (!d.IsInside(r, c) || !d.Free[r, c] || marks[r, c] == Mark.Open) continue;
             d.Free[r, c] = false;
-            d.Cells[r, c] = marks[r, c] == Mark.Floor ? TileCode.Floor : TileCode.Wall;
+            d.Cells[r, c] = marks[r, c] == Mark.Floor ? Type.floor : Type.wall;
         }
         return at;
     }

@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>One catalogue level as the checker takes it: mode, level number, catalogue number, stored grid.</summary>
 public sealed record CatalogueLevel(string Mode, int LevelNum, int CatalogueNum, int[,] Stored);
@@ -11,6 +11,29 @@ public sealed record CatalogueLevel(string Mode, int LevelNum, int CatalogueNum,
 public static class CatalogueCheck
 {
     const int HardAbove = 40;
+
+    /// <summary>
+    /// The command behind "--check-levels": reads both catalogues as the game does, checks them and prints the
+    /// table. Returns 0 when every rule holds, 1 otherwise.
+    /// </summary>
+    public static int PrintReport(TextWriter output, Engine.Platform.ILog log)
+    {
+        var report = Run(Levels(new LevelsNormal(log), CatalogueRules.Normal)
+            .Concat(Levels(new LevelsHard(log), CatalogueRules.Hard)));
+        LevelReportTable.Write(output, report);
+        return report.Passed ? 0 : 1;
+    }
+
+    /// <summary>Every playable level of a catalogue, filled as the game fills it.</summary>
+    public static IEnumerable<CatalogueLevel> Levels(DungeonDrift.Levels catalogue, string mode)
+    {
+        catalogue.CreateLevels();
+        for (var n = 1; n <= catalogue.GetLevelCount(); n++)
+        {
+            var entry = catalogue.GetLevel(n);
+            yield return new CatalogueLevel(mode, n, entry.num, entry.data!);
+        }
+    }
 
     public static CatalogueReport Run(IEnumerable<CatalogueLevel> levels)
     {

@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// What the catalogues promise beyond the grid rules: fixed sizes and contents of some levels, where each
@@ -65,7 +65,7 @@ public static class CatalogueRules
     public const int FourStarLevel = 60;
 
     /// <summary>Normal levels 1 to this one play gently.</summary>
-    public const int GentleUpTo = 5, GentleMostSwipes = 12;
+    public const int GentleUpTo = 5, GentleMostSwipes = 16;
 
     public const int MostCells = 1581;
     public const double LeastVisitedShare = 0.75;

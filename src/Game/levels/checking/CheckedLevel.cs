@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// The facts of one grid that the solver needs, indexed by cell (built row × cols + column): where the start and
@@ -11,7 +11,7 @@ public sealed class CheckedLevel
 
     public CheckedLevel(int[,] stored)
     {
-        Grid = new SlideGrid(stored);
+        Grid = new LevelGrid(LevelGrid.Invert(stored));
         Rows = Grid.Rows;
         Cols = Grid.Cols;
         var cells = Rows * Cols;
@@ -24,19 +24,19 @@ public sealed class CheckedLevel
             for (var c = 0; c < Cols; c++)
             {
                 var i = r * Cols + c;
-                switch (Grid.Code(r, c))
+                switch (Grid.Cells[r, c])
                 {
-                    case TileCode.Start: StartCell = i; break;
-                    case TileCode.Goal: GoalCell = i; break;
-                    case TileCode.Star when StarCount < MaxStars: StarAt[i] = StarCount++; break;
-                    case TileCode.Gate when GateCount < MaxGates: GateAt[i] = GateCount++; break;
-                    case TileCode.Knight when KnightCount < MaxKnights: KnightAt[i] = KnightCount++; break;
+                    case Type.start: StartCell = i; break;
+                    case Type.goal: GoalCell = i; break;
+                    case Type.star when StarCount < MaxStars: StarAt[i] = StarCount++; break;
+                    case Type.gate when GateCount < MaxGates: GateAt[i] = GateCount++; break;
+                    case Type.knight when KnightCount < MaxKnights: KnightAt[i] = KnightCount++; break;
                 }
                 if (!IsOnRing(r, c) && HasBladeNeighbour(r, c)) BesideBlades[i] = true;
             }
     }
 
-    public SlideGrid Grid { get; }
+    public LevelGrid Grid { get; }
     public int Rows { get; }
     public int Cols { get; }
     public int StartCell { get; }
@@ -60,18 +60,18 @@ public sealed class CheckedLevel
     /// <summary>The stars a full run takes: three, or all of them when fewer are laid.</summary>
     public int StarsNeeded => Math.Min(3, StarCount);
 
-    public int Code(int cell) => Grid.Code(cell / Cols, cell % Cols);
+    public int Code(int cell) => Grid.Cells[cell / Cols, cell % Cols];
 
     public bool IsOnRing(int row, int col) => row == 0 || col == 0 || row == Rows - 1 || col == Cols - 1;
 
     /// <summary>Cells the avatar can stand on or pass: everything but walls, blades, pits and ether.</summary>
     public static bool IsWalkable(int code) =>
-        code != TileCode.Wall && code != TileCode.Blades && code != TileCode.Pit && code != TileCode.Ether;
+        code != Type.wall && code != Type.blades && code != Type.pit && code != Type.ether;
 
     bool HasBladeNeighbour(int r, int c) =>
         IsBlades(r + 1, c) || IsBlades(r - 1, c) || IsBlades(r, c + 1) || IsBlades(r, c - 1);
 
-    bool IsBlades(int r, int c) => r >= 0 && c >= 0 && r < Rows && c < Cols && Grid.Code(r, c) == TileCode.Blades;
+    bool IsBlades(int r, int c) => r >= 0 && c >= 0 && r < Rows && c < Cols && Grid.Cells[r, c] == Type.blades;
 
     static int[] Filled(int n)
     {

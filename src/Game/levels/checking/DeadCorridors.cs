@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// Counts dead-end corridors that hold nothing: runs of at least two cells one wide that end in a dead end and
@@ -8,7 +8,7 @@ public static class DeadCorridors
 {
     const int ShortestCounted = 2;
 
-    public static int Count(SlideGrid grid)
+    public static int Count(LevelGrid grid)
     {
         var count = 0;
         for (var r = 1; r < grid.Rows - 1; r++)
@@ -17,14 +17,14 @@ public static class DeadCorridors
         return count;
     }
 
-    static bool IsBare(SlideGrid grid, int row, int col)
+    static bool IsBare(LevelGrid grid, int row, int col)
     {
         var (pr, pc) = (-1, -1);
         var (r, c) = (row, col);
         var length = 0;
         while (true)
         {
-            if (grid.Code(r, c) != TileCode.Floor) return false;
+            if (grid.Cells[r, c] != Type.floor) return false;
             length++;
             var next = Neighbours(grid, r, c).Where(n => n != (pr, pc)).ToList();
             if (next.Count != 1) break;
@@ -34,7 +34,7 @@ public static class DeadCorridors
         return length >= ShortestCounted;
     }
 
-    static IEnumerable<(int Row, int Col)> Neighbours(SlideGrid grid, int r, int c)
+    static IEnumerable<(int Row, int Col)> Neighbours(LevelGrid grid, int r, int c)
     {
         for (var d = 0; d < SlideRules.Directions; d++)
         {
@@ -43,8 +43,8 @@ public static class DeadCorridors
         }
     }
 
-    static int OpenNeighbours(SlideGrid grid, int r, int c) => Neighbours(grid, r, c).Count();
+    static int OpenNeighbours(LevelGrid grid, int r, int c) => Neighbours(grid, r, c).Count();
 
-    static bool IsOpen(SlideGrid grid, int r, int c) =>
-        r >= 0 && c >= 0 && r < grid.Rows && c < grid.Cols && CheckedLevel.IsWalkable(grid.Code(r, c));
+    static bool IsOpen(LevelGrid grid, int r, int c) =>
+        r >= 0 && c >= 0 && r < grid.Rows && c < grid.Cols && CheckedLevel.IsWalkable(grid.Cells[r, c]);
 }

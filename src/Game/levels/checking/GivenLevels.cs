@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// The three grids the game's design fixes cell by cell (stored top line first); the checker holds the catalogue

@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>Measures of a level's state graph: what the player can visit, where a run gets stuck, what kills.</summary>
 public static class GraphMeasures
@@ -53,7 +53,7 @@ public static class GraphMeasures
     public static int StuckStates(StateGraph graph) => CanFinish(graph).Count(f => !f);
 
     /// <summary>Swipes from the states of a route (the goal excluded) that kill or leak.</summary>
-    public static int DeadlyChoices(StateGraph graph, Route route)
+    public static int DeadlyChoices(StateGraph graph, LevelRoute route)
     {
         var count = 0;
         foreach (var edge in route.Edges)

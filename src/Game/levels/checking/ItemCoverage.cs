@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// Whether one run can pick up every item of a kind (all gold coins, say) and still reach the goal, as a quest

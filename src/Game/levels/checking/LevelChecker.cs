@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// Checks one catalogue level: its invariants, the rules of its catalogue, and a full solve of its state graph.
@@ -71,9 +71,9 @@ public static class LevelChecker
             {
                 var code = stored[r, c];
                 var onRing = level.IsOnRing(r, c);
-                if (onRing && code != TileCode.Wall && code != TileCode.Ether && !(ringFloorAllowed && code == TileCode.Floor))
+                if (onRing && code != Type.wall && code != Type.ether && !(ringFloorAllowed && code == Type.floor))
                     failures.Add($"stored row {r}, column {c} on the ring holds {code}");
-                if (code == TileCode.Ether && !onRing && TouchesWalkable(stored, r, c))
+                if (code == Type.ether && !onRing && TouchesWalkable(stored, r, c))
                     failures.Add($"ether at stored row {r}, column {c} touches the floor");
             }
         failures.AddRange(PatrolCheck.Problems(level.Grid));
@@ -114,7 +114,7 @@ public static class LevelChecker
         for (var i = 0; i < visited.Length; i++)
         {
             var code = level.Code(i);
-            if (code is TileCode.Gold or TileCode.Silver or TileCode.Star && !visited[i])
+            if (code is Type.gold or Type.silver or Type.star && !visited[i])
                 failures.Add($"the {Name(code)} at built row {i / level.Cols}, column {i % level.Cols} cannot be reached");
         }
     }
@@ -122,12 +122,12 @@ public static class LevelChecker
     static void CheckQuestItems(string mode, int levelNum, CheckedLevel level, StateGraph graph, bool[] visited,
         List<string> failures)
     {
-        if (CatalogueRules.NeedsGold(mode, levelNum) && !ItemCoverage.AllInOneRun(graph, CellsOf(level, TileCode.Gold)))
+        if (CatalogueRules.NeedsGold(mode, levelNum) && !ItemCoverage.AllInOneRun(graph, CellsOf(level, Type.gold)))
             failures.Add("all gold cannot be taken in one run");
-        if (CatalogueRules.NeedsSilver(mode, levelNum) && !ItemCoverage.AllInOneRun(graph, CellsOf(level, TileCode.Silver)))
+        if (CatalogueRules.NeedsSilver(mode, levelNum) && !ItemCoverage.AllInOneRun(graph, CellsOf(level, Type.silver)))
             failures.Add("all silver cannot be taken in one run");
-        foreach (var cell in CellsWhere(level, c => TileCode.IsWanderer(c) || TileCode.IsArmored(c)))
-            if (!PatrolTouched(level, visited, TileCode.PatrolOf(level.Code(cell))))
+        foreach (var cell in CellsWhere(level, c => Type.IsWanderer(c) || Type.IsArmored(c)))
+            if (!PatrolTouched(level, visited, PatrolCheck.PatrolOf(level.Code(cell))))
                 failures.Add($"the avatar never crosses the patrol of the wanderer at built row {cell / level.Cols}, column {cell % level.Cols}");
     }
 
@@ -135,7 +135,7 @@ public static class LevelChecker
     {
         var ringFloor = 0;
         for (var i = 0; i < visited.Length; i++)
-            if (level.IsOnRing(i / level.Cols, i % level.Cols) && level.Code(i) == TileCode.Floor)
+            if (level.IsOnRing(i / level.Cols, i % level.Cols) && level.Code(i) == Type.floor)
             {
                 ringFloor++;
                 if (visited[i]) failures.Add($"ring floor at built row {i / level.Cols}, column {i % level.Cols} is reached");
@@ -146,7 +146,7 @@ public static class LevelChecker
     /// <summary>Whether some safe swipe passes a cell of the patrol's lines, so its wanderer can be met.</summary>
     static bool PatrolTouched(CheckedLevel level, bool[] visited, int patrol)
     {
-        var points = CellsWhere(level, c => TileCode.PatrolOf(c) == patrol);
+        var points = CellsWhere(level, c => PatrolCheck.PatrolOf(c) == patrol);
         foreach (var a in points)
             foreach (var b in points)
             {
@@ -191,5 +191,5 @@ public static class LevelChecker
     static List<int> CellsWhere(CheckedLevel level, Func<int, bool> test) =>
         Enumerable.Range(0, level.Rows * level.Cols).Where(i => test(level.Code(i))).ToList();
 
-    static string Name(int code) => code switch { TileCode.Gold => "gold", TileCode.Silver => "silver", _ => "star" };
+    static string Name(int code) => code switch { Type.gold => "gold", Type.silver => "silver", _ => "star" };
 }

@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>What a grid holds, counted by kind.</summary>
 public sealed record LevelContents
@@ -30,21 +30,21 @@ public sealed record LevelContents
         {
             switch (code)
             {
-                case TileCode.Ether or TileCode.Wall or TileCode.Floor: break;
-                case TileCode.Start: starts++; break;
-                case TileCode.Goal: goals++; break;
-                case TileCode.Star: stars++; break;
-                case TileCode.Gold: gold++; break;
-                case TileCode.Silver: silver++; break;
-                case TileCode.Pit: pits++; break;
-                case TileCode.Spikes: spikes++; break;
-                case TileCode.Blades: blades++; break;
-                case TileCode.Gate: gates++; break;
-                case TileCode.Knight: knights++; break;
-                case TileCode.Ghast: ghasts++; break;
-                case var w when TileCode.IsWanderer(w): wanderers++; break;
-                case var a when TileCode.IsArmored(a): armored++; break;
-                case var p when TileCode.IsWaypoint(p): waypoints++; break;
+                case Type.ether or Type.wall or Type.floor: break;
+                case Type.start: starts++; break;
+                case Type.goal: goals++; break;
+                case Type.star: stars++; break;
+                case Type.gold: gold++; break;
+                case Type.silver: silver++; break;
+                case Type.pit: pits++; break;
+                case Type.spikes: spikes++; break;
+                case Type.blades: blades++; break;
+                case Type.gate: gates++; break;
+                case Type.knight: knights++; break;
+                case Type.ghast: ghasts++; break;
+                case var w when Type.IsWanderer(w): wanderers++; break;
+                case var a when Type.IsArmored(a): armored++; break;
+                case var p when Type.IsWaypoint(p): waypoints++; break;
                 default: unknown.Add(code); break;
             }
         }

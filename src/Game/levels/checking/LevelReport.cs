@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>What the checker found in one catalogue level.</summary>
 public sealed record LevelReport
@@ -16,7 +16,7 @@ public sealed record LevelReport
     public int? GoalSwipes { get; init; }
 
     /// <summary>The best run that takes all (three) stars and ends at the goal, or null.</summary>
-    public Route? AllStarsRoute { get; init; }
+    public LevelRoute? AllStarsRoute { get; init; }
 
     /// <summary>Swipes from the states of the all-stars run that kill or leave the maze.</summary>
     public int DeadlyChoices { get; init; }

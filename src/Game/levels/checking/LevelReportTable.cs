@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>Prints the checker's findings as a plain-text table, one line per level, failures underneath.</summary>
 public static class LevelReportTable

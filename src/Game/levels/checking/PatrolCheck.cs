@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// Walks every patrol as a wanderer walks it: from where it stands it heads for the last waypoint of its number
@@ -9,24 +9,22 @@ public static class PatrolCheck
 {
     public const int HighestPatrol = 21;
 
-    public static IEnumerable<string> Problems(SlideGrid grid)
+    /// <summary>The patrol number of a wanderer, armored wanderer or waypoint code, else -1.</summary>
+    public static int PatrolOf(int code) =>
+        Type.IsWanderer(code) || Type.IsArmored(code) || Type.IsWaypoint(code) ? Type.PatrolNumber(code) : -1;
+
+    public static IEnumerable<string> Problems(LevelGrid grid)
     {
         var waypoints = new List<(int Row, int Col, int Patrol)>();
         var walkers = new List<(int Row, int Col, int Patrol)>();
         for (var r = 0; r < grid.Rows; r++)
             for (var c = 0; c < grid.Cols; c++)
             {
-                var code = grid.Code(r, c);
-                var patrol = code switch
-                {
-                    _ when TileCode.IsWanderer(code) => code - TileCode.Wanderer,
-                    _ when TileCode.IsArmored(code) => code - TileCode.Armored,
-                    _ when TileCode.IsWaypoint(code) => code - TileCode.Waypoint,
-                    _ => -1,
-                };
+                var code = grid.Cells[r, c];
+                var patrol = PatrolOf(code);
                 if (patrol < 0) continue;
                 waypoints.Add((r, c, patrol));
-                if (!TileCode.IsWaypoint(code)) walkers.Add((r, c, patrol));
+                if (!Type.IsWaypoint(code)) walkers.Add((r, c, patrol));
             }
         foreach (var patrol in waypoints.Select(w => w.Patrol).Distinct())
         {
@@ -40,7 +38,7 @@ public static class PatrolCheck
                 yield return problem;
     }
 
-    static IEnumerable<string> WalkProblems(SlideGrid grid, List<(int Row, int Col, int Patrol)> waypoints,
+    static IEnumerable<string> WalkProblems(LevelGrid grid, List<(int Row, int Col, int Patrol)> waypoints,
         (int Row, int Col, int Patrol) walker)
     {
         var name = $"wanderer of patrol {walker.Patrol} at built row {walker.Row}, column {walker.Col}";
@@ -66,11 +64,11 @@ public static class PatrolCheck
         }
     }
 
-    static bool LegIsWalkable(SlideGrid grid, (int Row, int Col) from, (int Row, int Col) to)
+    static bool LegIsWalkable(LevelGrid grid, (int Row, int Col) from, (int Row, int Col) to)
     {
         int dr = Math.Sign(to.Row - from.Row), dc = Math.Sign(to.Col - from.Col);
         for (var (r, c) = from; (r, c) != to; r += dr, c += dc)
-            if (!CheckedLevel.IsWalkable(grid.Code(r, c))) return false;
-        return CheckedLevel.IsWalkable(grid.Code(to.Row, to.Col));
+            if (!CheckedLevel.IsWalkable(grid.Cells[r, c])) return false;
+        return CheckedLevel.IsWalkable(grid.Cells[to.Row, to.Col]);
     }
 }

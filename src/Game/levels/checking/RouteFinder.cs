@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// Finds the run with the fewest swipes, and among those the fewest timed cells, from the start to the goal.
@@ -8,7 +8,7 @@ public static class RouteFinder
     const long SwipeCost = 1 << 12;
 
     /// <summary>The best run to the goal taking at least <paramref name="starsNeeded"/> stars, or null.</summary>
-    public static Route? Find(StateGraph graph, int starsNeeded)
+    public static LevelRoute? Find(StateGraph graph, int starsNeeded)
     {
         if (graph.StateCount == 0) return null;
         var cost = new long[graph.StateCount];
@@ -49,6 +49,7 @@ public static class RouteFinder
         var edges = new List<int>();
         for (var edge = bestEdge; edge >= 0; edge = via[edge / SlideRules.Directions]) edges.Add(edge);
         edges.Reverse();
-        return new Route(edges.Select(e => e % SlideRules.Directions).ToList(), edges, (int)(bestCost % SwipeCost));
+        return new LevelRoute(edges.Select(e => (SwipeDirection)(e % SlideRules.Directions)).ToList(), edges,
+            (int)(bestCost % SwipeCost));
     }
 }

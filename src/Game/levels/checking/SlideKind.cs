@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>How one swipe ends in the checker's model of the grid rules.</summary>
 public enum SlideKind

@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// The outcome of one swipe: how it ends, the state after it, and how many timed cells (spikes, the cells beside

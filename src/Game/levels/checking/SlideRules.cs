@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// One swipe under the grid rules: the slide goes on while the builder's movement query allows it; a closed
@@ -11,11 +11,8 @@ public static class SlideRules
     /// <summary>Swipe directions in the order of the avatar's swipes: up, down, left, right.</summary>
     public const int Directions = 4;
 
-    public static readonly int[] StepX = [0, 0, -1, 1];
-    public static readonly int[] StepZ = [1, -1, 0, 0];
-
-    /// <summary>Names of the four swipes, as a route is written.</summary>
-    public static readonly char[] Letters = ['U', 'D', 'L', 'R'];
+    public static readonly int[] StepX = Enumerable.Range(0, Directions).Select(d => LevelGrid.Step((SwipeDirection)d).x).ToArray();
+    public static readonly int[] StepZ = Enumerable.Range(0, Directions).Select(d => LevelGrid.Step((SwipeDirection)d).z).ToArray();
 
     // The knight's shields face left, front (the camera) and right: a slide to the right meets the left shield,
     // a slide up the front one, a slide to the left the right one; from behind it meets no shield.
@@ -56,19 +53,19 @@ public static class SlideRules
             moved = true;
             passed?.Add(next);
             if (lastTimed) timed++;
-            var code = level.Grid.Code(z, x);
-            if (code == TileCode.Ether) return new SlideResult(SlideKind.Leak, state, timed);
-            if (code == TileCode.Pit) return new SlideResult(SlideKind.DeathPit, state, timed);
-            if (code == TileCode.Goal)
+            var code = level.Grid.Cells[z, x];
+            if (code == Type.ether) return new SlideResult(SlideKind.Leak, state, timed);
+            if (code == Type.pit) return new SlideResult(SlideKind.DeathPit, state, timed);
+            if (code == Type.goal)
                 return new SlideResult(SlideKind.Goal, SlideState.Make(next, stars, gates, knights), timed);
             var star = level.StarAt[next];
             if (star >= 0) stars |= 1 << star;
-            lastTimed = code == TileCode.Spikes || level.BesideBlades[next];
+            lastTimed = code == Type.spikes || level.BesideBlades[next];
         }
         if (!moved && !struck) return new SlideResult(SlideKind.None, state, 0);
         var end = z * cols + x;
         var after = SlideState.Make(end, stars, gates, knights);
-        if (moved && level.Grid.Code(z, x) == TileCode.Spikes) return new SlideResult(SlideKind.DeathSpikes, after, timed);
+        if (moved && level.Grid.Cells[z, x] == Type.spikes) return new SlideResult(SlideKind.DeathSpikes, after, timed);
         if (moved && level.BesideBlades[end]) return new SlideResult(SlideKind.DeathBlades, after, timed);
         return new SlideResult(SlideKind.Rest, after, timed);
     }

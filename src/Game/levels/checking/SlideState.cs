@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// One solver state packed in 64 bits: the resting cell, the stars taken, the gates closed and the shields

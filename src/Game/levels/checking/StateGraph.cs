@@ -1,4 +1,4 @@
-namespace DungeonDrift.Levels.Checking;
+namespace DungeonDrift;
 
 /// <summary>
 /// Every state the avatar can reach from the start of a level without dying, with the four swipes from each:
