@@ -12,7 +12,7 @@ public static class Catalogue
     public static readonly IReadOnlyList<Recipe> All =
     [
         // Levels 2 to 5 teach: pits, then one spikes, then blades, each in plain sight on an easy run.
-        N(2, 31, 17, 201, Style.Halls, 10, 14, pits: 32, silver: 40, deadly: 2),
+        N(2, 31, 17, 202, Style.Field, 10, 14, silver: 40, deadly: 3) with { Layout = Drawn("normal-2") },
         N(3, 11, 13, 301, Style.Field, 8, 11, pits: 4, silver: 14, blocks: 0.18),
         N(4, 15, 45, 401, Style.Halls, 11, 15, pits: 14, spikes: 1, silver: 36, silverQuest: true, deadly: 2),
         N(5, 51, 11, 501, Style.Halls, 11, 15, pits: 10, blades: 4, silver: 36, deadly: 2),
@@ -29,7 +29,7 @@ public static class Catalogue
         // 13
         N(32, 16, 16, 3201, Style.Field, 12, 15, pits: 5, spikes: 3, gates: 2, silver: 20, deadly: 3),
         // 14: knights
-        N(24, 13, 13, 2401, Style.Field, 10, 13, pits: 2, knights: 1, knightsFall: true, silver: 14, deadly: 1),
+        N(24, 13, 13, 2402, Style.Field, 10, 14, pits: 2, knightsFall: true, silver: 14, deadly: 1) with { Layout = Drawn("normal-14") },
         // 15
         N(48, 17, 15, 4801, Style.Field, 12, 16, pits: 6, blades: 4, silver: 24, silverQuest: true, deadly: 4),
         // 16
@@ -99,7 +99,7 @@ public static class Catalogue
         // 48
         N(45, 26, 24, 4501, Style.Field, 23, 27, pits: 14, spikes: 5, gates: 3, ghasts: 2, silver: 34, deadly: 11),
         // 49: a knight, 5 gates, 7 spikes, 16 blades, 119 pits
-        N(39, 51, 31, 3901, Style.Halls, 26, 32, pits: 119, spikes: 7, blades: 16, gates: 5, knights: 1, gold: 6, silver: 60, goldQuest: true, silverQuest: true, deadly: 12, steps: 8000),
+        N(39, 51, 31, 3901, Style.Field, 26, 32, pits: 119, spikes: 7, blades: 16, gates: 1, gold: 6, silver: 60, goldQuest: true, silverQuest: true, deadly: 12, knightsFall: true, steps: 12000) with { WalkSlides = 0, Layout = Drawn("normal-49") },
         // 50: a rest
         N(43, 22, 22, 4301, Style.Field, 20, 24, pits: 14, silver: 30, deadly: 9, symmetry: Symmetry.Turn),
         // 51
@@ -151,6 +151,10 @@ public static class Catalogue
         H(9, 30, 30, 10009, Style.Field, 35, 41, pits: 22, spikes: 6, knights: 2, wanderers: 2, armored: 2, deadly: 17),
         H(10, 32, 32, 10010, Style.Donut, 36, 42, pits: 24, blades: 8, gates: 4, ghasts: 2, deadly: 18),
     ];
+
+    /// <summary>A hand-drawn layout from the generator's Layouts folder.</summary>
+    static string[] Drawn(string name) =>
+        File.ReadAllLines(Path.Combine(CatalogueFiles.Root, "tools", "LevelGenerator", "Layouts", name + ".txt"));
 
     public static Recipe? Find(string mode, int catalogue) =>
         All.FirstOrDefault(r => r.Mode == mode && r.Catalogue == catalogue);

@@ -14,7 +14,7 @@ public static class Finisher
         var d = draft.Copy();
         var level = new CheckedLevel(d.Cells);
         var graph = StateGraph.Explore(level, recordPaths: true);
-        var visited = Met(graph);
+        var visited = graph.EnteredCells;
         var patrolled = PatrolLines(d);
         foreach (var (r, c) in d.All())
             if (d.Cells[r, c] == Type.floor && !visited[Cell(level, r, c)] && !patrolled.Contains((r, c)) && !OpenGround(d, visited, level, r, c))
@@ -35,15 +35,6 @@ public static class Finisher
             int nr = r - SlideRules.StepZ[i], nc = c + SlideRules.StepX[i];
             return nr >= 0 && nc >= 0 && nr < d.Rows && nc < d.Cols && met[Cell(level, nr, nc)];
         }) >= 2;
-
-    /// <summary>Cells some swipe enters, deadly ones included: walling any other cell changes no swipe.</summary>
-    static bool[] Met(StateGraph graph)
-    {
-        var met = GraphMeasures.VisitedCells(graph);
-        for (var edge = 0; edge < graph.StateCount * SlideRules.Directions; edge++)
-            foreach (var cell in graph.Path(edge)) met[cell] = true;
-        return met;
-    }
 
     /// <summary>Cells between a wanderer and its waypoints, which it walks whether or not the avatar does.</summary>
     public static HashSet<(int, int)> PatrolLines(Draft d)

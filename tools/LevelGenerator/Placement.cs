@@ -6,20 +6,27 @@ namespace LevelGenerator;
 /// <summary>Puts the start, goal, stars, hazards and foes of a recipe on a draft, and moves one of them.</summary>
 public static class Placement
 {
-    public static void PlaceAll(Draft d, Recipe recipe, Random random)
+    /// <summary>The goal, stars, gates and foes: what shapes the ways through a level.</summary>
+    public static void PlaceLayout(Draft d, Recipe recipe, Random random)
     {
         if (!d.Where(c => c == Type.goal).Any()) Put(d, Type.goal, 1, random);
         Put(d, Type.star, recipe.Stars, random);
-        Put(d, Type.pit, recipe.Pits, random);
-        Put(d, Type.spikes, recipe.Spikes, random);
         Put(d, Type.gate, recipe.Gates, random);
         Put(d, Type.knight, recipe.Knights, random);
         Put(d, Type.ghast, recipe.Ghasts, random);
-        Put(d, Type.blades, recipe.Blades, random);
         var drawn = d.Where(c => Type.IsWanderer(c) || Type.IsArmored(c)).Count();
         for (var k = 0; k < recipe.Wanderers + recipe.Armored; k++)
             PutPatrol(d, drawn + k, k < recipe.Wanderers ? Type.wanderer : Type.armored, random);
     }
+
+    /// <summary>The pits, spikes and blades of a recipe, mixed, in the order the search lays them.</summary>
+    public static List<int> Hazards(Recipe recipe, Random random) =>
+        Enumerable.Repeat(Type.pit, recipe.Pits).Concat(Enumerable.Repeat(Type.spikes, recipe.Spikes))
+            .Concat(Enumerable.Repeat(Type.blades, recipe.Blades)).OrderBy(_ => random.Next()).ToList();
+
+    /// <summary>A few spots that suit the code, to choose the best of.</summary>
+    public static List<(int Row, int Col)> Candidates(Draft d, int code, Random random, int count) =>
+        Enumerable.Range(0, count).Select(_ => Spot(d, code, random)).OfType<(int Row, int Col)>().Distinct().ToList();
 
     static void Put(Draft d, int code, int count, Random random)
     {

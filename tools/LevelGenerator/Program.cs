@@ -1,10 +1,15 @@
 using DungeonDrift;
 using LevelGenerator;
 
-// dotnet run --project tools/LevelGenerator -- make normal 2 3 | make hard 1 | make all | show normal 2 | check
+// dotnet run --project tools/LevelGenerator -- <command>
+//   make normal|hard <catalogue ...> | make all   [--seed N] [--tries K]   make levels from their recipes
+//   show normal|hard <catalogue>                 draw a catalogue file and what the checker says of it
+//   try <layout file> <level number>             check a hand-drawn layout (',' cells slides pass, '@' rests)
+//   trace normal|hard <catalogue>                follow the search of one recipe
+//   check                                        the checker's table over both catalogues
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: make normal|hard|all [catalogue ...] [--seed N] | show normal|hard catalogue | check");
+    Console.Error.WriteLine("usage: make normal|hard|all [catalogue ...] [--seed N] [--tries K] | show normal|hard catalogue | try file level | trace normal|hard catalogue | check");
     return 2;
 }
 switch (args[0])
@@ -25,7 +30,8 @@ switch (args[0])
 static int Make(string[] args)
 {
     var seed = Array.IndexOf(args, "--seed") is var s and >= 0 ? int.Parse(args[s + 1]) : (int?)null;
-    var rest = args.Where((a, i) => a != "--seed" && (i == 0 || args[i - 1] != "--seed")).ToArray();
+    var tries = Array.IndexOf(args, "--tries") is var t and >= 0 ? int.Parse(args[t + 1]) : 1;
+    var rest = args.Where((a, i) => !a.StartsWith("--") && (i == 0 || !args[i - 1].StartsWith("--"))).ToArray();
     var recipes = rest[0] == "all"
         ? Catalogue.All
         : rest[1..].Select(n => Catalogue.Find(rest[0] == "hard" ? "MODE_HARD" : "MODE_NORMAL", int.Parse(n))
@@ -33,12 +39,18 @@ static int Make(string[] args)
     var results = new System.Collections.Concurrent.ConcurrentDictionary<Recipe, string>();
     Parallel.ForEach(recipes, new ParallelOptions { MaxDegreeOfParallelism = 8 }, recipe =>
     {
-        var used = seed is { } given ? recipe with { Seed = given } : recipe;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        var made = Generator.Make(used);
-        CatalogueFiles.Write(used.Mode, used.Catalogue, made.Grid);
-        results[recipe] = $"{used.Mode} catalogue {used.Catalogue} seed {used.Seed}: {made.Evaluation} ({watch.ElapsedMilliseconds} ms)";
-        Console.WriteLine(results[recipe]);
+        // With --tries, later seeds are tried until the checker passes the level; the seed found goes in the recipe.
+        for (var attempt = 0; attempt < tries; attempt++)
+        {
+            var used = recipe with { Seed = (seed ?? recipe.Seed) + attempt };
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var made = Generator.Make(used);
+            var report = LevelChecker.Check(used.Mode, CatalogueFiles.LevelNumOf(used.Mode, used.Catalogue), used.Catalogue, made.Grid);
+            results[recipe] = $"{used.Mode} catalogue {used.Catalogue} seed {used.Seed}: {made.Evaluation} ({watch.ElapsedMilliseconds} ms){(report.Passed ? "" : " FAILS " + string.Join("; ", report.Failures))}";
+            Console.WriteLine(results[recipe]);
+            if (attempt == 0 || report.Passed) CatalogueFiles.Write(used.Mode, used.Catalogue, made.Grid);
+            if (report.Passed) break;
+        }
     });
     foreach (var recipe in recipes) Show(recipe.Mode, recipe.Catalogue);
     return 0;

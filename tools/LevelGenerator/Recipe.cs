@@ -39,9 +39,6 @@ public sealed record Recipe
     public int SwipesLow { get; init; } = 8;
     public int SwipesHigh { get; init; } = 12;
 
-    /// <summary>Fewest swipes to the goal alone, at least (half the low band unless given).</summary>
-    public int? GoalLow { get; init; }
-
     /// <summary>Deadly swipes (into pits, onto spikes, beside blades) met along the best run, at least.</summary>
     public int DeadlyLow { get; init; }
 
@@ -69,9 +66,6 @@ public sealed record Recipe
     /// <summary>Slides of the walk carved before the search (0: none), and the longest of them.</summary>
     public int WalkSlides { get; init; } = 30;
     public int LongestSlide { get; init; } = 12;
-
-    /// <summary>Share of the inside that slides should visit (defaults by style).</summary>
-    public double? Coverage { get; init; }
 
     /// <summary>Whether the best run must bring every knight down (the level that shows knights).</summary>
     public bool KnightsFall { get; init; }

@@ -12,14 +12,14 @@ public static class Scorer
     {
         var level = new CheckedLevel(draft.Cells);
         if (level.StartCell < 0 || level.GoalCell < 0) return new Evaluation { Cost = Unsolved * 2 };
-        var graph = StateGraph.Explore(level, recordPaths: true);
+        var graph = StateGraph.Explore(level, recordPaths: false);
         var visited = GraphMeasures.VisitedCells(graph);
         draft.Visited = new bool[draft.Rows, draft.Cols];
         for (var i = 0; i < visited.Length; i++) draft.Visited[level.Rows - 1 - i / level.Cols, i % level.Cols] = visited[i];
         draft.Stops = Stops(draft, level, graph);
         var toGoal = RouteFinder.Find(graph, 0);
         if (toGoal is null)
-            return new Evaluation { Cost = Unsolved + 100 * NearestVisited(level, visited, level.GoalCell) };
+            return new Evaluation { Cost = Unsolved + 100 * NearestVisited(level, visited, level.GoalCell) - 60 * ShieldsStruck(level, graph) };
         LevelRoute? all = null;
         var stars = level.StarsNeeded;
         for (; stars > 0 && all is null; stars--) all = RouteFinder.Find(graph, stars);
@@ -37,11 +37,11 @@ public static class Scorer
         var cost = 0.0;
         cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
         cost += 80 * Math.Max(0, 2 - (all.Length - toGoal.Length));
-        cost += 50 * Math.Max(0, (recipe.GoalLow ?? recipe.SwipesLow / 2) - toGoal.Length);
+        cost += 50 * Math.Max(0, recipe.SwipesLow / 2 - toGoal.Length);
         cost += 40 * Math.Max(0, StarsOnRoute(level, graph, toGoal) - 1);
-        cost += 300 * Math.Min(stuck, 50);
+        cost += 300 * Math.Min(stuck, 50) + stuck;
         cost += 4000 * Math.Max(0, 0.85 - share);
-        var wanted = recipe.Coverage ?? 0.85 * (1 - recipe.Blocks);
+        var wanted = 0.85 * (1 - recipe.Blocks);
         cost += 4000 * Math.Max(0, wanted - coverage);
         if (recipe.KnightsFall) cost += 300 * KnightsStanding(level, graph, all);
         cost += 40 * dead;
@@ -99,8 +99,13 @@ public static class Scorer
             int r = level.Rows - 1 - (end / level.Cols + SlideRules.StepZ[dir]), c = end % level.Cols + SlideRules.StepX[dir];
             if (d.IsInside(r, c) && d.Free[r, c] && d.Cells[r, c] == Type.wall) stops.Add((r, c));
         }
-        return stops.ToList();
+        return stops.OrderBy(p => p.Item1).ThenBy(p => p.Item2).ToList();
     }
+
+    /// <summary>The most shields struck on each knight in any reachable state, summed: progress towards a gate keeper.</summary>
+    static int ShieldsStruck(CheckedLevel level, StateGraph graph) =>
+        Enumerable.Range(0, level.KnightCount).Sum(k => Enumerable.Range(0, graph.StateCount)
+            .Max(s => System.Numerics.BitOperations.PopCount((uint)SlideState.Shields(SlideState.KnightMarks(graph.State(s)), k))));
 
     static int KnightsStanding(CheckedLevel level, StateGraph graph, LevelRoute route)
     {
@@ -151,12 +156,7 @@ public static class Scorer
     /// </summary>
     static List<int> IdleHazards(CheckedLevel level, StateGraph graph, bool[] visited, LevelRoute route)
     {
-        var met = new bool[level.Rows * level.Cols];
-        for (var edge = 0; edge < graph.StateCount * SlideRules.Directions; edge++)
-        {
-            var path = graph.Path(edge);
-            foreach (var cell in path) met[cell] = true;
-        }
+        var met = graph.EnteredCells;
         var idle = new List<int>();
         var final = graph.End(route.Edges[^1]);
         for (var i = 0; i < met.Length; i++)

@@ -4,20 +4,7 @@ namespace DungeonDrift;
 public static class GraphMeasures
 {
     /// <summary>Cells passed or rested on by some swipe that neither kills nor leaks, the start included.</summary>
-    public static bool[] VisitedCells(StateGraph graph)
-    {
-        var level = graph.Level;
-        var visited = new bool[level.Rows * level.Cols];
-        if (graph.StateCount == 0) return visited;
-        visited[level.StartCell] = true;
-        for (var edge = 0; edge < graph.StateCount * SlideRules.Directions; edge++)
-        {
-            var kind = graph.Kind(edge);
-            if (kind != SlideKind.Rest && kind != SlideKind.Goal) continue;
-            foreach (var cell in graph.Path(edge)) visited[cell] = true;
-        }
-        return visited;
-    }
+    public static bool[] VisitedCells(StateGraph graph) => (bool[])graph.SafeCells.Clone();
 
     /// <summary>Whether the goal can still be reached from each state.</summary>
     public static bool[] CanFinish(StateGraph graph)

@@ -30,6 +30,8 @@ public static class LevelChecker
         var deadCorridors = DeadCorridors.Count(level.Grid);
         if (GraphMeasures.Leaks(graph) > 0) failures.Add("a slide leaves the maze");
         CheckPickups(level, visited, failures);
+        var idle = IdleHazards.Count(graph);
+        if (idle.Count > 0) failures.Add($"no slide meets {string.Join(", ", idle.Select(i => $"{i.Value} {i.Key}"))}");
         CheckQuestItems(mode, levelNum, level, graph, visited, failures);
         if (isNormal && levelNum == CatalogueRules.RingFloorLevel) CheckRingFloor(level, visited, failures);
 

@@ -17,7 +17,12 @@ public sealed class StateGraph
     readonly List<int> _pathLength = new();
     readonly List<int> _paths = new();
 
-    StateGraph(CheckedLevel level) => Level = level;
+    StateGraph(CheckedLevel level)
+    {
+        Level = level;
+        SafeCells = new bool[level.Rows * level.Cols];
+        EnteredCells = new bool[level.Rows * level.Cols];
+    }
 
     public CheckedLevel Level { get; }
     public int StateCount => _states.Count;
@@ -31,6 +36,12 @@ public sealed class StateGraph
 
     public bool HasPaths => _pathStart.Count > 0;
 
+    /// <summary>Cells passed or rested on by some swipe that neither kills nor leaks, the start included.</summary>
+    public bool[] SafeCells { get; }
+
+    /// <summary>Cells some swipe enters, the deadly ones included.</summary>
+    public bool[] EnteredCells { get; }
+
     /// <summary>The cells an edge passes, in order (only when paths were recorded).</summary>
     public ReadOnlySpan<int> Path(int edge) =>
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_paths).Slice(_pathStart[edge], _pathLength[edge]);
@@ -41,20 +52,27 @@ public sealed class StateGraph
         var graph = new StateGraph(level);
         if (level.StartCell < 0) return graph;
         graph.Add(SlideState.Make(level.StartCell, 0, 0, 0));
-        var passed = recordPaths ? new List<int>() : null;
+        graph.SafeCells[level.StartCell] = graph.EnteredCells[level.StartCell] = true;
+        var passed = new List<int>();
         for (var id = 0; id < graph._states.Count; id++)
         {
             var state = graph._states[id];
             for (var d = 0; d < SlideRules.Directions; d++)
             {
-                passed?.Clear();
+                passed.Clear();
                 var result = SlideRules.Slide(level, state, d, passed);
+                var safe = result.Kind is SlideKind.Rest or SlideKind.Goal;
+                foreach (var cell in passed)
+                {
+                    graph.EnteredCells[cell] = true;
+                    if (safe) graph.SafeCells[cell] = true;
+                }
                 var target = result.Kind == SlideKind.Rest ? graph.IndexOf(result.State) : -1;
                 graph._kinds.Add(result.Kind);
                 graph._targets.Add(target);
                 graph._timed.Add(result.TimedCells);
                 graph._ends.Add(result.State);
-                if (passed is null) continue;
+                if (!recordPaths) continue;
                 graph._pathStart.Add(graph._paths.Count);
                 graph._pathLength.Add(passed.Count);
                 graph._paths.AddRange(passed);
