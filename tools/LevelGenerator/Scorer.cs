@@ -12,7 +12,8 @@ public static class Scorer
     {
         var level = new CheckedLevel(draft.Cells);
         if (level.StartCell < 0 || level.GoalCell < 0) return new Evaluation { Cost = Unsolved * 2 };
-        var graph = StateGraph.Explore(level, recordPaths: false);
+        var teaches = Teaches(recipe);
+        var graph = StateGraph.Explore(level, recordPaths: teaches.Count > 0);
         var visited = GraphMeasures.VisitedCells(graph);
         draft.Visited = new bool[draft.Rows, draft.Cols];
         for (var i = 0; i < visited.Length; i++) draft.Visited[level.Rows - 1 - i / level.Cols, i % level.Cols] = visited[i];
@@ -44,6 +45,7 @@ public static class Scorer
         var wanted = 0.85 * (1 - recipe.Blocks);
         cost += 4000 * Math.Max(0, wanted - coverage);
         if (recipe.KnightsFall) cost += 300 * KnightsStanding(level, graph, all);
+        if (teaches.Count > 0) cost += 400 * teaches.Count(kind => !RouteEncounters.Kinds(graph, all).Contains(kind));
         cost += 40 * dead;
         cost += 300 * idle;
         cost += 15 * Math.Max(0, recipe.DeadlyLow - deadly);
@@ -85,6 +87,12 @@ public static class Scorer
             }
         return count;
     }
+
+    /// <summary>The kinds this level shows first, which its best run must meet.</summary>
+    static List<string> Teaches(Recipe recipe) => recipe.Mode != CatalogueRules.Normal
+        ? []
+        : CatalogueRules.FirstMet.Where(f => f.Level == CatalogueFiles.LevelNumOf(recipe.Mode, recipe.Catalogue) && f.Kind != "ghasts")
+            .Select(f => f.Kind).ToList();
 
     static int Outside(int value, int low, int high) => value < low ? low - value : value > high ? value - high : 0;
 

@@ -33,17 +33,20 @@ public static class CatalogueRules
                 c => Only(c, knights: 1, gates: 5, spikes: 7, blades: 16, pits: 119)),
         };
 
-    /// <summary>The normal level where each kind of hazard or foe is first met; none stands in an earlier one.</summary>
+    /// <summary>
+    /// The normal level where each kind of hazard or foe is first met; none stands in an earlier one, and the
+    /// best run of that level meets it on its way (ghasts come to the avatar on their own).
+    /// </summary>
     public static readonly IReadOnlyList<(string Kind, int Level, Func<LevelContents, int> Count)> FirstMet =
     [
-        ("pits", 2, c => c.Pits),
-        ("spikes", 4, c => c.Spikes),
-        ("blades", 5, c => c.Blades),
-        ("gates", 7, c => c.Gates),
-        ("wanderers", 11, c => c.Wanderers),
-        ("knights", 14, c => c.Knights),
+        (RouteEncounters.Pits, 2, c => c.Pits),
+        (RouteEncounters.Spikes, 4, c => c.Spikes),
+        (RouteEncounters.Blades, 5, c => c.Blades),
+        (RouteEncounters.Gates, 7, c => c.Gates),
+        (RouteEncounters.Wanderers, 11, c => c.Wanderers),
+        (RouteEncounters.Knights, 14, c => c.Knights),
         ("ghasts", 20, c => c.Ghasts),
-        ("armored wanderers", 23, c => c.Armored),
+        (RouteEncounters.Armored, 23, c => c.Armored),
     ];
 
     public static readonly IReadOnlySet<int> NormalGoldLevels = new HashSet<int> { 9, 19, 37, 41, 49, 51, 53, 61, 64, 67 };

@@ -34,6 +34,7 @@ public static class LevelChecker
         if (idle.Count > 0) failures.Add($"no slide meets {string.Join(", ", idle.Select(i => $"{i.Value} {i.Key}"))}");
         CheckQuestItems(mode, levelNum, level, graph, visited, failures);
         if (isNormal && levelNum == CatalogueRules.RingFloorLevel) CheckRingFloor(level, visited, failures);
+        if (isNormal && allStars is not null) CheckShownOnTheWay(levelNum, graph, allStars, failures);
 
         if (!isGiven && allStars is not null && toGoal is not null)
         {
@@ -131,6 +132,15 @@ public static class LevelChecker
         foreach (var cell in CellsWhere(level, c => Type.IsWanderer(c) || Type.IsArmored(c)))
             if (!PatrolTouched(level, visited, PatrolCheck.PatrolOf(level.Code(cell))))
                 failures.Add($"the avatar never crosses the patrol of the wanderer at built row {cell / level.Cols}, column {cell % level.Cols}");
+    }
+
+    /// <summary>A kind met here for the first time must lie on the way of the best run, not in a corner.</summary>
+    static void CheckShownOnTheWay(int levelNum, StateGraph graph, LevelRoute route, List<string> failures)
+    {
+        var met = RouteEncounters.Kinds(graph, route);
+        foreach (var (kind, first, _) in CatalogueRules.FirstMet)
+            if (first == levelNum && kind != "ghasts" && !met.Contains(kind))
+                failures.Add($"the best run never meets the {kind} this level first shows");
     }
 
     static void CheckRingFloor(CheckedLevel level, bool[] visited, List<string> failures)
