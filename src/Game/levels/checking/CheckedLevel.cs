@@ -9,6 +9,9 @@ public sealed class CheckedLevel
     /// <summary>Most gates and knights a state can track.</summary>
     public const int MaxGates = 16, MaxKnights = 4, MaxStars = 4;
 
+    /// <summary>Most cells a state can address.</summary>
+    public const int MaxCells = 1 << SlideState.CellBits;
+
     public CheckedLevel(int[,] stored)
     {
         Grid = new LevelGrid(LevelGrid.Invert(stored));

@@ -11,6 +11,12 @@ public static class LevelChecker
         var rows = stored.GetLength(0);
         var cols = stored.GetLength(1);
         var contents = LevelContents.Count(stored);
+        if (rows * cols > CheckedLevel.MaxCells)
+            return new LevelReport
+            {
+                Mode = mode, LevelNum = levelNum, CatalogueNum = catalogueNum, Rows = rows, Cols = cols,
+                Contents = contents, Failures = [$"{rows * cols} cells, more than the checker can address"],
+            };
         var level = new CheckedLevel(stored);
         var isNormal = mode == CatalogueRules.Normal;
         var isGiven = isNormal && CatalogueRules.GivenNormalLevels.Contains(levelNum);

@@ -6,7 +6,10 @@ namespace DungeonDrift;
 /// </summary>
 public static class SlideState
 {
-    const int CellBits = 11, StarShift = CellBits, GateShift = StarShift + CheckedLevel.MaxStars,
+    /// <summary>Bits of the resting cell: levels up to 2048 cells.</summary>
+    public const int CellBits = 11;
+
+    const int StarShift = CellBits, GateShift = StarShift + CheckedLevel.MaxStars,
         KnightShift = GateShift + CheckedLevel.MaxGates;
 
     public static ulong Make(int cell, int stars, int gates, int knightMarks) =>
