@@ -15,4 +15,5 @@ sealed record AppOptions
     public string? FontPath { get; init; }
     public bool BenchmarkRender { get; init; }
     public bool TraceInput { get; init; }
+    public bool Dev { get; init; }
 }
