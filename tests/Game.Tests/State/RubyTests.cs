@@ -85,6 +85,24 @@ public class RubyTests
         Assert.Contains(world.Log.ErrorLines, l => l.StartsWith(LocalOfferwall.FileName));
     }
 
+    [Fact]
+    public void A_spend_the_ledger_cannot_record_pays_no_gold()
+    {
+        // a folder in the way of the ledger's temporary file: the ledger reads but cannot be written
+        using var world = new PlayWorld(d => d.gold = 0, folder =>
+        {
+            File.WriteAllText(Path.Combine(folder, LocalOfferwall.FileName), """{"rubies": 10}""");
+            Directory.CreateDirectory(Path.Combine(folder, LocalOfferwall.FileName + ".tmp"));
+        });
+        var gc = world.GameController;
+
+        gc.ConvertRubies(4);
+        gc.offerwallController.GetRubies();
+
+        Assert.Equal((10, 0), (gc.GetRubies(), world.SavedRecord().gold));
+        Assert.Contains(world.Log.ErrorLines, l => l.StartsWith(LocalOfferwall.FileName + " could not be written"));
+    }
+
     static int LedgerAfterRestart(PlatformServices platform)
     {
         var ledger = new LocalOfferwall(platform);
