@@ -60,7 +60,7 @@ public static partial class ScreensBuilder
     static UiNode RibbonTitle(this UiNode frame, string name, float width, Action<UiNode> text) =>
         frame.Child(name, t =>
         {
-            t.Anchor(0.5f, 1).At(0, 52).Size(width - 220, 120);
+            t.Anchor(0.5f, 1).At(0, 24).Size(width - 220, 120);
             text(t);
         });
 
@@ -68,7 +68,7 @@ public static partial class ScreensBuilder
     static UiNode Counter(this UiNode node, Sprite icon, Color32 color, out Text value, float iconSize = 84)
     {
         Text shown = null!;
-        node.Child("Icon", i => i.Anchor(0, 0.5f).At(iconSize / 2, 0).Size(iconSize, iconSize).Picture(icon))
+        node.Child("Icon", i => i.Anchor(0, 0.5f).Size(iconSize, iconSize).Picture(icon))
             .Child("Value", v => v.Stretch(iconSize + 16).Text("0", TypeScale.Counter, color, Alignment.MiddleLeft).Get(out shown));
         value = shown;
         return node;

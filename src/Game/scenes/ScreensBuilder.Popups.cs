@@ -73,20 +73,20 @@ public static partial class ScreensBuilder
     static GameObject DeathPopup(UiNode root, UIController ui)
     {
         var skin = Skin;
-        var popup = Modal(root, "Popup Level Replay", PopupWidth, 1060, f => f
+        var popup = Modal(root, "Popup Level Replay", PopupWidth, 900, f => f
             .RibbonTitle("Title", PopupWidth, t => t.Label("popupLevelReplayTitle", TypeScale.Heading, UiColors.Text))
-            .Child("Revive Box", box => box.Anchor(0.5f, 1).At(0, -230).Size(800, 360)
-                .Child("Button Replay Gold", g => g.Anchor(0, 0.5f).At(0, 0).Size(385, 360).Image(skin.ButtonSecondary).Button(ui.PurchaseRevive)
-                    .Child("Label", l => l.Anchor(0.5f, 1).At(0, -30).Size(340, 80).Label("popupLevelReplayRevive", TypeScale.Body, UiColors.TextOnSecondary))
-                    .Child("Gold Image", i => i.Anchor(0.5f, 0.5f).At(-70, -10).Size(110, 110).Image(skin.Icons.Gold, raycastTarget: false))
-                    .Child("Gold Value", v => v.Anchor(0.5f, 0.5f).At(60, -10).Size(170, 110).Text("", TypeScale.Title, Color32.White)))
-                .Child("Button Watch", w => w.Anchor(1, 0.5f).At(0, 0).Size(385, 360).Image(skin.ButtonSecondary).Button()
-                    .Child("Continue Text", l => l.Anchor(0.5f, 1).At(0, -30).Size(340, 80).Label("popupLevelReplayContinue", TypeScale.Body, UiColors.TextOnSecondary))
-                    .Child("Video Image", i => i.Anchor(0.5f, 0.5f).At(0, -10).Size(140, 140).Image(skin.Icons.Video, raycastTarget: false))))
-            .Child("Timer Bar", bar => bar.Anchor(0.5f, 1).At(0, -630).Size(760, 56).Image(skin.ProgressBack, raycastTarget: false)
-                .Child("Fill", fill => fill.Anchor(0, 0.5f).At(4, 0).Size(752, 48).Image(skin.ProgressFill, raycastTarget: false)))
-            .Child("Button Replay", b => b.Anchor(0.5f, 1).At(0, -320).Size(640, 180).PrimaryButton("popupLevelReplayReplay", ui.ReplayLevel, skin.Icons.Replay))
-            .Child("Button Back", b => b.Anchor(0, 0).At(70, 70).IconButton(skin.Icons.Map, ui.GoBack, 150, ink: false)));
+            .Child("Revive Box", box => box.Anchor(0.5f, 1).At(0, -210).Size(800, 330)
+                .Child("Button Replay Gold", g => g.Anchor(0, 0.5f).At(0, 0).Size(385, 330).Image(skin.ButtonSecondary).Button(ui.PurchaseRevive)
+                    .Child("Label", l => l.Anchor(0.5f, 1).At(0, -34).Size(340, 80).Label("popupLevelReplayRevive", TypeScale.Body, UiColors.TextOnSecondary))
+                    .Child("Gold Image", i => i.Anchor(0.5f, 0.5f).At(-70, -16).Size(110, 110).Image(skin.Icons.Gold, raycastTarget: false))
+                    .Child("Gold Value", v => v.Anchor(0.5f, 0.5f).At(60, -16).Size(170, 110).Text("", TypeScale.Title, Color32.White)))
+                .Child("Button Watch", w => w.Anchor(1, 0.5f).At(0, 0).Size(385, 330).Image(skin.ButtonSecondary).Button()
+                    .Child("Continue Text", l => l.Anchor(0.5f, 1).At(0, -34).Size(340, 80).Label("popupLevelReplayContinue", TypeScale.Body, UiColors.TextOnSecondary))
+                    .Child("Video Image", i => i.Anchor(0.5f, 0.5f).At(0, -16).Size(130, 130).Image(skin.Icons.Video, raycastTarget: false))))
+            .Child("Timer Bar", bar => bar.Anchor(0.5f, 1).At(0, -580).Size(760, 56).Image(skin.ProgressBack, raycastTarget: false)
+                .Child("Fill", fill => fill.Anchor(0, 0.5f).At(6, 0).Size(748, 44).Image(skin.ProgressFill, raycastTarget: false)))
+            .Child("Button Replay", b => b.Anchor(0.5f, 1).At(0, -280).Size(640, 180).PrimaryButton("popupLevelReplayReplay", ui.ReplayLevel, skin.Icons.Replay))
+            .Child("Button Back", b => b.Anchor(0, 0).At(70, 60).IconButton(skin.Icons.Map, ui.GoBack, 150, ink: false)));
         var frame = popup.GameObject.FindChild("Background")!;
         var gold = frame.FindChild("Revive Box/Button Replay Gold")!;
         ui.levelReplayReviveBox = frame.FindChild("Revive Box");

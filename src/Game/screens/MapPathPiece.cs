@@ -41,7 +41,7 @@ public sealed class MapPathPiece : Component
         var length = MathF.Sqrt(dx * dx + rowHeight * rowHeight);
         road.SizeDelta = road.SizeDelta with { Y = length };
         road.AnchoredPosition = new Vector2(x + dx / 2, faceY - rowHeight / 2);
-        road.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(dx, rowHeight));
+        road.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(dx, rowHeight));
 
         var reach = face.SizeDelta.X / 2 + sideGap;
         var foesLeft = x >= 0;
