@@ -168,6 +168,16 @@ public sealed partial class UIController
     {
         if (Data.gold < Constants.costReviveGold) return;
         gameController.ReduceGold(Constants.costReviveGold);
+        if (gameController.isTracking)
+            gameController.analytics!.RecordTransaction(new AnalyticsTransaction("revive life gold", AnalyticsTransaction.Purchase,
+                [AnalyticsProduct.Item("revive", "life", 1)],
+                [AnalyticsProduct.VirtualCurrency("gold", "gold", Constants.costReviveGold)],
+                [
+                    AnalyticsParameter.Text("levelNum", Data.levelNum.ToString()),
+                    AnalyticsParameter.Text("internalNum", gameController.InternalLevelNum().ToString()),
+                    AnalyticsParameter.Text("gameMode", gameController.GetModeStringForTracking()),
+                    AnalyticsParameter.Integer("goldCurrent", Data.gold),
+                ]));
         RevivePlayer();
     }
 
