@@ -91,6 +91,7 @@ public sealed partial class UIController : Component
         hudController.ShowToggles();
         Audio?.PlayMusic(AudioController.MUSIC_MENU);
         background.SetActive(true);
+        gameController.offerwallController.GetRubies();
         CheckForRubies();
         EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);
     }
