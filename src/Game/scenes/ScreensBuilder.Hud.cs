@@ -77,7 +77,7 @@ public static partial class ScreensBuilder
                 .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 70).Size(700, 160).Picture(skin.Ribbon))
                 .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 52).Size(480, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
                 .Child("Arrows", a => a.Anchor(0.5f, 1).At(0, -110).Size(600, 90).Text("← ↑ ↓ →", TypeScale.Title, UiColors.TextGold))
-                .Child("Hint", h => h.Stretch(50, 30, 50, 210).Label("popupLevelStartHint", TypeScale.Body, UiColors.TextMuted)))
+                .Child("Hint", h => h.Stretch(50, 30, 50, 210).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted)))
             .Active(false);
         ui.levelTextStart = level;
         return start;

@@ -13,6 +13,7 @@ public static partial class ScreensBuilder
     const float RowHeight = 200, FaceSize = 170, FaceY = -95, StarSize = 62, FigureSize = 84;
     static readonly Color32 Road = new(58, 48, 92);
     static readonly Color32 InternalNumber = new(120, 110, 150);
+    static readonly Color32 Halo = UiColors.TextGold.WithAlpha(230);
 
     static MapController BuildMap(UiNode root, GameController gameController)
     {
@@ -48,6 +49,7 @@ public static partial class ScreensBuilder
         var skin = Skin;
         var avatar = GameArt.Shared.Avatars[Math.Clamp(gameController.gameData.avatarIndex, 1, GameArt.Shared.Avatars.Count) - 1];
         Centred(row.Size(1080, RowHeight).Add("Road"), 0, FaceY - RowHeight / 2).Size(30, RowHeight).Image(color: Road, raycastTarget: false);
+        var halo = Centred(row.Add("Current"), 0, FaceY).Size(FaceSize + 56, FaceSize + 56).Picture(skin.RoundButton, Halo);
         var face = Centred(row.Add("Face"), 0, FaceY).Size(FaceSize, FaceSize).Image(skin.RoundButton).Button()
             .Child("Level Number", t => t.Stretch(0, 34, 0, 6).Text("", 74, Color32.White))
             .Child("Internal Number", t => t.Stretch(0, 26, 0, 120).Text("", TypeScale.Caption * 0.8f, InternalNumber))
@@ -78,12 +80,14 @@ public static partial class ScreensBuilder
                 (Find(foes, "Foes Bottom/Wanderer 1"), Find(foes, "Foes Bottom/Wanderer 2"), Find(foes, "Foes Bottom/Wanderer 3"));
             (b.armored1, b.armored2) = (Find(foes, "Foes Bottom/Armored 1"), Find(foes, "Foes Bottom/Armored 2"));
             b.lockIcon = Find(face, "Lock");
+            b.currentMarker = halo;
         });
         row.With<MapPathPiece>(p =>
         {
             p.rowHeight = RowHeight;
             p.button = button;
             p.face = face.Rect;
+            p.halo = halo.Rect;
             p.road = row.GameObject.FindChild("Road")!.GetComponent<RectTransform>()!;
             p.player = player.Rect;
             p.foes = foes.Rect;

@@ -25,6 +25,8 @@ public sealed class MapButtonController : Component
     public GameObject? armored1, armored2;
     /// <summary>Shown on a locked button.</summary>
     public GameObject? lockIcon;
+    /// <summary>Shown around the button of the highest open level, where the player goes on.</summary>
+    public GameObject? currentMarker;
     public int starCount;
     public int countGhast, countWanderer, countArmored;
     /// <summary>The level number as counted on the map, as text.</summary>
@@ -70,6 +72,7 @@ public sealed class MapButtonController : Component
         foreach (var slot in new[] { starLeft, starCenter, starRight }) SetStar(slot, starNone);
         var locked = MapNumber > levelNumHighest;
         lockIcon?.SetActive(locked);
+        currentMarker?.SetActive(MapNumber == levelNumHighest);
         if (locked)
         {
             Tint(background, shaded);

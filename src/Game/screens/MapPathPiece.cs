@@ -20,6 +20,8 @@ public sealed class MapPathPiece : Component
 
     public MapButtonController button = null!;
     public RectTransform face = null!;
+    /// <summary>The glow behind the button, which stands where the button stands.</summary>
+    public RectTransform? halo;
     public RectTransform road = null!;
     public RectTransform player = null!;
     public RectTransform foes = null!;
@@ -35,6 +37,7 @@ public sealed class MapPathPiece : Component
         var x = OffsetOf(n);
         var faceY = face.AnchoredPosition.Y;
         face.AnchoredPosition = new Vector2(x, faceY);
+        if (halo != null) halo.AnchoredPosition = face.AnchoredPosition;
 
         // the road runs from this button's middle to the next one's, a row further down
         var dx = OffsetOf(n + 1) - x;

@@ -20,6 +20,7 @@ public class MapTests
         var second = Button(world, 2);
         Assert.Equal((first.natural, first.red, true, false), (first.background!.Color, first.levelNumber!.Color, first.player!.ActiveSelf, first.lockIcon!.ActiveSelf));
         Assert.Equal((second.shaded, second.shaded, false, true), (second.background!.Color, second.levelNumber!.Color, second.player!.ActiveSelf, second.lockIcon!.ActiveSelf));
+        Assert.Equal((true, false), (first.currentMarker!.ActiveSelf, second.currentMarker!.ActiveSelf));
         Assert.Equal(68, world.Map.buttons.Length - 1);
         Assert.Null(world.Map.buttons[0]);
         var sounds = world.Audio.sfButton!.PlayCount;
