@@ -31,6 +31,9 @@ public sealed class MapController : PanelController
     /// <summary>Set once all strips are built; refreshing does nothing before.</summary>
     public bool isMapsMade;
 
+    // the window size the strips were placed for
+    System.Numerics.Vector2 _placedFor;
+
     GameData Data => gameController.gameData;
 
     protected override void Awake()
@@ -44,7 +47,7 @@ public sealed class MapController : PanelController
     protected override void Start()
     {
         named = "map";
-        PlaceViews();
+        PlaceViews(viewNormal.Transform.Position);
         buttons = MakeMap(Constants.MODE_NORMAL, sliderNormal);
         buttonsHard = MakeMap(Constants.MODE_HARD, sliderHard);
         buttonsEndless = MakeMap(Constants.MODE_ENDLESS, sliderEndless);
@@ -55,10 +58,21 @@ public sealed class MapController : PanelController
         UpdateMap();
     }
 
-    // view v stands (v − m) screen widths right of the normal view's place when mode m is current
-    void PlaceViews()
+    // a window of another size needs the strips a new width apart; the current one stays in view
+    protected override void Update()
     {
-        var p = viewNormal.Transform.Position;
+        if (Engine.ScreenSize == _placedFor) return;
+        var m = Math.Max(0, Array.IndexOf(Modes, Data.mode));
+        GameObject[] views = [viewNormal, viewHard, viewEndless, viewTest];
+        PlaceViews(views[m].Transform.Position);
+        StopAllRoutines();
+        for (var v = 0; v < views.Length; v++) views[v].Transform.Position = Position(v, m);
+    }
+
+    // view v stands (v − m) screen widths right of the current strip's place p when mode m is current
+    void PlaceViews(Vector3 p)
+    {
+        _placedFor = Engine.ScreenSize;
         var w = (float)(int)Engine.ScreenSize.X;
         Vector3 At(int view, int mode) => p + new Vector3((view - mode) * w, 0, 0);
         (positionNormalNormal, positionNormalHard, positionNormalEndless, positionNormalTest) = (At(0, 0), At(0, 1), At(0, 2), At(0, 3));

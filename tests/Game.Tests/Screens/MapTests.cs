@@ -168,6 +168,25 @@ public class MapTests
     }
 
     [Fact]
+    public void A_window_of_another_width_keeps_the_current_strip_in_view_and_the_others_one_width_away()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var map = world.Map;
+        world.GameController.SetMode(Constants.MODE_HARD);
+        world.Wait(0.4);
+
+        world.Host.Engine.ScreenSize = new System.Numerics.Vector2(720, 960);
+        world.Host.Step(2);
+
+        Assert.Equal(360, map.viewHard.Transform.Position.X);
+        Assert.Equal(360 - 720, map.viewNormal.Transform.Position.X);
+        Assert.Equal(360 + 720, map.viewEndless.Transform.Position.X);
+        world.GameController.SetMode(Constants.MODE_NORMAL);
+        world.Wait(0.4);
+        Assert.Equal(360, map.viewNormal.Transform.Position.X);
+    }
+
+    [Fact]
     public void Stars_and_the_level_opened_in_play_show_when_the_map_returns()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@*.*G#")));
