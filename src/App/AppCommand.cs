@@ -73,10 +73,15 @@ static class AppCommand
         };
         var traceInput = new Option<bool>("--trace-input") { Description = "Log every key press and pointer press the game sees" };
         var dev = new Option<bool>("--dev") { Description = "Developer controls for testers: F1 shows them (refill gold, unlock levels, …)" };
+        var gallery = new Option<string?>("--gallery")
+        {
+            Description = "Write screenshots of every level style, avatar, foe and screen into a folder, then exit",
+            HelpName = "DIR",
+        };
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, gallery,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -84,6 +89,12 @@ static class AppCommand
             var isHeadless = IsOn(r, headless);
             if (isHeadless && Has(r, screenshot)) r.AddError("--screenshot needs a window; leave out --headless");
             if (isHeadless && IsOn(r, benchmark)) r.AddError("--benchmark-render needs a window; leave out --headless");
+            if (Has(r, gallery))
+            {
+                if (isHeadless) r.AddError("--gallery needs a window; leave out --headless");
+                foreach (var other in new Option[] { screenshot, script, benchmark, frames })
+                    if (Has(r, other)) r.AddError($"--gallery runs on its own; leave out {other.Name}");
+            }
             if (isHeadless && !Has(r, frames) && !Has(r, script))
                 r.AddError("--headless needs --frames N or --script FILE to know when to stop");
         });
@@ -105,6 +116,7 @@ static class AppCommand
                 BenchmarkRender = parsed.GetValue(benchmark),
                 TraceInput = parsed.GetValue(traceInput),
                 Dev = parsed.GetValue(dev),
+                Gallery = parsed.GetValue(gallery),
             };
             return Launch(options);
         });
@@ -140,6 +152,7 @@ static class AppCommand
             }
         }
         if (options.BenchmarkRender) return RenderBenchmark.Run(options);
+        if (options.Gallery != null) return GalleryRun.Run(options);
         return options.Headless ? HeadlessRun.Run(options, script) : WindowRun.Run(options, script);
     }
 

@@ -19,7 +19,7 @@ static class BenchmarkLevel
         camera.AddComponent<Camera>(c => c.FieldOfView = 60);
         camera.Transform.Position = new Vector3((Columns - 1) / 2f, 52, 4);
         camera.Transform.LocalEulerAngles = new Vector3(68, 0, 0);
-        scene.CreateObject("Light").AddComponent<SceneLighting>();
+        PlayScene.AddLight(scene);
 
         var walls = new Material("MaterialWalls") { Texture = Bricks() };
         var floors = new Material("MaterialFloor") { Texture = Tiles() };

@@ -15,6 +15,11 @@ public sealed record HostOptions
     public bool Antialiasing { get; init; }
     /// <summary>A TrueType font file to use before looking in the system's font folders.</summary>
     public string? FontPath { get; init; }
+    /// <summary>
+    /// Seconds of game time each frame advances, whatever the real time since the last; null follows the clock.
+    /// For galleries and recordings that must show the same moment on a fast machine and a slow one.
+    /// </summary>
+    public double? FixedFrameSeconds { get; init; }
     /// <summary>Opens the sound device; off, the game runs silently.</summary>
     public bool Sound { get; init; } = true;
 }

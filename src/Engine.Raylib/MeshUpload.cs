@@ -6,7 +6,8 @@ namespace Engine.RaylibBackend;
 /// <summary>Copies triangles into raylib's native mesh buffers and sends them to the GPU.</summary>
 internal static class MeshUpload
 {
-    public static RlMesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] uvs, ushort[] indices)
+    /// <summary>Triangles with an optional colour per vertex, which the lit shader multiplies in.</summary>
+    public static RlMesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] uvs, ushort[] indices, Color32[]? colors = null)
     {
         var mesh = new RlMesh(positions.Length, indices.Length / 3);
         mesh.AllocVertices();
@@ -17,6 +18,11 @@ internal static class MeshUpload
         normals.CopyTo(mesh.NormalsAs<Vector3>());
         uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
         indices.CopyTo(mesh.IndicesAs<ushort>());
+        if (colors != null)
+        {
+            mesh.AllocColors();
+            colors.CopyTo(mesh.ColorsAs<Color32>());
+        }
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     readonly List<UiDrawCommand> _uiCommands = new();
     readonly List<string> _screenshots = new();
     readonly Action<Scene> _draw;
+    readonly double? _fixedFrameSeconds;
     bool _drewScene;
     bool _disposed;
 
@@ -49,6 +50,7 @@ public sealed class RaylibHost : IDisposable
         _ui = new UiRenderer(_textures, _fonts);
         _audio = options.Sound ? new AudioOutput(log) : null;
         _draw = Draw;
+        _fixedFrameSeconds = options.FixedFrameSeconds;
         log.Info($"Window {options.Width}x{options.Height}, text in {_fonts.Source}");
     }
 
@@ -93,7 +95,7 @@ public sealed class RaylibHost : IDisposable
         Stats.Reset();
         _drewScene = false;
         Raylib.BeginDrawing();
-        _engine.RunFrame(Raylib.GetFrameTime(), _draw);
+        _engine.RunFrame(_fixedFrameSeconds ?? Raylib.GetFrameTime(), _draw);
         if (!_drewScene) Raylib.ClearBackground(Color.Black);
         foreach (var path in _screenshots)
             if (!ScreenCapture.Save(path, _engine.Platform.Log)) FailedScreenshots++;

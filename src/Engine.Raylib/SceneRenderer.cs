@@ -151,10 +151,20 @@ internal sealed class SceneRenderer : IDisposable
         var longest = Math.Max(1, Math.Max(sprite.Width, sprite.Height));
         var t = renderer.Transform;
         var scale = t.LossyScale;
-        var width = renderer.Size * sprite.Width / longest * scale.X;
-        var height = renderer.Size * sprite.Height / longest * scale.Y;
+        var size = renderer.Size;
+        var position = t.Position;
+        var distance = Vector3.Distance(_cameraPosition, position);
+        if (renderer.CameraOffset > 0 && distance > 0)
+        {
+            // slid along the line of sight and shrunk by the same ratio, so the picture stays put on screen
+            var nearer = MathF.Min(renderer.CameraOffset, distance * 0.9f) / distance;
+            position += (_cameraPosition - position) * nearer;
+            size *= 1 - nearer;
+        }
+        var width = size * sprite.Width / longest * scale.X;
+        var height = size * sprite.Height / longest * scale.Y;
         var (right, up) = renderer.Billboard ? (_cameraRight, _cameraUp) : (t.Right, t.Forward);
-        var corner = t.Position - right * (sprite.Pivot.X * width) - up * (sprite.Pivot.Y * height);
+        var corner = position - right * (sprite.Pivot.X * width) - up * (sprite.Pivot.Y * height);
         WorldQuads.Draw(texture, new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), corner,
             right * width, up * height, ToColor(renderer.Color));
         stats.SpriteDraws++;

@@ -12,6 +12,7 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     readonly List<(Material material, RlMesh mesh)> _parts = new();
     readonly List<StaticItem> _items = new();
     long _fingerprint = -1;
+    float _occlusion;
 
     public IReadOnlyList<(Material material, RlMesh mesh)> Parts => _parts;
 
@@ -20,8 +21,10 @@ internal sealed class StaticBatch(ILog log) : IDisposable
 
     public void Update(DrawList list)
     {
-        if (list.StaticFingerprint == _fingerprint) return;
+        var occlusion = list.Lighting?.AmbientOcclusion ?? 0;
+        if (list.StaticFingerprint == _fingerprint && occlusion == _occlusion) return;
         _fingerprint = list.StaticFingerprint;
+        _occlusion = occlusion;
         Rebuild(list);
     }
 
@@ -34,10 +37,10 @@ internal sealed class StaticBatch(ILog log) : IDisposable
         _items.Clear();
         foreach (var renderer in list.Static)
             _items.Add(new StaticItem(renderer.Mesh, renderer.Transform.LocalToWorld, renderer.Material!));
-        var (chunks, skipped) = StaticGeometry.Merge(_items);
+        var (chunks, skipped) = StaticGeometry.Merge(_items, _occlusion);
         if (skipped > 0) log.Error($"Renderer: {skipped} static meshes have more than {StaticGeometry.MaxVerticesPerChunk} vertices and are not drawn");
         foreach (var chunk in chunks)
-            _parts.Add((chunk.Material, MeshUpload.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Indices)));
+            _parts.Add((chunk.Material, MeshUpload.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Indices, chunk.Shades)));
         LastBuildMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 

@@ -15,6 +15,8 @@ internal sealed class MergedChunk(Material material, int vertices, int indices)
     public Vector3[] Normals { get; } = new Vector3[vertices];
     public Vector2[] Uvs { get; } = new Vector2[vertices];
     public ushort[] Indices { get; } = new ushort[indices];
+    /// <summary>A grey per vertex from <see cref="AmbientOcclusion"/>, or null for none.</summary>
+    public Color32[]? Shades { get; set; }
 }
 
 /// <summary>
@@ -27,9 +29,12 @@ internal static class StaticGeometry
 {
     public const int MaxVerticesPerChunk = ushort.MaxValue;
 
-    /// <summary>The merged chunks, and how many meshes were too large to merge.</summary>
+    /// <summary>
+    /// The merged chunks, and how many meshes were too large to merge. An <paramref name="occlusion"/> above 0
+    /// shades the vertices where opaque blocks crowd them, by up to that fraction.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static (List<MergedChunk> chunks, int skipped) Merge(IReadOnlyList<StaticItem> items)
+    public static (List<MergedChunk> chunks, int skipped) Merge(IReadOnlyList<StaticItem> items, float occlusion = 0)
     {
         // a key for every face of every mesh made of separate squares; the opaque ones go into a set
         var firstFace = new int[items.Count];
@@ -102,6 +107,7 @@ internal static class StaticGeometry
                 from = to;
             }
         }
+        if (occlusion > 0) AmbientOcclusion.Bake(chunks, items, Math.Min(occlusion, 1));
         return (chunks, skipped);
     }
 

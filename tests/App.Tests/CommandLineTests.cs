@@ -13,7 +13,7 @@ public sealed class CommandLineTests : IDisposable
         var result = AppProcess.Run(["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--lang", "--screenshot", "--frames", "--headless", "--script", "--font", "--benchmark-render", "--dev" })
+        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--lang", "--screenshot", "--frames", "--headless", "--script", "--font", "--benchmark-render", "--dev", "--gallery" })
             Assert.Contains(option, result.Output);
     }
 
@@ -34,6 +34,9 @@ public sealed class CommandLineTests : IDisposable
         { ["--headless"], "--headless" },
         { ["--headless", "--frames", "5", "--screenshot", "shot.png"], "--screenshot" },
         { ["--no-such-option"], "--no-such-option" },
+        { ["--gallery", "shots", "--headless"], "--gallery" },
+        { ["--gallery", "shots", "--screenshot", "shot.png"], "--gallery" },
+        { ["--gallery", "shots", "--frames", "10"], "--gallery" },
     };
 
     [Theory]

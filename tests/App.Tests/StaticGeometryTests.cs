@@ -92,4 +92,56 @@ public sealed class StaticGeometryTests
         Assert.All(chunks, c => Assert.InRange(c.Positions.Length, 1, StaticGeometry.MaxVerticesPerChunk));
         Assert.True(chunks.Count >= 2);
     }
+
+    // the shade of the floor's corners, far side first: (x, z) from the tile's centre
+    static readonly (float x, float z)[] Corners = [(-0.5f, 0.5f), (0.5f, 0.5f), (-0.5f, -0.5f), (0.5f, -0.5f)];
+
+    [Theory]
+    [InlineData("open floor", new[] { 255, 255, 255, 255 })]
+    [InlineData("a wall beyond", new[] { 128, 128, 255, 255 })]
+    [InlineData("the end of a wall beyond", new[] { 191, 191, 255, 255 })]
+    [InlineData("an inner corner beyond on the right", new[] { 128, 64, 255, 128 })]
+    [InlineData("a wall diagonally beyond", new[] { 255, 191, 255, 255 })]
+    [InlineData("a see-through wall beyond", new[] { 255, 255, 255, 255 })]
+    public void OcclusionDarkensFloorCornersByTheBlocksAroundThem(string layout, int[] shades)
+    {
+        StaticItem[] beyond = [Cube(-1, 0.5f, 1, Stone), Cube(0, 0.5f, 1, Stone), Cube(1, 0.5f, 1, Stone)];
+        StaticItem[] around = layout switch
+        {
+            "a wall beyond" => beyond,
+            "the end of a wall beyond" => [Cube(0, 0.5f, 1, Stone), Cube(0, 0.5f, 2, Stone)],
+            "an inner corner beyond on the right" => [.. beyond, Cube(1, 0.5f, 0, Stone), Cube(1, 0.5f, -1, Stone)],
+            "a wall diagonally beyond" => [Cube(1, 0.5f, 1, Stone)],
+            "a see-through wall beyond" => [Cube(0, 0.5f, 1, Glass)],
+            _ => [],
+        };
+
+        var (chunks, _) = StaticGeometry.Merge([Floor(0, 0, Moss), .. around], occlusion: 1);
+
+        var floor = chunks.Single(c => c.Material == Moss);
+        var shadeAt = floor.Positions.Select((p, i) => (p, shade: floor.Shades![i].R)).ToList();
+        Assert.Equal(shades, Corners.Select(c => (int)shadeAt.Single(v => v.p.X == c.x && v.p.Z == c.z).shade));
+    }
+
+    [Fact]
+    public void OcclusionShadesTheSideOfABlockAlongTheEdgeWhereAnotherMeetsItAndLeavesTopsAlone()
+    {
+        // an L of blocks: the first one's +x side and the far one's -z side meet in the corner at (0.5, 0.5)
+        var (chunks, _) = StaticGeometry.Merge([Cube(0, 0.5f, 0, Stone), Cube(0, 0.5f, 1, Moss), Cube(1, 0.5f, 1, Moss)], occlusion: 0.5f);
+
+        var stone = chunks.Single(c => c.Material == Stone);
+        var vertices = stone.Positions.Select((p, i) => (p, n: stone.Normals[i], shade: stone.Shades![i].R)).ToList();
+        Assert.All(vertices.Where(v => v.n.Y > 0.5f), v => Assert.Equal(255, v.shade));
+        var side = vertices.Where(v => v.n.X > 0.5f).ToList();
+        Assert.Equal(4, side.Count);
+        Assert.All(side, v => Assert.Equal(v.p.Z > 0 ? 223 : 255, v.shade));
+    }
+
+    [Fact]
+    public void WithoutOcclusionNoShadesAreMade()
+    {
+        var (chunks, _) = StaticGeometry.Merge([Floor(0, 0, Moss), Cube(0, 0.5f, 1, Stone)]);
+
+        Assert.All(chunks, c => Assert.Null(c.Shades));
+    }
 }

@@ -61,7 +61,7 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         using var app = AppProcess.Start(["--data-dir", _temp.Path, "--trace-input", "--frames", "1800"], environment);
         Assert.True(app.WaitForLine(l => l.StartsWith("Window "), TimeSpan.FromSeconds(30)), app.Output + app.Error);
 
-        var window = XDoTool(xdotool, environment, "search", "--sync", "--name", "Dungeon Drift").Split('\n')[0].Trim();
+        var window = XDoTool(xdotool, environment, "search", "--sync", "--name", "^Dungeon Drift$").Split('\n')[0].Trim();
         XDoTool(xdotool, environment, "windowfocus", "--sync", window);
         // the window opens before the scene is built; a press seen first shows that frames are running
         XDoTool(xdotool, environment, "keydown", "F2", "sleep", "0.1", "keyup", "F2");

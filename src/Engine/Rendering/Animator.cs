@@ -2,7 +2,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Plays sprite animations chosen by named integer parameters: each frame the selector picks a clip from the
-/// parameters, and the animator shows its frames on the object's <see cref="SpriteRenderer"/>.
+/// parameters, and the animator shows its frames on the object's <see cref="SpriteRenderer"/>. Switched off and on
+/// again, it starts its clip from the first frame, so a one-shot effect plays anew each time it is shown.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -24,6 +25,9 @@ public sealed class Animator : Component
 
     /// <summary>An integer parameter, 0 when unset.</summary>
     public int GetInteger(string name) => _parameters.GetValueOrDefault(name);
+
+    /// <inheritdoc />
+    protected internal override void OnDisable() => _current = null;
 
     /// <inheritdoc />
     protected internal override void Update()

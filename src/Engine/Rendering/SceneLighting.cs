@@ -11,4 +11,10 @@ public sealed class SceneLighting : Component
     public Color32 LightColor { get; set; } = new(255, 244, 226);
     /// <summary>Colour of the ambient light.</summary>
     public Color32 AmbientColor { get; set; } = new(92, 96, 118);
+    /// <summary>
+    /// How much static geometry darkens where opaque blocks crowd it (the floor along the foot of a wall, inner
+    /// corners), from 0 (off) to 1 (black where fully enclosed). Baked into the merged level geometry when it is
+    /// built, so it costs time only then.
+    /// </summary>
+    public float AmbientOcclusion { get; set; }
 }

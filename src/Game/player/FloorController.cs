@@ -28,10 +28,13 @@ public sealed class FloorController : Component
     {
         if (!isColoring || !other.GameObject.CompareTag("Player") || childRenderer?.Material is not { } shared) return;
         if (levelStyle < 0 || levelStyle >= newTextures.Length) return;
-        // the tile's own copy, so the other floors keep theirs
+        if (shared.Texture == newTextures[levelStyle]) return;
+        // the tile's own copy, so the other floors keep theirs; drawn on its own, out of the merged level mesh,
+        // which would otherwise gain a piece per marked tile
         childRenderer.Material = new Material(shared.Name + " marked")
         {
             Color = shared.Color, Texture = newTextures[levelStyle], Transparent = shared.Transparent, Unlit = shared.Unlit,
         };
+        childRenderer.IsStatic = false;
     }
 }

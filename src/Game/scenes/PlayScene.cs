@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 
@@ -13,35 +14,35 @@ public static class PlayScene
 {
     public const string Name = "Play";
 
-    // the camera stands this high over the floor, looking down on the avatar six cells ahead of it
-    static readonly Vector3 CameraStart = new(0, 12, -6);
-    const float CameraPitch = 62;
+    // the camera stands this high over the floor, six cells behind the avatar, and looks down past it, so the
+    // avatar stands in the lower third of a portrait screen with the maze ahead above it, about eight cells across
+    public const float CameraHeight = 14;
+    static readonly Vector3 CameraStart = new(0, CameraHeight, -6);
+    const float CameraPitch = 56;
+    const float CameraFieldOfView = 50;
+    // the ether's own near-black violet, so the void beyond the built grid runs on without a seam
+    static readonly Color32 Darkness = new(12, 9, 21);
 
-    // the fire-ball knight carries flames that follow its slides
-    const int FlamingAvatar = 15;
-
-    static readonly Color32[] AvatarTints =
-    [
-        new(230, 230, 240), new(150, 110, 200), new(230, 120, 60), new(110, 170, 90), new(80, 200, 220),
-        new(200, 60, 80), new(240, 200, 120), new(120, 160, 230), new(170, 150, 120), new(150, 240, 250),
-        new(250, 140, 40), new(130, 140, 150), new(250, 180, 210), new(220, 200, 60), new(255, 255, 255),
-    ];
+    static readonly Vector3 LightDirection = new(0.6f, -1, 0.35f);
+    static readonly Color32 LightColor = new(236, 220, 196);
+    static readonly Color32 AmbientColor = new(70, 74, 100);
+    const float AmbientOcclusion = 0.75f;
 
     public static SceneDefinition Definition() => new(Name, Build);
 
     /// <summary>Creates the scene's objects; the App wraps it to add developer watchers.</summary>
     public static void Build(Scene scene)
     {
-        var looks = new PlainLooks();
+        var art = GameArt.Shared;
         var sounds = GameSounds.Shared;
 
         var camera = scene.CreateObject("Main Camera");
         camera.Transform.LocalPosition = CameraStart;
         camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
-        var mainCamera = camera.AddComponent<Camera>();
+        var mainCamera = camera.AddComponent<Camera>(c => (c.FieldOfView, c.Background) = (CameraFieldOfView, Darkness));
         camera.AddComponent<FollowPlayer>(f => f.lockY = true);
 
-        scene.CreateObject("Light").AddComponent<SceneLighting>();
+        AddLight(scene);
         scene.CreateObject("EventManager").AddComponent<EventManager>();
 
         // the screens start first: the menu stands before a first run starts its level
@@ -55,7 +56,7 @@ public static class PlayScene
         {
             lm.gameController = gameController;
             lm.mainCamera = mainCamera;
-            SetTemplates(lm, looks, sounds);
+            SetTemplates(lm, art, sounds);
         });
         levelMaker.ui = ui;
         gameController.levelMaker = levelMaker;
@@ -64,33 +65,50 @@ public static class PlayScene
         ScreensBuilder.Build(scene, ui, gameController, levelMaker, audio);
     }
 
-    static void SetTemplates(LevelMaker lm, PlainLooks looks, GameSounds sounds)
+    /// <summary>
+    /// The dungeon's light: a warm key from the upper left in front, so wall tops, the faces towards the camera and
+    /// the left and right sides of a block each take their own shade, a cool dim fill, and darkening along the foot
+    /// of the walls. The render benchmark uses the same.
+    /// </summary>
+    public static SceneLighting AddLight(Scene scene) => scene.CreateObject("Light").AddComponent<SceneLighting>(l =>
     {
-        var disc = looks.Disc;
-        (lm.MaterialWalls1, lm.MaterialWalls2, lm.MaterialWalls3, lm.MaterialWalls4, lm.MaterialWalls5, lm.MaterialWalls6) =
-            (looks.Walls[0], looks.Walls[1], looks.Walls[2], looks.Walls[3], looks.Walls[4], looks.Walls[5]);
-        (lm.MaterialWallsTranslucent1, lm.MaterialWallsTranslucent2, lm.MaterialWallsTranslucent3,
-            lm.MaterialWallsTranslucent4, lm.MaterialWallsTranslucent5, lm.MaterialWallsTranslucent6) =
-            (looks.WallsTranslucent[0], looks.WallsTranslucent[1], looks.WallsTranslucent[2],
-                looks.WallsTranslucent[3], looks.WallsTranslucent[4], looks.WallsTranslucent[5]);
-        lm.MaterialFloors = looks.Floors;
-        lm.MaterialBlades = looks.Blades;
-        lm.Pits = looks.Pits.Select(PlayTemplates.Pit).ToArray();
-        lm.Ether = PlayTemplates.Ether();
-        lm.Floor = PlayTemplates.Floor(looks.PathMarks);
+        l.Direction = Vector3.Normalize(LightDirection);
+        (l.LightColor, l.AmbientColor, l.AmbientOcclusion) = (LightColor, AmbientColor, AmbientOcclusion);
+    });
+
+    static void SetTemplates(LevelMaker lm, GameArt art, GameSounds sounds)
+    {
+        SetLevelStyles(lm, art.Levels);
+        lm.Ether = PlayTemplates.Ether(art.Ether);
+        lm.Floor = PlayTemplates.Floor(art.Levels.Select(l => l.PathMark).ToArray());
         lm.Waypoint = PlayTemplates.Waypoint();
         lm.Wall = PlayTemplates.Wall();
-        lm.Goal = PlayTemplates.Goal(disc, sounds.Goal);
-        lm.Knight = PlayTemplates.Knight(disc);
-        lm.Ghast = PlayTemplates.Ghast(disc);
-        lm.Wanderer = PlayTemplates.Wanderer(disc);
-        lm.Armored = PlayTemplates.Armored(disc);
-        lm.Gate = PlayTemplates.Gate(looks.Gate);
-        lm.Spikes = PlayTemplates.Spikes(looks.Spikes);
-        lm.Blades = PlayTemplates.Blades(disc);
-        lm.Gold = PlayTemplates.Pickup("Gold", disc, new Color32(250, 190, 40), 0.4f);
-        lm.Silver = PlayTemplates.Pickup("Silver", disc, new Color32(200, 205, 215), 0.3f);
-        lm.Star = PlayTemplates.Pickup("Star", disc, new Color32(255, 240, 120), 0.5f);
-        lm.PlayerTemplates = AvatarTints.Select((tint, i) => PlayTemplates.Avatar(i + 1, disc, tint, hasFlames: i + 1 == FlamingAvatar)).ToArray();
+        lm.Goal = HazardTemplates.Goal(art, sounds.Goal);
+        lm.Knight = FoeTemplates.Knight(art, sounds);
+        lm.Ghast = FoeTemplates.Ghast(art, sounds);
+        lm.Wanderer = FoeTemplates.Wanderer(art, sounds);
+        lm.Armored = FoeTemplates.Armored(art, sounds);
+        lm.Gate = HazardTemplates.Gate(art, sounds);
+        lm.Spikes = HazardTemplates.Spikes(art, sounds);
+        lm.Blades = HazardTemplates.Blades(art, sounds);
+        lm.Gold = PickupTemplates.Gold(art, sounds);
+        lm.Silver = PickupTemplates.Silver(art, sounds);
+        lm.Star = PickupTemplates.Star(art, sounds);
+        lm.PlayerTemplates = art.Avatars.Select(a => PlayTemplates.Avatar(a, art.Effects)).ToArray();
+    }
+
+    // the wall sets, floors, blade walls and pits of the six level styles, in style order
+    static void SetLevelStyles(LevelMaker lm, IReadOnlyList<LevelStyleArt> styles)
+    {
+        Material[] Walls(int s) => styles[s].Walls.ToArray();
+        Material[] SeeThrough(int s) => styles[s].WallsTranslucent.ToArray();
+        (lm.MaterialWalls1, lm.MaterialWalls2, lm.MaterialWalls3, lm.MaterialWalls4, lm.MaterialWalls5, lm.MaterialWalls6) =
+            (Walls(0), Walls(1), Walls(2), Walls(3), Walls(4), Walls(5));
+        (lm.MaterialWallsTranslucent1, lm.MaterialWallsTranslucent2, lm.MaterialWallsTranslucent3,
+            lm.MaterialWallsTranslucent4, lm.MaterialWallsTranslucent5, lm.MaterialWallsTranslucent6) =
+            (SeeThrough(0), SeeThrough(1), SeeThrough(2), SeeThrough(3), SeeThrough(4), SeeThrough(5));
+        lm.MaterialFloors = styles.Select(l => l.Floor).ToArray();
+        lm.MaterialBlades = styles.Select(l => l.Blades).ToArray();
+        lm.Pits = styles.Select(l => PlayTemplates.Pit(l.Pit)).ToArray();
     }
 }

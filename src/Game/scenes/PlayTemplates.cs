@@ -1,14 +1,16 @@
 using System.Numerics;
 using Engine;
-using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
+using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 
 /// <summary>
-/// The template objects of the playing field, with the tags, colliders, components and named children the game
-/// looks up. One cell is one unit; a tile's root stands on the floor plane at y = 0.
+/// The template objects of the playing field's ground and of the avatar, with the tags, colliders, components and
+/// named children the game looks up; the foes, hazards and pickups have theirs in <see cref="FoeTemplates"/>,
+/// <see cref="HazardTemplates"/> and <see cref="PickupTemplates"/>. One cell is one unit; a tile's root stands on
+/// the floor plane at y = 0.
 /// </summary>
 public static class PlayTemplates
 {
@@ -20,7 +22,14 @@ public static class PlayTemplates
     // the wall sensor reaches 0.3 into the four neighbouring cells
     static readonly Vector3 WallSensorSize = new(1.6f, 0.6f, 1.6f);
 
-    public static Prefab Ether() => new("Ether", _ => { });
+    // figures stand as upright billboards with their feet on the cell; drawn this much nearer the camera, their
+    // heads are not cut by the wall of the next row, which they lean back into as the camera looks down
+    const float FigureSize = 1.1f;
+    internal const float FigureLift = 0.75f;
+
+    /// <summary>The void outside the maze: a dark tile at floor level, merged with the level's static geometry.</summary>
+    public static Prefab Ether(Material look) => new("Ether", root =>
+        root.CreateChild("Ether Texture").AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.IsStatic) = (MeshRenderer.SharedQuad, look, true)));
 
     public static Prefab Floor(Texture2D[] pathMarks) => new("Floor", root =>
     {
@@ -48,66 +57,6 @@ public static class PlayTemplates
         root.AddComponent<WallController>(w => (w.regular, w.translucent) = (regular, translucent));
     });
 
-    public static Prefab Goal(Sprite disc, AudioClip sound) => new("Goal", root =>
-    {
-        root.Tag = "Goal";
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, BodySize, true));
-        FloorTexture(root);
-        Figure(root, "Goal Image", disc, new Color32(250, 214, 90), 0.9f);
-        var source = Sound(root, "Goal Sound", sound);
-        root.AddComponent<GoalController>(g => g.sfGoalobtained = source);
-    });
-
-    public static Prefab Knight(Sprite disc) => new("Knight", root =>
-    {
-        root.Tag = "Knight";
-        root.AddComponent<KnightController>();
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
-        Figure(root, "Knight Sprite", disc, new Color32(170, 180, 200), 0.8f);
-        foreach (var (name, x) in new[] { ("ShieldLeft", -0.3f), ("ShieldCenter", 0f), ("ShieldRight", 0.3f) })
-        {
-            var shield = root.CreateChild(name);
-            shield.Tag = "Knight";
-            shield.Transform.LocalPosition = new Vector3(x, 0, -0.35f);
-            shield.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, new Vector3(0.3f, 1, 0.1f)));
-        }
-    });
-
-    public static Prefab Ghast(Sprite disc) => Mover("Ghast", "Ghast", disc, new Color32(200, 230, 240, 200), root => root.AddComponent<GhastController>());
-
-    public static Prefab Wanderer(Sprite disc) =>
-        Mover("Wanderer", "Wanderer", disc, new Color32(120, 200, 110), root => root.AddComponent<WandererController>());
-
-    public static Prefab Armored(Sprite disc) =>
-        Mover("Armored", "Wanderer", disc, new Color32(90, 120, 170), root => root.AddComponent<WandererController>());
-
-    public static Prefab Gate(Material look) => new("Gate", root =>
-    {
-        root.Tag = "Gate";
-        // an open gate is a trigger volume; it turns solid when it closes behind the player
-        var volume = root.AddComponent<BoxCollider>(c => (c.Center, c.IsTrigger) = (BodyCentre, true));
-        root.AddComponent<GateController>(g => g.gateCollider = volume);
-        Cube(root, "Gate Image", new Vector3(0.9f, 0.15f, 0.15f), isStatic: false).GetComponent<MeshRenderer>()!.Material = look;
-    });
-
-    public static Prefab Spikes(Material look) => new("Spikes", root =>
-    {
-        root.Tag = "Spikes";
-        root.AddComponent<Foe>();
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, BodySize, true));
-        var image = Cube(root, "Spikes Image", new Vector3(0.7f, 0.1f, 0.7f), isStatic: false);
-        image.GetComponent<MeshRenderer>()!.Material = look;
-    });
-
-    public static Prefab Blades(Sprite disc) => new("Blades", root =>
-    {
-        root.Tag = "Blades";
-        root.AddComponent<Foe>();
-        // a hair wider than the wall it sits on, so a slide meets the blades before the wall
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, new Vector3(1.04f, 1f, 1.04f)));
-        Figure(root, "Blades Image", disc, new Color32(220, 60, 50), 0.7f, height: 1.2f);
-    });
-
     public static Prefab Pit(Material look) => new("Pit", root =>
     {
         root.Tag = "Pit";
@@ -118,48 +67,56 @@ public static class PlayTemplates
         hole.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.IsStatic) = (MeshRenderer.SharedQuad, look, true));
     });
 
-    public static Prefab Pickup(string name, Sprite disc, Color32 tint, float size) => new(name, root =>
-    {
-        root.Tag = name;
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, new Vector3(0.5f, 1f, 0.5f), true));
-        Figure(root, name + " Image", disc, tint, size);
-        root.AddComponent<Collector>();
-    });
-
     /// <summary>
-    /// Avatar number <paramref name="number"/>: a body narrower than a cell, so it slides down one-cell corridors
-    /// without touching their sides, the figure with its effects, and the wall sensor around it.
+    /// An avatar: a body narrower than a cell, so it slides down one-cell corridors without touching their sides,
+    /// the figure animated by facing and by sliding or standing, its shadow, death smoke (a burst of fire for a
+    /// flaming avatar), blur trail and flames, and the wall sensor around it.
     /// </summary>
-    public static Prefab Avatar(int number, Sprite disc, Color32 tint, bool hasFlames) => new("Player", root =>
+    public static Prefab Avatar(AvatarArt art, EffectArt effects) => new("Player", root =>
     {
         root.Tag = "Player";
         root.AddComponent<Rigidbody>();
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
-        var figure = Figure(root, $"Avatar {number}", disc, tint, 0.85f);
-        var anim = figure.AddComponent<Animator>();
-        var smoke = Figure(root, "Death Smoke", disc, new Color32(90, 90, 90, 200), 1f);
-        var blur = Figure(root, "Blur Trail", disc, tint.WithAlpha(70), 0.6f, height: 0.3f);
-        if (hasFlames)
+        PlayerController? player = null;
+        var figure = Standing(root, $"Avatar {art.Number}", art.Idle.Down.Frames[0], order: 1);
+        var anim = figure.AddComponent<Animator>(a => a.Selector = x => art.Clip(x.GetInteger("direction"), player is { isMoving: true }));
+        // a new avatar faces the player until its first slide turns it
+        anim.SetInteger("direction", 1);
+        var shadow = figure.CreateChild("Shadow");
+        shadow.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+        shadow.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Billboard, s.Size, s.Color) = (effects.Shadow, false, 0.8f, new Color32(255, 255, 255, 170)));
+        var death = art.Flames != null ? effects.DeathFire : effects.DeathSmoke;
+        var smoke = Standing(root, "Death Smoke", death.Frames[0], order: 2, size: 1.3f);
+        smoke.AddComponent<Animator>(a => a.Selector = _ => death);
+        var blur = root.CreateChild("Blur Trail");
+        blur.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
+        // shown by its controller during slides only
+        var streak = blur.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Billboard, s.Color, s.Enabled) = (effects.BlurTrail, false, new Color32(255, 255, 255, 150), false));
+        var trail = blur.AddComponent<BlurTrailController>(b => b.streak = streak);
+        if (art.Flames is { } flames)
         {
-            var flame = new Color32(255, 140, 30, 220);
-            Figure(root, "Flames Up", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(0, 0.2f, -0.4f);
-            Figure(root, "Flames Down", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(0, 0.2f, 0.4f);
-            Figure(root, "Flames Side", disc, flame, 0.35f, height: 0.2f).Transform.LocalPosition = new Vector3(-0.4f, 0.2f, 0);
+            foreach (var clip in flames.All)
+            {
+                var flame = Standing(root, clip.Name, clip.Frames[0], order: 0);
+                flame.AddComponent<Animator>(a => a.Selector = _ => clip);
+                if (clip == flames.Side) flame.AddComponent<MirrorFollower>(m => m.source = figure.Transform);
+            }
         }
         var sensor = root.CreateChild("Wall Sensor");
         sensor.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, WallSensorSize, true));
         sensor.AddComponent<PlayerWallCollider>();
-        root.AddComponent<PlayerController>(p =>
+        player = root.AddComponent<PlayerController>(p =>
             (p.speed, p.anim, p.animationObject, p.deathSmoke, p.blurTrail) = (AvatarSpeed, anim, figure, smoke, blur));
+        trail.player = player;
     });
 
-    static Prefab Mover(string name, string tag, Sprite disc, Color32 tint, Action<GameObject> addFoe) => new(name, root =>
+    // an upright picture with its feet on the cell, facing the camera
+    static GameObject Standing(GameObject root, string name, Sprite first, int order, float size = FigureSize)
     {
-        root.Tag = tag;
-        addFoe(root);
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
-        Figure(root, name + " Figure", disc, tint, 0.8f);
-    });
+        var figure = root.CreateChild(name);
+        figure.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Size, s.CameraOffset, s.SortingOrder) = (first, size, FigureLift, order));
+        return figure;
+    }
 
     // the floor's trigger volume: the avatar passing over it is told to the floor
     static void FloorVolume(GameObject root) =>
@@ -176,15 +133,4 @@ public static class PlayTemplates
         cube.AddComponent<MeshRenderer>(r => r.IsStatic = isStatic);
         return cube;
     }
-
-    static GameObject Figure(GameObject root, string name, Sprite disc, Color32 tint, float size, float height = 0.5f)
-    {
-        var figure = root.CreateChild(name);
-        figure.Transform.LocalPosition = new Vector3(0, height, 0);
-        figure.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Color, s.Size) = (disc, tint, size));
-        return figure;
-    }
-
-    static AudioSource Sound(GameObject root, string name, AudioClip clip) =>
-        root.CreateChild(name).AddComponent<AudioSource>(s => (s.Clip, s.Group) = (clip, AudioGroup.Effects));
 }

@@ -29,7 +29,7 @@ public class FollowAndTileTests
         (follow.lockY, follow.player) = (lockY, null);
         arena.Host.Step();
         var camera = Camera(arena).Position;
-        Assert.Equal(new Vector3(3, 12, -4), camera);
+        Assert.Equal(new Vector3(3, PlayScene.CameraHeight, -4), camera);
         var offset = camera - arena.Avatar.Transform.Position;
 
         arena.Slide(Key.Up);
@@ -45,10 +45,10 @@ public class FollowAndTileTests
     }
 
     [Theory]
-    [InlineData(false, false, 0, 12.01f, -6)]
-    [InlineData(true, false, 0, 12, -6)]
+    [InlineData(false, false, 0, PlayScene.CameraHeight + 0.01f, -6)]
+    [InlineData(true, false, 0, PlayScene.CameraHeight, -6)]
     [InlineData(false, true, 0, 0, 0)]
-    [InlineData(true, true, 0, 12, 0)]
+    [InlineData(true, true, 0, PlayScene.CameraHeight, 0)]
     public void The_offset_found_at_first_sight_follows_the_camera_s_settings(bool lockY, bool unlockZ, float x, float y, float z)
     {
         using var arena = new Arena(Room);
@@ -86,7 +86,7 @@ public class FollowAndTileTests
         arena.Host.Step(3);
 
         var start = arena.Avatar.Transform.Position;
-        Assert.Equal(new Vector3(start.X, 12, start.Z - 6), Camera(arena).Position);
+        Assert.Equal(new Vector3(start.X, PlayScene.CameraHeight, start.Z - 6), Camera(arena).Position);
     }
 
     const string WallsAround = """
@@ -146,8 +146,11 @@ public class FollowAndTileTests
 
         var passed = new[] { (3, 2), (3, 3), (3, 4) }.Select(c => arena.At("Floor", c.Item1, c.Item2)!.GetComponent<FloorController>()!).ToList();
         var mark = arena.LevelMaker.levelStyle;
-        Assert.All(passed, f => Assert.Equal(marks ? f.newTextures[mark] : null, f.childRenderer!.Material!.Texture));
+        Assert.All(passed, f => Assert.Equal(marks ? f.newTextures[mark] : shared!.Texture, f.childRenderer!.Material!.Texture));
+        // a marked tile leaves the merged level mesh of the shared floor look, which stays as it was
+        Assert.All(passed, f => Assert.Equal(!marks, f.childRenderer!.IsStatic));
         Assert.All(floors.Except(passed), f => Assert.Same(shared, f.childRenderer!.Material));
+        Assert.NotSame(shared!.Texture, passed[0].newTextures[mark]);
     }
 
     [Fact]

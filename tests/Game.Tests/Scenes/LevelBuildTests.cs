@@ -17,7 +17,7 @@ public class LevelBuildTests
         Assert.Same(avatar, lm.playerController!.GameObject);
         Assert.Equal("1", lm.levelPlay!.Value);
         var camera = world.Scene.FindObjectOfType<Camera>()!.Transform.Position;
-        Assert.Equal(new Vector3(5, 12, -5), camera);
+        Assert.Equal(new Vector3(5, PlayScene.CameraHeight, -5), camera);
         var stored = lm.levelsNormal.GetLevel(1).data!.Cast<int>().ToList();
         Assert.Equal(
             (stored.Count(c => c == Type.gold), stored.Count(c => c == Type.silver), stored.Count(c => c == Type.star)),

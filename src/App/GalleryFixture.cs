@@ -1,0 +1,30 @@
+namespace DungeonDrift.App;
+
+/// <summary>
+/// Fixture levels for the gallery, drawn as text far row first (the direction of an Up swipe), one character a
+/// cell: <c>#</c> wall, <c>.</c> floor, <c>@</c> start, <c>G</c> goal, <c>K</c> knight, <c>H</c> ghast, <c>=</c> gate,
+/// <c>X</c> spikes, <c>B</c> blades, <c>O</c> pit, <c>g</c> gold, <c>s</c> silver, <c>*</c> star, <c>W</c> wanderer,
+/// <c>A</c> armored wanderer, <c>w</c> waypoint (patrol 0 for all three), a space ether.
+/// </summary>
+static class GalleryFixture
+{
+    /// <summary>The grid as the catalogue stores it: rows top-first.</summary>
+    public static int[,] Grid(string map)
+    {
+        var lines = map.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+        var cols = lines.Max(l => l.Length);
+        var grid = new int[lines.Length, cols];
+        for (var r = 0; r < lines.Length; r++)
+        for (var c = 0; c < cols; c++)
+            grid[r, c] = Code(c < lines[r].Length ? lines[r][c] : ' ');
+        return grid;
+    }
+
+    static int Code(char cell) => cell switch
+    {
+        '#' => Type.wall, '.' => Type.floor, '@' => Type.start, 'G' => Type.goal, 'K' => Type.knight, 'H' => Type.ghast,
+        '=' => Type.gate, 'X' => Type.spikes, 'B' => Type.blades, 'O' => Type.pit, 'g' => Type.gold, 's' => Type.silver,
+        '*' => Type.star, 'W' => Type.wanderer, 'A' => Type.armored, 'w' => Type.waypoint, ' ' => Type.ether,
+        _ => throw new ArgumentException($"No tile for '{cell}' in a gallery fixture"),
+    };
+}

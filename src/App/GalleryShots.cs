@@ -1,0 +1,143 @@
+using DungeonDrift.Presentation;
+
+namespace DungeonDrift.App;
+
+/// <summary>One picture: the file it is saved as, and the steps that bring the scene to it from where the last left it.</summary>
+sealed record GalleryShot(string File, Action<GalleryStage> Prepare);
+
+/// <summary>
+/// What the gallery shows, in order: a level of each style, every avatar standing and a few sliding, the foes
+/// and hazards at work, a death, and the screens that exist. Each shot starts from the state the one before
+/// left. A new screen gets its shot here: bring the scene to it through the game's own calls, as the popups do.
+/// </summary>
+static class GalleryShots
+{
+    // a level of each style; styles 4 and 5 are never reached by the catalogue, so they dress two of its mazes
+    const int LevelsPerStyle = 20;
+    static readonly (int levelNum, int? forced)[] StyleLevels = [(1, null), (23, null), (49, null), (68, null), (11, 4), (6, 5)];
+    static readonly int[] SlidingAvatars = [1, 11, 15];
+    const int FlamingAvatar = 15;
+
+    const string Room = """
+        #########
+        #.......#
+        #.......#
+        #...@...#
+        #.......#
+        #########
+        """;
+
+    const string Corridor = """
+        ###############
+        #@............#
+        ###############
+        """;
+
+    // every foe, hazard and pickup in one hall; the avatar waits in a pocket at the bottom, safe from the patrols
+    const string Hall = """
+        ###########
+        #G..*..g..#
+        #.#######.#
+        #s..K...H.#
+        #.........#
+        #w..W...w.#
+        #.........#
+        #X..O..#B##
+        #.........#
+        #w..A...w.#
+        #..=......#
+        ####.######
+        ####@######
+        ###########
+        """;
+
+    const string IntoThePit = """
+        #########
+        #@....O.#
+        #########
+        """;
+
+    const string ToTheGoal = """
+        #########
+        #@.*..g.G#
+        #########
+        """;
+
+    public static IEnumerable<GalleryShot> All(GameArt art)
+    {
+        foreach (var (levelNum, forced) in StyleLevels)
+        {
+            var style = forced ?? (levelNum - 1) / LevelsPerStyle;
+            yield return new($"style-{style + 1}-{Slug(art.Levels[style].Name)}.png", s =>
+            {
+                s.SelectAvatar(1);
+                s.PlayLevel(levelNum, forced);
+                s.Run(0.8);
+            });
+        }
+
+        foreach (var avatar in art.Avatars)
+            yield return new($"avatar-{avatar.Number:00}-{Slug(avatar.Name)}.png", s =>
+            {
+                s.SelectAvatar(avatar.Number);
+                s.PlayFixture(Room, style: (avatar.Number - 1) % art.Levels.Count);
+                s.Run(0.6);
+            });
+
+        foreach (var number in SlidingAvatars)
+            yield return new($"slide-{number:00}-{Slug(art.Avatars[number - 1].Name)}.png", s =>
+            {
+                s.SelectAvatar(number);
+                s.PlayFixture(Corridor);
+                s.Run(0.3);
+                s.Swipe(SwipeDirection.Right);
+                s.Run(0.12);
+            });
+
+        yield return new("foes-1.png", s =>
+        {
+            s.SelectAvatar(1);
+            s.PlayFixture(Hall, style: 1);
+            s.Run(0.5);
+            // the first swipe wakes the foes' second phase; the pocket keeps the avatar where it is
+            s.Swipe(SwipeDirection.Down);
+            s.Run(1);
+        });
+        yield return new("foes-2.png", s => s.Run(1.2));
+
+        yield return new("death.png", s =>
+        {
+            s.SelectAvatar(1);
+            s.PlayFixture(IntoThePit, style: 2);
+            s.Run(0.3);
+            s.Swipe(SwipeDirection.Right);
+            s.Run(0.3);
+        });
+        yield return new("popup-level-replay.png", s => s.Run(1.2));
+        yield return new("death-fire.png", s =>
+        {
+            s.SelectAvatar(FlamingAvatar);
+            s.PlayFixture(IntoThePit, style: 4);
+            s.Run(0.3);
+            s.Swipe(SwipeDirection.Right);
+            s.Run(0.3);
+        });
+
+        yield return new("popup-level-complete.png", s =>
+        {
+            s.SelectAvatar(1);
+            s.PlayFixture(ToTheGoal, style: 3);
+            s.Run(0.3);
+            s.Swipe(SwipeDirection.Right);
+            s.Run(1.5);
+        });
+        yield return new("popup-coming-soon.png", s =>
+        {
+            s.UI.ShowComingSoon();
+            s.Run(0.2);
+        });
+    }
+
+    static string Slug(string name) =>
+        System.Text.RegularExpressions.Regex.Replace(name.ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');
+}

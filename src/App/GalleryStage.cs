@@ -1,0 +1,91 @@
+using Engine;
+using Engine.RaylibBackend;
+
+namespace DungeonDrift.App;
+
+/// <summary>
+/// The running Play scene as the gallery drives it: catalogue levels and fixture levels built through the screen
+/// flow, avatars chosen through the game controller, swipes handed to the avatar, game time run on frame by frame.
+/// </summary>
+sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSeconds)
+{
+    // fixtures and levels in a forced style stand in for this catalogue level: 61 levels to a style put it in
+    // style 0, and 60 / s levels in style s, for every s from 1 to 5
+    const int StandInLevel = 61;
+
+    public Scene Scene => engine.ActiveScene ?? throw new InvalidOperationException("No scene is loaded");
+    public LevelMaker LevelMaker => Find<LevelMaker>();
+    public GameController GameController => Find<GameController>();
+    public UIController UI => Find<UIController>();
+    public PlayerController Avatar => LevelMaker.playerController ?? throw new InvalidOperationException("No avatar stands in the level");
+
+    /// <summary>Draws frames until <paramref name="seconds"/> of game time have passed, at least one.</summary>
+    public void Run(double seconds)
+    {
+        var frames = Math.Max(1, (int)Math.Round(seconds / frameSeconds));
+        for (var i = 0; i < frames; i++) host.RunFrame();
+    }
+
+    /// <summary>Chooses the avatar of the levels built from now on, with its power.</summary>
+    public void SelectAvatar(int number) => GameController.SelectAvatar(number);
+
+    /// <summary>
+    /// Plays level <paramref name="levelNum"/> of the normal catalogue in the style its number gives, or in
+    /// <paramref name="style"/>: the styles the catalogue never reaches are shown on one of its levels.
+    /// </summary>
+    public void PlayLevel(int levelNum, int? style = null)
+    {
+        var catalogue = LevelMaker.levelsNormal;
+        if (style == null)
+        {
+            Build(levelNum, LevelMaker.roomsInLevel);
+            return;
+        }
+        // the level's own entry, number and grid, takes the stand-in's place for one build
+        StandIn(catalogue.GetLevel(levelNum), style.Value);
+    }
+
+    /// <summary>Plays a fixture level drawn as text, far row first (see <see cref="GalleryFixture"/>), in a style.</summary>
+    public void PlayFixture(string map, int style = 0) =>
+        StandIn(new ListData(LevelMaker.levelsNormal.GetLevel(StandInLevel).num, GalleryFixture.Grid(map)), style);
+
+    void StandIn(ListData entry, int style)
+    {
+        var catalogue = LevelMaker.levelsNormal;
+        var own = catalogue.levels[StandInLevel];
+        catalogue.levels[StandInLevel] = entry;
+        try
+        {
+            Build(StandInLevel, style == 0 ? StandInLevel : (StandInLevel - 1) / style);
+        }
+        finally
+        {
+            catalogue.levels[StandInLevel] = own;
+        }
+        if (LevelMaker.levelStyle != style) throw new InvalidOperationException($"The level came out in style {LevelMaker.levelStyle}, not {style}");
+    }
+
+    // the screen flow builds the level at the end of the frame, with this many levels to a style
+    void Build(int levelNum, int roomsInLevel)
+    {
+        var lm = LevelMaker;
+        var rooms = lm.roomsInLevel;
+        lm.roomsInLevel = roomsInLevel;
+        try
+        {
+            UI.PlayLevel(levelNum);
+            Run(frameSeconds);
+        }
+        finally
+        {
+            lm.roomsInLevel = rooms;
+        }
+        if (lm.playerController == null) throw new InvalidOperationException($"Level {levelNum} was not built");
+    }
+
+    /// <summary>A swipe as the avatar hears it from the touch screen or the keys.</summary>
+    public void Swipe(SwipeDirection direction) => Avatar.SwipeDetector_OnSwipe(direction);
+
+    T Find<T>() where T : Component =>
+        Scene.FindObjectOfType<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}");
+}
