@@ -7,7 +7,8 @@ namespace DungeonDrift;
 // what stands over the map and over a level: the head-up display, the play overlay and the level-start card
 public static partial class ScreensBuilder
 {
-    const float BarHeight = 160, BarMargin = 24, CornerButton = 124;
+    const float BarHeight = 160, BarMargin = 24, CornerButton = 124, PowerupSize = 170;
+    static readonly Color32 Plate = UiColors.PanelInset.WithAlpha(210);
 
     static HUDController BuildHud(UiNode root, UIController ui, GameController gameController)
     {
@@ -51,18 +52,37 @@ public static partial class ScreensBuilder
             .Child("Stars", s => s.Counter(skin.Icons.Star, UiColors.Star, out stars, 76)));
         overlay.Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
             .Child("Button Quit", b => Corner(b, 1).IconButton(skin.Icons.Close, ui.QuitLevel, CornerButton))
-            .Child("Level Label", t => t.Anchor(0.5f, 1).At(0, -BarMargin - BarHeight - 8).Size(600, 64)
-                .Text("", TypeScale.Label, UiColors.Text).Get(out level))
-            // the catalogue number, small, for reports of a level
-            .Child("Catalogue Number", t => t.Anchor(1, 1).At(-BarMargin - 20, -BarMargin - BarHeight - 14).Size(200, 50)
-                .Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out catalogue))
+            // the level's number on a dark plate, so it reads over any floor; the catalogue number small beside it
+            .Child("Level Plate", p => p.Anchor(0.5f, 1).At(0, -BarMargin - BarHeight - 10).Size(340, 70).Image(skin.Card, Plate, raycastTarget: false)
+                .Child("Level Label", t => t.Stretch(24, 0, 80).Text("", TypeScale.Label, UiColors.Text).Get(out level))
+                .Child("Catalogue Number", t => t.Stretch(260, 0, 22).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out catalogue)))
             .Active(false);
         ui.levelTextPlay = level;
         levelMaker.levelPlay = catalogue;
+        ui.powerupController = PowerupButtons(root, overlay, gameController);
         return root.GameObject.AddComponent<OverlayPlayController>(o =>
         {
             o.gameController = gameController;
             (o.goldValue, o.silverValue, o.starValue) = (gold, silver, stars);
+        });
+    }
+
+    // the two powerup buttons in the lower corners, under the thumbs and clear of the maze's middle
+    static PowerupController PowerupButtons(UiNode root, UiNode overlay, GameController gameController)
+    {
+        var icons = Skin.Icons;
+        UiNode Powerup(string name, float side, Engine.Rendering.Sprite icon, string type) => overlay.Add(name)
+            .Anchor(side, 0).At((side == 0 ? 1 : -1) * 48, 60).IconButton(icon, () => gameController.ActivatePowerup(type), PowerupSize, ink: false)
+            .Child("Count", c => c.Anchor(side == 0 ? 1 : 0, 0).At(side == 0 ? 14 : -14, -4).Size(96, 72)
+                .Text("-", TypeScale.Counter, UiColors.Text, side == 0 ? Alignment.LowerLeft : Alignment.LowerRight));
+        var shield = Powerup("Button Holy Shield", 0, icons.HolyShield, Constants.POWERUP_HOLYSHIELD);
+        var blade = Powerup("Button Vorpal Blade", 1, icons.VorpalBlade, Constants.POWERUP_VORPALBLADE);
+        return root.GameObject.AddComponent<PowerupController>(p =>
+        {
+            p.gameController = gameController;
+            (p.powerupHolyShield, p.powerupVorpalBlade) = (shield, blade);
+            p.powerupHolyShieldText = shield.GameObject.FindChild("Count")!.GetComponent<Text>();
+            p.powerupVorpalBladeText = blade.GameObject.FindChild("Count")!.GetComponent<Text>();
         });
     }
 
@@ -73,11 +93,11 @@ public static partial class ScreensBuilder
         Text level = null!;
         var start = Ui.Panel(root, "Popup Level Start").Stretch()
             .Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
-            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 140).Size(900, 380).Image(skin.Panel, raycastTarget: false)
+            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(900, 330).Image(skin.Panel, raycastTarget: false)
                 .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 70).Size(700, 160).Picture(skin.Ribbon))
-                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 52).Size(480, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
-                .Child("Arrows", a => a.Anchor(0.5f, 1).At(0, -110).Size(600, 90).Text("← ↑ ↓ →", TypeScale.Title, UiColors.TextGold))
-                .Child("Hint", h => h.Stretch(50, 30, 50, 210).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted)))
+                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 42).Size(480, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
+                .Child("Arrows", a => a.Anchor(0.5f, 1).At(0, -100).Size(600, 80).Text("← ↑ ↓ →", TypeScale.Title, UiColors.TextGold))
+                .Child("Hint", h => h.Stretch(50, 26, 50, 190).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted)))
             .Active(false);
         ui.levelTextStart = level;
         return start;

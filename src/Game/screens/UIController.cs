@@ -19,6 +19,7 @@ public sealed partial class UIController : Component
     public MapController mapController = null!;
     public HUDController hudController = null!;
     public OverlayPlayController overlayPlayController = null!;
+    public PowerupController? powerupController;
     public SettingsController? settingsController;
     public PanelController? vaultController, enchantmentsController, armoryController, trophiesController, rewardsController, questsController;
 
@@ -172,6 +173,7 @@ public sealed partial class UIController : Component
     public void ShowPlay()
     {
         popupLevelStart.SetActive(false);
+        powerupController?.UpdatePowerups();
         overlayPlay.SetActive(true);
         if (levelTextPlay != null) levelTextPlay.Value = LevelText(Data.levelNum);
         overlayPlayController.UpdateGold();

@@ -92,4 +92,24 @@ public class HudTests
         var overlay = ui.overlayPlayController;
         Assert.Equal(("42", "1", "1"), (overlay.goldValue!.Value, overlay.silverValue!.Value, overlay.starValue!.Value));
     }
+
+    [Fact]
+    public void The_overlay_offers_the_powerups_the_level_calls_for_and_a_press_arms_one()
+    {
+        using var world = new ScreensWorld(d => d.powerupHolyShieldCount = 2, before: w => w.Fixture(1, Arena.Row("#@..X..G#")));
+        world.Play(1);
+        world.Host.PressKey(Key.Left);
+        var powerups = world.UI.powerupController!;
+        var shield = powerups.powerupHolyShield!;
+
+        Assert.True(shield.ActiveInHierarchy);
+        Assert.False(powerups.powerupVorpalBlade!.ActiveSelf);
+        Assert.Equal("2", powerups.powerupHolyShieldText!.Value);
+
+        world.Click(shield);
+
+        Assert.True(world.Data.isPowerupHolyShieldActive);
+        Assert.Equal("1", powerups.powerupHolyShieldText.Value);
+        Assert.Equal(powerups.red, shield.GetComponent<Engine.UI.Image>()!.Color);
+    }
 }
