@@ -73,16 +73,18 @@ public static partial class ScreensBuilder
         var icons = Skin.Icons;
         UiNode Powerup(string name, float side, Engine.Rendering.Sprite icon, string type) => overlay.Add(name)
             .Anchor(side, 0).At((side == 0 ? 1 : -1) * 48, 60).IconButton(icon, () => gameController.ActivatePowerup(type), PowerupSize, ink: false)
-            .Child("Count", c => c.Anchor(side == 0 ? 1 : 0, 0).At(side == 0 ? 14 : -14, -4).Size(96, 72)
-                .Text("-", TypeScale.Counter, UiColors.Text, side == 0 ? Alignment.LowerLeft : Alignment.LowerRight));
+            // the number held, on a dark badge at the button's upper inner corner; the badge is dark of itself, as
+            // the powerup display tints every picture of the button
+            .Child("Badge", b => b.Anchor(side == 0 ? 1 : 0, 1).At(side == 0 ? 14 : -14, 8).Size(92, 64).Picture(Skin.ProgressBack)
+                .Child("Count", c => c.Stretch(0, 6).Text("-", TypeScale.Label, UiColors.Text)));
         var shield = Powerup("Button Holy Shield", 0, icons.HolyShield, Constants.POWERUP_HOLYSHIELD);
         var blade = Powerup("Button Vorpal Blade", 1, icons.VorpalBlade, Constants.POWERUP_VORPALBLADE);
         return root.GameObject.AddComponent<PowerupController>(p =>
         {
             p.gameController = gameController;
             (p.powerupHolyShield, p.powerupVorpalBlade) = (shield, blade);
-            p.powerupHolyShieldText = shield.GameObject.FindChild("Count")!.GetComponent<Text>();
-            p.powerupVorpalBladeText = blade.GameObject.FindChild("Count")!.GetComponent<Text>();
+            p.powerupHolyShieldText = shield.GameObject.FindChild("Badge/Count")!.GetComponent<Text>();
+            p.powerupVorpalBladeText = blade.GameObject.FindChild("Badge/Count")!.GetComponent<Text>();
         });
     }
 
