@@ -89,9 +89,10 @@ static class GalleryShots
             {
                 s.SelectAvatar(number);
                 s.PlayFixture(Corridor);
-                s.Run(0.3);
+                // past the avatar's first two seconds, so the walls it passes are shoved
+                s.Run(2.2);
                 s.Swipe(SwipeDirection.Right);
-                s.Run(0.12);
+                s.Run(0.15);
             });
 
         yield return new("foes-1.png", s =>
