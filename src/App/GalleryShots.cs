@@ -15,7 +15,7 @@ static class GalleryShots
     // a level of each style; styles 4 and 5 are never reached by the catalogue, so they dress two of its mazes
     const int LevelsPerStyle = 20;
     static readonly (int levelNum, int? forced)[] StyleLevels = [(1, null), (23, null), (49, null), (68, null), (11, 4), (6, 5)];
-    static readonly int[] SlidingAvatars = [1, 11, 15];
+    static readonly int[] SlidingAvatars = [1, 8, 11, 15];
     const int FlamingAvatar = 15;
 
     const string Room = """

@@ -53,8 +53,11 @@ static class RenderBenchmark
             var staticVertices = stats.StaticVertices;
             var firstBuild = host.LastStaticBuildMs;
             var shoving = ShoveWalls(engine.ActiveScene!, host, frames);
-            // a level change: one wall goes, the merged geometry is rebuilt in the next frame
-            engine.ActiveScene!.Find("Level")!.Transform.GetChild(BenchmarkLevel.Columns + 1).GameObject.SetActive(false);
+            // a level change: a wall that goes is only folded away, one that comes back rebuilds the merged geometry
+            var wall = engine.ActiveScene!.Find("Level")!.Transform.GetChild(BenchmarkLevel.Columns + 1).GameObject;
+            wall.SetActive(false);
+            host.RunFrame();
+            wall.SetActive(true);
             host.RunFrame();
 
             Array.Sort(samples);

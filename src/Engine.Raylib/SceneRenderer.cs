@@ -70,8 +70,6 @@ internal sealed class SceneRenderer : IDisposable
         }
         foreach (var renderer in _list.Moving)
             if (!renderer.Material!.Transparent) DrawRenderer(renderer, stats);
-        foreach (var renderer in _static.Loose)
-            if (!renderer.Material!.Transparent) DrawRenderer(renderer, stats);
 
         // see-through things after the opaque world, without writing depth, far to near
         Rlgl.DrawRenderBatchActive();
@@ -123,8 +121,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         _translucent.Clear();
         foreach (var renderer in _list.Moving)
-            if (renderer.Material!.Transparent) _translucent.Add((Distance(renderer), 0, renderer));
-        foreach (var renderer in _static.Loose)
             if (renderer.Material!.Transparent) _translucent.Add((Distance(renderer), 0, renderer));
         foreach (var sprite in _list.Sprites) _translucent.Add((Distance(sprite), sprite.SortingOrder, sprite));
         foreach (var label in _list.Labels) _translucent.Add((Distance(label), 0, label));

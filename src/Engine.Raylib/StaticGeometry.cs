@@ -42,11 +42,13 @@ internal static class StaticGeometry
 
     /// <summary>
     /// The merged chunks, the meshes too large to merge and the items that touch. An <paramref name="occlusion"/>
-    /// above 0 shades the vertices where opaque blocks crowd them, by up to that fraction.
+    /// above 0 shades the vertices where opaque blocks crowd them, by up to that fraction. Only the first
+    /// <paramref name="drawn"/> items are merged (all when negative); the others only hide faces and shade.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static MergedGeometry Merge(IReadOnlyList<StaticItem> items, float occlusion = 0)
+    public static MergedGeometry Merge(IReadOnlyList<StaticItem> items, float occlusion = 0, int drawn = -1)
     {
+        if (drawn < 0) drawn = items.Count;
         // a key for every face of every mesh made of separate squares; the opaque ones go into a set
         var firstFace = new int[items.Count];
         var faceCount = 0;
@@ -74,7 +76,7 @@ internal static class StaticGeometry
         var materials = new Dictionary<Material, int>(ReferenceEqualityComparer.Instance);
         var skipped = 0;
         var touching = new List<(int, int)>();
-        for (var i = 0; i < items.Count; i++)
+        for (var i = 0; i < drawn; i++)
         {
             var item = items[i];
             if (item.Mesh.Vertices.Length == 0 || item.Mesh.Indices.Length == 0) continue;
