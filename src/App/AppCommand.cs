@@ -77,10 +77,11 @@ static class AppCommand
             Description = "Write screenshots of every level style, avatar, foe and screen into a folder, then exit",
             HelpName = "DIR",
         };
+        var dev = new Option<bool>("--dev") { Description = "Developer controls for testers: F1 shows them (refill gold, unlock levels, …)" };
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, gallery,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, gallery, dev,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -115,6 +116,7 @@ static class AppCommand
                 BenchmarkRender = parsed.GetValue(benchmark),
                 TraceInput = parsed.GetValue(traceInput),
                 Gallery = parsed.GetValue(gallery),
+                Dev = parsed.GetValue(dev),
             };
             return Launch(options);
         });

@@ -16,4 +16,5 @@ sealed record AppOptions
     public bool BenchmarkRender { get; init; }
     public bool TraceInput { get; init; }
     public string? Gallery { get; init; }
+    public bool Dev { get; init; }
 }

@@ -11,9 +11,18 @@ static class GameScenes
     public static GameEngine CreateEngine(AppOptions options)
     {
         var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
-        engine.Register(new SceneDefinition(Play, WithTrace(PlayScene.Build, options.TraceInput)));
+        engine.Register(new SceneDefinition(Play, WithTrace(WithDev(PlayScene.Build, options.Dev), options.TraceInput)));
         return engine;
     }
+
+    // --dev adds the developer overlay; without it nothing of the overlay exists
+    static Action<Scene> WithDev(Action<Scene> build, bool dev) => dev
+        ? scene =>
+        {
+            build(scene);
+            DevOverlayScreen.Add(scene);
+        }
+        : build;
 
     // --trace-input adds a watcher to every scene that logs what the engine's input state reports
     static Action<Scene> WithTrace(Action<Scene> build, bool trace) => trace

@@ -57,21 +57,24 @@ static class AppProcess
 /// <summary>A game process whose output lines are collected as they arrive.</summary>
 sealed class RunningApp : IDisposable
 {
-    readonly ConcurrentQueue<string> _output = new();
+    readonly ConcurrentQueue<(long timestamp, string line)> _output = new();
     readonly ConcurrentQueue<string> _error = new();
 
     public RunningApp(Process process)
     {
         Process = process;
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) _output.Enqueue(e.Data); };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) _output.Enqueue((Stopwatch.GetTimestamp(), e.Data)); };
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) _error.Enqueue(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
 
     public Process Process { get; }
-    public string Output => string.Join('\n', _output);
+    public string Output => string.Join('\n', _output.Select(o => o.line));
     public string Error => string.Join('\n', _error);
+
+    /// <summary>The output lines with the <see cref="Stopwatch"/> timestamp of their arrival.</summary>
+    public IReadOnlyList<(long timestamp, string line)> TimedOutput => _output.ToArray();
 
     /// <summary>Waits until a line of standard output satisfies the condition; false on timeout or exit.</summary>
     public bool WaitForLine(Func<string, bool> condition, TimeSpan timeout)
@@ -79,8 +82,8 @@ sealed class RunningApp : IDisposable
         var deadline = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < deadline)
         {
-            if (_output.Any(condition)) return true;
-            if (Process.HasExited) return _output.Any(condition);
+            if (_output.Any(o => condition(o.line))) return true;
+            if (Process.HasExited) return _output.Any(o => condition(o.line));
             Thread.Sleep(50);
         }
         return false;

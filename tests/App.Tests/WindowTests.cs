@@ -6,6 +6,7 @@ namespace App.Tests;
 /// The game in a real window under a display: it draws, saves what it drew, and hears the keyboard and mouse.
 /// Each run is a child process.
 /// </summary>
+[Collection(SharedDisplay.Name)]
 public sealed class WindowTests(DisplayFixture display) : IDisposable
 {
     readonly TempFolder _temp = new();

@@ -1,6 +1,6 @@
 namespace DungeonDrift;
 
-/// <summary>The analytics service: game events with named, typed parameters.</summary>
+/// <summary>The analytics service: game events with named, typed parameters, and transactions.</summary>
 public interface IAnalyticsService
 {
     /// <summary>The version text every later record is reported under.</summary>
@@ -11,4 +11,7 @@ public interface IAnalyticsService
 
     /// <summary>Records a game event; each parameter is a text, an integer or a boolean.</summary>
     void RecordEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters);
+
+    /// <summary>Records a transaction.</summary>
+    void RecordTransaction(AnalyticsTransaction transaction);
 }

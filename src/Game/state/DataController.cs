@@ -14,8 +14,6 @@ public static class DataController
     public const string TemporaryFileName = "game.dat.tmp";
     public const string BackupFileName = "game.dat.bak";
 
-    const int HighestAvatar = 15;
-
     /// <summary>
     /// Writes the whole record. A data folder of "" (a run without a persistent folder) keeps it in memory only.
     /// A failed write logs one error line and leaves the previous file as it was; the next save tries again.
@@ -183,7 +181,7 @@ public static class DataController
             corrected.Add(name);
             reset();
         }
-        Fix(nameof(data.avatarIndex), data.avatarIndex is < 1 or > HighestAvatar, () => data.avatarIndex = fresh.avatarIndex);
+        Fix(nameof(data.avatarIndex), data.avatarIndex is < 1 or > Avatars.Count, () => data.avatarIndex = fresh.avatarIndex);
         Fix(nameof(data.levelNum), data.levelNum < 1, () => data.levelNum = fresh.levelNum);
         Fix(nameof(data.levelNumHighest), data.levelNumHighest < 1, () => data.levelNumHighest = fresh.levelNumHighest);
         Fix(nameof(data.gold), data.gold < 0, () => data.gold = 0);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine;
+using Engine.Input;
 
 namespace DungeonDrift;
 
@@ -7,13 +8,9 @@ namespace DungeonDrift;
 /// The one component through which the player's record changes. It loads the record when the scene is created,
 /// owns it for the whole run, saves it after every change and tells the displays through its change notifiers.
 /// </summary>
-public sealed class GameController : Component
+public sealed partial class GameController : Component
 {
-    static readonly string[] AvatarNames =
-    [
-        "eldrich", "radaghast", "spike", "chitin", "zeta", "slasher", "remy", "thecartographer", "manowar", "lichking",
-        "theelemental", "tank", "mittens", "charlemagne", "seriouseldrich",
-    ];
+    const int FirstRunGold = 100;
 
     public GameData gameData = null!;
     public LevelMaker? levelMaker;
@@ -21,6 +18,9 @@ public sealed class GameController : Component
     public AudioController? audioController;
     public bool isTracking;
     public string bundleNum = ".85";
+
+    /// <summary>Set with the scene: the advert service runs in its test mode.</summary>
+    public bool isAdTestMode;
 
     /// <summary>Whether touch swipes reach the player; keys do not ask.</summary>
     public bool isSwipeAllowed;
@@ -34,11 +34,20 @@ public sealed class GameController : Component
     /// <summary>The attribution event tokens by role, from the data folder's config.</summary>
     public AttributionTokens attributionTokens = AttributionTokens.None;
 
+    /// <summary>The offerwall service; the desktop's ruby ledger unless the scene gives another.</summary>
+    public IOfferwallService? offerwallService;
+
+    /// <summary>Drives the offerwall service; created with this controller.</summary>
+    public OfferwallController offerwallController = null!;
+
     public event Action? modeEmitter;
     public event Action? goldEmitter;
     public event Action? silverEmitter;
     public event Action? starEmitter;
     public event Action? powerupEmitter;
+    public event Action? avatarEmitter;
+    public event Action? vibrateEmitter;
+    public event Action? rubyEmitter;
 
     protected override void Awake()
     {
@@ -48,6 +57,20 @@ public sealed class GameController : Component
         InitializeAnalytics();
         attribution ??= new LocalAttribution(Engine.Platform);
         attributionTokens = AttributionTokens.Load(Engine.Platform);
+        offerwallController = new OfferwallController(this, offerwallService ??= new LocalOfferwall(Engine.Platform));
+        EventManager.StartListening(Scene, EventManager.SHOW_MENU, CheckDailyBonus);
+    }
+
+    // the gift comes with every start until the first level is completed
+    protected override void Start()
+    {
+        if (gameData.isFirstRun) AddGold(FirstRunGold);
+    }
+
+    // Escape is the device's back key: it leaves the game
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) Engine.Quit();
     }
 
     /// <summary>Starts the analytics service; records are made from then on.</summary>
@@ -107,115 +130,28 @@ public sealed class GameController : Component
     /// <summary>"hard" in hard mode, "normal" in every other mode.</summary>
     public string GetModeStringForTracking() => gameData.mode == Constants.MODE_HARD ? "hard" : "normal";
 
-    public void AddGold(int gold) => ChangeGold(gold);
-
-    /// <summary>Takes gold away; the balance stops at 0.</summary>
-    public void ReduceGold(int gold) => ChangeGold(-(long)gold);
-
-    /// <summary>A gold piece picked up in a level is worth 2 gold; the lifetime total counts it once.</summary>
-    public void CollectGold(int gold)
+    /// <summary>Selects avatar <paramref name="num"/> (1 to 15) with its power and returns its name.</summary>
+    public string SelectAvatar(int num)
     {
-        gameData.goldTotalCollected = Balance.Add(gameData.goldTotalCollected, gold);
-        ChangeGold(2L * gold);
-    }
-
-    void ChangeGold(long amount)
-    {
-        gameData.gold = Balance.Add(gameData.gold, amount);
+        var name = Avatars.Name(num);
+        Avatars.ClearPowers(gameData);
+        gameData.avatarIndex = num;
         DataChanged();
-        goldEmitter?.Invoke();
+        // the power reaches the file with the next save
+        Avatars.GrantPower(gameData, num);
+        if (isTracking) analytics!.RecordEvent("avatarSelected", [AnalyticsParameter.Text("avatarType", name)]);
+        return name;
     }
 
-    public int GetGold() => gameData.gold;
-
-    /// <summary>Keeps the number of gold pieces picked up in the level just completed.</summary>
-    public void SaveGoldCurrentLevel(int gold)
+    /// <summary>Turns haptic feedback on or off.</summary>
+    public void ToggleVibrate()
     {
-        gameData.goldCurrentLevel = gold;
+        gameData.isVibrateOn = !gameData.isVibrateOn;
         DataChanged();
-    }
-
-    public void AddSilver(int silver) => ChangeSilver(silver);
-
-    /// <summary>Takes silver away; the balance stops at 0.</summary>
-    public void ReduceSilver(int silver) => ChangeSilver(-(long)silver);
-
-    public void CollectSilver(int silver)
-    {
-        gameData.silverTotalCollected = Balance.Add(gameData.silverTotalCollected, silver);
-        AddSilver(silver);
-    }
-
-    public int GetSilver() => gameData.silver;
-
-    void ChangeSilver(long amount)
-    {
-        gameData.silver = Balance.Add(gameData.silver, amount);
-        DataChanged();
-        silverEmitter?.Invoke();
-    }
-
-    /// <summary>A star picked up in a level.</summary>
-    public void AddStar(int stars)
-    {
-        gameData.stars = Balance.Add(gameData.stars, stars);
-        gameData.starsTotalCollected = Balance.Add(gameData.starsTotalCollected, stars);
-        DataChanged();
-        starEmitter?.Invoke();
-    }
-
-    /// <summary>Arms one charge of a powerup when there is one and it is not armed yet.</summary>
-    public void ActivatePowerup(string type)
-    {
-        switch (type)
-        {
-            case Constants.POWERUP_HOLYSHIELD when gameData.powerupHolyShieldCount > 0 && !gameData.isPowerupHolyShieldActive:
-                gameData.powerupHolyShieldCount--;
-                gameData.isPowerupHolyShieldActive = true;
-                audioController?.PlaySF(AudioController.POWERUP_HOLYSHIELD_ACTIVE);
-                break;
-            case Constants.POWERUP_VORPALBLADE when gameData.powerupVorpalBladeCount > 0 && !gameData.isPowerupVorpalBladeActive:
-                gameData.powerupVorpalBladeCount--;
-                gameData.isPowerupVorpalBladeActive = true;
-                audioController?.PlaySF(AudioController.POWERUP_VORPALBLADE_ACTIVE);
-                break;
-        }
-        audioController?.PlaySF(AudioController.POWERUP_POWERINGUP);
-        DataChanged();
-        powerupEmitter?.Invoke();
-    }
-
-    /// <summary>The armed charge of a powerup has been spent.</summary>
-    public void UsePowerup(string type)
-    {
-        var reported = "";
-        switch (type)
-        {
-            case Constants.POWERUP_HOLYSHIELD:
-                gameData.isPowerupHolyShieldActive = false;
-                audioController?.StopSF(AudioController.POWERUP_HOLYSHIELD_ACTIVE);
-                audioController?.PlaySF(AudioController.POWERUP_HOLYSHIELD_USE);
-                reported = "holyShield";
-                break;
-            case Constants.POWERUP_VORPALBLADE:
-                gameData.isPowerupVorpalBladeActive = false;
-                audioController?.StopSF(AudioController.POWERUP_VORPALBLADE_ACTIVE);
-                audioController?.PlaySF(AudioController.POWERUP_VORPALBLADE_USE);
-                reported = "vorpalBlade";
-                break;
-        }
-        audioController?.PlaySF(AudioController.POWERUP_POWERINGDOWN);
-        DataChanged();
-        powerupEmitter?.Invoke();
+        vibrateEmitter?.Invoke();
         if (isTracking)
-            analytics!.RecordEvent("powerupUsed",
-            [
-                AnalyticsParameter.Text("powerupType", reported),
-                AnalyticsParameter.Text("levelNum", gameData.levelNum.ToString()),
-                AnalyticsParameter.Text("internalNum", InternalLevelNum().ToString()),
-                AnalyticsParameter.Text("gameMode", GetModeStringForTracking()),
-                AnalyticsParameter.Integer("goldCurrent", gameData.gold),
-            ]);
+            analytics!.RecordEvent("options",
+                [AnalyticsParameter.Text("option", "vibrate"), AnalyticsParameter.Text("action", gameData.isVibrateOn ? "enabled" : "disabled")]);
     }
 
     /// <summary>The catalogue number of the record's level in the current catalogue; 0 when it has none.</summary>
@@ -231,36 +167,5 @@ public sealed class GameController : Component
     {
         var token = attributionTokens.Token(role);
         if (token != null) attribution?.TrackEvent(token);
-    }
-
-    /// <summary>Selects avatar <paramref name="num"/> (1 to 15) with its power and returns its name.</summary>
-    public string SelectAvatar(int num)
-    {
-        gameData.isPowerupSilverDoubleActive = false;
-        gameData.isPowerupPathMarkActive = false;
-        gameData.isPowerupImmunityWanderersActive = false;
-        gameData.isPowerupImmunityGhastsActive = false;
-        gameData.isPowerupSpeedBoostActive = false;
-        gameData.isPowerupImmunityBladesActive = false;
-        gameData.isPowerupImmunitySpikesActive = false;
-        gameData.isPowerupImmunityEnemiesActive = false;
-        gameData.isPowerupSpecialFireballActive = false;
-        gameData.avatarIndex = num;
-        DataChanged();
-        switch (num)
-        {
-            case 7: gameData.isPowerupSilverDoubleActive = true; break;
-            case 8: gameData.isPowerupPathMarkActive = true; break;
-            case 9: gameData.isPowerupImmunityWanderersActive = true; break;
-            case 10: gameData.isPowerupImmunityGhastsActive = true; break;
-            case 11: gameData.isPowerupSpeedBoostActive = true; break;
-            case 12: gameData.isPowerupImmunityBladesActive = true; break;
-            case 13: gameData.isPowerupImmunitySpikesActive = true; break;
-            case 14: gameData.isPowerupImmunityEnemiesActive = true; break;
-            case 15: gameData.isPowerupSpecialFireballActive = true; break;
-        }
-        var name = AvatarNames[num - 1];
-        if (isTracking) analytics!.RecordEvent("avatarSelected", [AnalyticsParameter.Text("avatarType", name)]);
-        return name;
     }
 }

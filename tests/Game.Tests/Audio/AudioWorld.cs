@@ -48,6 +48,7 @@ sealed class AudioWorld : IDisposable
 
     void Build(Scene scene)
     {
+        scene.CreateObject("EventManager").AddComponent<EventManager>();
         GameController = scene.CreateObject("GameController").AddComponent<GameController>(g => g.analytics = Analytics);
         Audio = AudioRig.Create(scene, GameSounds.Shared, GameController);
         var icons = scene.CreateObject("Icons");
@@ -74,4 +75,6 @@ sealed class RecordingAnalytics : IAnalyticsService
 
     public void RecordEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters) =>
         Events.Add(string.Join(" ", parameters.Select(p => $"{p.Name}={p.Value}").Prepend(eventName)));
+
+    public void RecordTransaction(AnalyticsTransaction transaction) => Events.Add(transaction.Name);
 }

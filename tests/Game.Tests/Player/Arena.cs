@@ -30,7 +30,8 @@ sealed class Arena : IDisposable
     {
         Platform = MemoryPlatform.Create(_folder.Path, Now);
         if (withAttribution) File.WriteAllText(_folder.File(AttributionTokens.FileName), AttributionConfig);
-        var data = new GameData(Now) { levelNum = levelNum };
+        // a returning player's record, so the first-run gold gift stays out of the balances
+        var data = new GameData(Now) { levelNum = levelNum, isFirstRun = false };
         record?.Invoke(data);
         DataController.SaveGameData(Platform, data);
         var engine = new GameEngine(Platform);

@@ -5,18 +5,24 @@ using Engine.Platform;
 
 namespace DungeonDrift.Tests;
 
-/// <summary>The "Play" scene running headless over a temporary data folder, optionally from a saved record.</summary>
+/// <summary>
+/// The "Play" scene running headless over a temporary data folder, optionally from a saved record of a player who
+/// has completed a level before (without one, the run is a first run).
+/// </summary>
 sealed class PlayWorld : IDisposable
 {
     static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
     readonly TempFolder _folder = new();
 
-    public PlayWorld(Action<GameData>? record = null)
+    /// <summary>The scene over a saved record if given; <paramref name="files"/> may put other files in the data folder first.</summary>
+    public PlayWorld(Action<GameData>? record = null, Action<string>? files = null)
     {
         Platform = MemoryPlatform.Create(_folder.Path, Now);
+        files?.Invoke(_folder.Path);
         if (record != null)
         {
-            var data = new GameData(Now);
+            // a returning player's record, so the first-run gold gift stays out of the balances
+            var data = new GameData(Now) { isFirstRun = false };
             record(data);
             DataController.SaveGameData(Platform, data);
         }

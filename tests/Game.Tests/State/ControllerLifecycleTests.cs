@@ -1,0 +1,70 @@
+using Engine.Input;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>What the game controller does on its own as the scene runs: the first-run gift and Escape.</summary>
+public class ControllerLifecycleTests
+{
+    [Theory]
+    [InlineData(true, 130)]
+    [InlineData(false, 30)]
+    public void Every_start_until_a_level_is_completed_gives_100_gold(bool isFirstRun, int gold)
+    {
+        using var world = new PlayWorld(d => (d.isFirstRun, d.gold) = (isFirstRun, 30));
+
+        Assert.Equal(gold, world.SavedRecord().gold);
+    }
+
+    [Fact]
+    public void A_fresh_record_starts_with_the_gift_and_its_first_level_at_once()
+    {
+        using var world = new PlayWorld();
+
+        Assert.Equal(100, world.SavedRecord().gold);
+        Assert.NotNull(world.LevelMaker.playerController);
+    }
+
+    [Fact]
+    public void Escape_quits_the_game()
+    {
+        using var world = new PlayWorld();
+        world.Host.Step(3);
+        Assert.False(world.Host.Engine.QuitRequested);
+
+        world.Host.PressKey(Key.Escape);
+
+        Assert.True(world.Host.Engine.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(true, "disabled")]
+    [InlineData(false, "enabled")]
+    public void Vibration_toggles_saved_announced_and_recorded_with_its_new_state(bool wasOn, string action)
+    {
+        using var world = new PlayWorld(d => d.isVibrateOn = wasOn);
+        var gc = world.GameController;
+        var told = 0;
+        gc.vibrateEmitter += () => told++;
+
+        gc.ToggleVibrate();
+
+        Assert.Equal(!wasOn, world.SavedRecord().isVibrateOn);
+        Assert.Equal(1, told);
+        Assert.Equal($"options option=vibrate action={action}", AnalyticsFile.Events(world.Platform)[^1]);
+    }
+
+    [Theory]
+    [InlineData(7, 100, 170)]
+    [InlineData(0, 100, 100)]
+    [InlineData(int.MaxValue / 5, int.MaxValue - 10, int.MaxValue)]
+    public void The_double_gold_video_pays_ten_times_the_last_levels_gold_once(int goldCurrentLevel, int gold, int goldAfter)
+    {
+        using var world = new PlayWorld(d => (d.goldCurrentLevel, d.gold) = (goldCurrentLevel, gold));
+        var gc = world.GameController;
+
+        gc.EarnTenX();
+        gc.EarnTenX();
+
+        Assert.Equal((goldAfter, 0), (world.SavedRecord().gold, world.SavedRecord().goldCurrentLevel));
+    }
+}

@@ -1,0 +1,71 @@
+using Engine.Platform;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>The daily bonus, granted when the menu is shown on a new calendar day.</summary>
+public class DailyBonusTests
+{
+    public static TheoryData<string, DateTime, DateTime, bool> Days => new()
+    {
+        { "a new year's morning after new year's eve", new(2025, 12, 31, 23, 0, 0), new(2026, 1, 1, 8, 0, 0), true },
+        { "later the same day", new(2026, 3, 14, 8, 0, 0), new(2026, 3, 14, 22, 0, 0), false },
+        { "the same date a year later", new(2025, 3, 14, 12, 0, 0), new(2026, 3, 14, 12, 0, 0), true },
+        { "the next day", new(2026, 3, 14, 23, 59, 0), new(2026, 3, 15, 0, 1, 0), true },
+        { "a clock set back by one day", new(2026, 3, 14, 12, 0, 0), new(2026, 3, 13, 12, 0, 0), true },
+        { "a clock set back by a whole year", new(2026, 3, 14, 12, 0, 0), new(2025, 3, 14, 12, 0, 0), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Days))]
+    public void The_menu_grants_the_bonus_only_on_another_calendar_day(string _, DateTime lastGranted, DateTime now, bool granted)
+    {
+        using var world = new PlayWorld(d => (d.dailyBonusDate, d.gold) = (lastGranted, 7));
+        ((ManualClock)world.Platform.Clock).Now = now;
+
+        EventManager.TriggerEvent(world.Scene, EventManager.SHOW_MENU);
+
+        var saved = world.SavedRecord();
+        Assert.Equal(granted ? 1007 : 7, saved.gold);
+        Assert.Equal(granted ? now : lastGranted, saved.dailyBonusDate);
+    }
+
+    [Fact]
+    public void The_first_menu_of_a_fresh_record_grants_it_and_the_second_that_day_does_not()
+    {
+        using var world = new PlayWorld();
+        var gold = world.GameController.GetGold();
+
+        EventManager.TriggerEvent(world.Scene, EventManager.SHOW_MENU);
+        EventManager.TriggerEvent(world.Scene, EventManager.SHOW_MENU);
+
+        Assert.Equal(gold + 1000, world.GameController.GetGold());
+    }
+
+    [Fact]
+    public void The_bonus_is_1000_gold_5000_silver_and_ten_charges_of_each_powerup_saved_and_announced()
+    {
+        using var world = new PlayWorld(d => (d.gold, d.silver, d.powerupHolyShieldCount, d.powerupVorpalBladeCount) = (5, 6, 1, 2));
+        var gc = world.GameController;
+        var told = new List<string>();
+        gc.goldEmitter += () => told.Add("gold");
+        gc.silverEmitter += () => told.Add("silver");
+        gc.powerupEmitter += () => told.Add("powerup");
+
+        gc.GiveDailyBonus();
+
+        var saved = world.SavedRecord();
+        Assert.Equal((1005, 5006, 11, 12), (saved.gold, saved.silver, saved.powerupHolyShieldCount, saved.powerupVorpalBladeCount));
+        Assert.Equal(world.Platform.Clock.Now, saved.dailyBonusDate);
+        Assert.Equal(["gold", "silver", "powerup"], told);
+    }
+
+    [Fact]
+    public void Full_balances_stay_at_the_largest_int()
+    {
+        using var world = new PlayWorld(d => (d.gold, d.powerupHolyShieldCount) = (int.MaxValue - 1, int.MaxValue - 3));
+
+        world.GameController.GiveDailyBonus();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (world.GameController.GetGold(), world.SavedRecord().powerupHolyShieldCount));
+    }
+}
