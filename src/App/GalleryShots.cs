@@ -80,7 +80,9 @@ static class GalleryShots
             yield return new($"avatar-{avatar.Number:00}-{Slug(avatar.Name)}.png", s =>
             {
                 s.SelectAvatar(avatar.Number);
-                s.PlayFixture(Room, style: (avatar.Number - 1) % art.Levels.Count);
+                // the styles in turn, an order that sets no figure on a floor of its own colours
+                s.PlayFixture(Room, style: avatar.Number * 5 % art.Levels.Count);
+                s.CloseUp(true);
                 s.Run(0.6);
             });
 
@@ -89,6 +91,7 @@ static class GalleryShots
             {
                 s.SelectAvatar(number);
                 s.PlayFixture(Corridor);
+                s.CloseUp(false);
                 // past the avatar's first two seconds, so the walls it passes are shoved
                 s.Run(2.2);
                 s.Swipe(SwipeDirection.Right);
