@@ -72,16 +72,16 @@ static class AppCommand
             Description = "Measure frame times drawing a 51 x 31 level with sprites and a full interface, then exit",
         };
         var traceInput = new Option<bool>("--trace-input") { Description = "Log every key press and pointer press the game sees" };
+        var dev = new Option<bool>("--dev") { Description = "Developer controls for testers: F1 shows them (refill gold, unlock levels, …)" };
         var gallery = new Option<string?>("--gallery")
         {
             Description = "Write screenshots of every level style, avatar, foe and screen into a folder, then exit",
             HelpName = "DIR",
         };
-        var dev = new Option<bool>("--dev") { Description = "Developer controls for testers: F1 shows them (refill gold, unlock levels, …)" };
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, gallery, dev,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, gallery,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -115,8 +115,8 @@ static class AppCommand
                 FontPath = parsed.GetValue(font),
                 BenchmarkRender = parsed.GetValue(benchmark),
                 TraceInput = parsed.GetValue(traceInput),
-                Gallery = parsed.GetValue(gallery),
                 Dev = parsed.GetValue(dev),
+                Gallery = parsed.GetValue(gallery),
             };
             return Launch(options);
         });

@@ -15,6 +15,6 @@ sealed record AppOptions
     public string? FontPath { get; init; }
     public bool BenchmarkRender { get; init; }
     public bool TraceInput { get; init; }
-    public string? Gallery { get; init; }
     public bool Dev { get; init; }
+    public string? Gallery { get; init; }
 }

@@ -16,6 +16,12 @@ public class Foe : Component
     public int row;
     public int col;
 
+    /// <summary>The player's record, once the level builder is known.</summary>
+    protected GameData? Data => levelMaker?.gameController?.gameData;
+
+    /// <summary>Whether the avatar's fire-ball power burns foes on contact.</summary>
+    protected bool IsFireballActive => Data?.isPowerupSpecialFireballActive == true;
+
     protected override void Start()
     {
         // the builder introduces itself when it builds the foe; a foe placed any other way looks it up
@@ -46,5 +52,16 @@ public class Foe : Component
     {
         yield return Wait.Seconds(1);
         Destroy(GameObject);
+    }
+
+    /// <summary>Shows the burst of flame of a fire-ball death, else the puff of smoke.</summary>
+    protected void ShowDeathEffect(GameObject? deathSmoke, GameObject? deathFire) =>
+        (IsFireballActive ? deathFire : deathSmoke)?.SetActive(true);
+
+    /// <summary>Hides both death effects until the foe dies.</summary>
+    protected static void HideDeathEffects(GameObject? deathSmoke, GameObject? deathFire)
+    {
+        deathSmoke?.SetActive(false);
+        deathFire?.SetActive(false);
     }
 }

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 
 namespace DungeonDrift;
 
 /// <summary>
 /// A wall tile: its ordinary and see-through looks, and a short shove of its look away from the player when the
-/// player's wall sensor comes near.
+/// player's wall sensor comes near. A shoved look leaves the merged level geometry while it moves, so the
+/// renderer draws it on its own instead of rebuilding the level's mesh every frame of the shove.
 /// </summary>
 public sealed class WallController : Foe
 {
@@ -16,6 +18,20 @@ public sealed class WallController : Foe
     public float pushWaitSeconds = 0.3f;
     public float pushIncrement = 0.02f;
     public Vector3 pushDirection;
+
+    // where the look rests, and whether it rests in the merged geometry
+    Vector3 _rest;
+    MeshRenderer? _regularRenderer;
+    bool _restsStatic;
+    int _shovesUnderWay;
+
+    protected override void Awake()
+    {
+        if (regular == null) return;
+        _rest = regular.Transform.LocalPosition;
+        _regularRenderer = regular.GetComponent<MeshRenderer>();
+        _restsStatic = _regularRenderer?.IsStatic == true;
+    }
 
     public void SetRegular()
     {
@@ -29,7 +45,7 @@ public sealed class WallController : Foe
         translucent?.SetActive(true);
     }
 
-    /// <summary>Shoves the look a little away from <paramref name="playerPosition"/> and back.</summary>
+    /// <summary>Shoves the look a little away from <paramref name="playerPosition"/> and back; ties go along x.</summary>
     public void Push(Vector3 playerPosition)
     {
         if (regular == null) return;
@@ -39,25 +55,48 @@ public sealed class WallController : Foe
         pushDirection = MathF.Abs(dz) > MathF.Abs(dx)
             ? new Vector3(0, 0, dz > 0 ? -pushIncrement : pushIncrement)
             : new Vector3(dx > 0 ? -pushIncrement : pushIncrement, 0, 0);
-        StartRoutine(PushOut(regular.Transform));
+        StartRoutine(PushOut(regular.Transform, pushDirection));
     }
 
-    IEnumerator PushOut(Engine.Transform look)
+    IEnumerator PushOut(Engine.Transform look, Vector3 step)
     {
-        var rest = look.LocalPosition;
-        StartRoutine(Shove(look, pushDirection, pushSpeed, null));
+        Shoving(+1);
+        StartRoutine(PushOutOverSeconds(look, step, pushSpeed));
         yield return Wait.Seconds(pushWaitSeconds);
-        StartRoutine(Shove(look, -pushDirection, pushSpeed, rest));
+        StartRoutine(PushBack(look, step, pushSpeed));
     }
 
-    // a fixed step per frame for a while, so the reach follows the frame rate; the way back ends at rest
-    IEnumerator Shove(Engine.Transform look, Vector3 step, float seconds, Vector3? end)
+    // a fixed step per frame for a while, so the reach follows the frame rate
+    IEnumerator PushOutOverSeconds(Engine.Transform look, Vector3 step, float seconds)
     {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
+        var reached = _rest;
+        var elapsed = 0f;
+        while (elapsed < seconds)
         {
             look.LocalPosition += step;
+            reached = look.LocalPosition;
+            elapsed += Time.DeltaTime;
             yield return Wait.EndOfFrame;
         }
-        if (end is { } rest) look.LocalPosition = rest;
+        look.LocalPosition = reached;
+    }
+
+    IEnumerator PushBack(Engine.Transform look, Vector3 step, float seconds)
+    {
+        var elapsed = 0f;
+        while (elapsed < seconds)
+        {
+            look.LocalPosition -= step;
+            elapsed += Time.DeltaTime;
+            yield return Wait.EndOfFrame;
+        }
+        look.LocalPosition = _rest;
+        Shoving(-1);
+    }
+
+    void Shoving(int change)
+    {
+        _shovesUnderWay += change;
+        if (_regularRenderer != null && _restsStatic) _regularRenderer.IsStatic = _shovesUnderWay == 0;
     }
 }

@@ -34,7 +34,6 @@ public static class PlayScene
     public static void Build(Scene scene)
     {
         var art = GameArt.Shared;
-        var looks = new PlainLooks();
         var sounds = GameSounds.Shared;
 
         var camera = scene.CreateObject("Main Camera");
@@ -61,7 +60,7 @@ public static class PlayScene
             lm.gameController = gameController;
             lm.mainCamera = mainCamera;
             lm.levelPlay = levelPlay;
-            SetTemplates(lm, art, looks, sounds);
+            SetTemplates(lm, art, sounds);
         });
         var ui = scene.CreateObject("UIController").AddComponent<UIController>(u =>
         {
@@ -105,25 +104,24 @@ public static class PlayScene
         return label.AddComponent<TextLabel3D>(t => t.Size = size);
     }
 
-    static void SetTemplates(LevelMaker lm, GameArt art, PlainLooks looks, GameSounds sounds)
+    static void SetTemplates(LevelMaker lm, GameArt art, GameSounds sounds)
     {
-        var disc = looks.Disc;
         SetLevelStyles(lm, art.Levels);
         lm.Ether = PlayTemplates.Ether(art.Ether);
         lm.Floor = PlayTemplates.Floor(art.Levels.Select(l => l.PathMark).ToArray());
         lm.Waypoint = PlayTemplates.Waypoint();
         lm.Wall = PlayTemplates.Wall();
-        lm.Goal = PlayTemplates.Goal(disc, sounds.Goal);
-        lm.Knight = PlayTemplates.Knight(disc);
-        lm.Ghast = PlayTemplates.Ghast(disc);
-        lm.Wanderer = PlayTemplates.Wanderer(disc);
-        lm.Armored = PlayTemplates.Armored(disc);
-        lm.Gate = PlayTemplates.Gate(looks.Gate);
-        lm.Spikes = PlayTemplates.Spikes(looks.Spikes);
-        lm.Blades = PlayTemplates.Blades(disc);
-        lm.Gold = PlayTemplates.Pickup("Gold", disc, new Color32(250, 190, 40), 0.4f);
-        lm.Silver = PlayTemplates.Pickup("Silver", disc, new Color32(200, 205, 215), 0.3f);
-        lm.Star = PlayTemplates.Pickup("Star", disc, new Color32(255, 240, 120), 0.5f);
+        lm.Goal = HazardTemplates.Goal(art, sounds.Goal);
+        lm.Knight = FoeTemplates.Knight(art, sounds);
+        lm.Ghast = FoeTemplates.Ghast(art, sounds);
+        lm.Wanderer = FoeTemplates.Wanderer(art, sounds);
+        lm.Armored = FoeTemplates.Armored(art, sounds);
+        lm.Gate = HazardTemplates.Gate(art, sounds);
+        lm.Spikes = HazardTemplates.Spikes(art, sounds);
+        lm.Blades = HazardTemplates.Blades(art, sounds);
+        lm.Gold = PickupTemplates.Gold(art, sounds);
+        lm.Silver = PickupTemplates.Silver(art, sounds);
+        lm.Star = PickupTemplates.Star(art, sounds);
         lm.PlayerTemplates = art.Avatars.Select(a => PlayTemplates.Avatar(a, art.Effects)).ToArray();
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using DungeonDrift.Presentation;
@@ -8,8 +7,10 @@ using DungeonDrift.Presentation;
 namespace DungeonDrift;
 
 /// <summary>
-/// The template objects of the playing field, with the tags, colliders, components and named children the game
-/// looks up. One cell is one unit; a tile's root stands on the floor plane at y = 0.
+/// The template objects of the playing field's ground and of the avatar, with the tags, colliders, components and
+/// named children the game looks up; the foes, hazards and pickups have theirs in <see cref="FoeTemplates"/>,
+/// <see cref="HazardTemplates"/> and <see cref="PickupTemplates"/>. One cell is one unit; a tile's root stands on
+/// the floor plane at y = 0.
 /// </summary>
 public static class PlayTemplates
 {
@@ -24,7 +25,7 @@ public static class PlayTemplates
     // figures stand as upright billboards with their feet on the cell; drawn this much nearer the camera, their
     // heads are not cut by the wall of the next row, which they lean back into as the camera looks down
     const float FigureSize = 1.1f;
-    const float FigureLift = 0.75f;
+    internal const float FigureLift = 0.75f;
 
     /// <summary>The void outside the maze: a dark tile at floor level, merged with the level's static geometry.</summary>
     public static Prefab Ether(Material look) => new("Ether", root =>
@@ -56,66 +57,6 @@ public static class PlayTemplates
         root.AddComponent<WallController>(w => (w.regular, w.translucent) = (regular, translucent));
     });
 
-    public static Prefab Goal(Sprite disc, AudioClip sound) => new("Goal", root =>
-    {
-        root.Tag = "Goal";
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, BodySize, true));
-        FloorTexture(root);
-        Figure(root, "Goal Image", disc, new Color32(250, 214, 90), 0.9f);
-        var source = Sound(root, "Goal Sound", sound);
-        root.AddComponent<GoalController>(g => g.sfGoalobtained = source);
-    });
-
-    public static Prefab Knight(Sprite disc) => new("Knight", root =>
-    {
-        root.Tag = "Knight";
-        root.AddComponent<KnightController>();
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
-        Figure(root, "Knight Sprite", disc, new Color32(170, 180, 200), 0.8f);
-        foreach (var (name, x) in new[] { ("ShieldLeft", -0.3f), ("ShieldCenter", 0f), ("ShieldRight", 0.3f) })
-        {
-            var shield = root.CreateChild(name);
-            shield.Tag = "Knight";
-            shield.Transform.LocalPosition = new Vector3(x, 0, -0.35f);
-            shield.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, new Vector3(0.3f, 1, 0.1f)));
-        }
-    });
-
-    public static Prefab Ghast(Sprite disc) => Mover("Ghast", "Ghast", disc, new Color32(200, 230, 240, 200), root => root.AddComponent<GhastController>());
-
-    public static Prefab Wanderer(Sprite disc) =>
-        Mover("Wanderer", "Wanderer", disc, new Color32(120, 200, 110), root => root.AddComponent<WandererController>());
-
-    public static Prefab Armored(Sprite disc) =>
-        Mover("Armored", "Wanderer", disc, new Color32(90, 120, 170), root => root.AddComponent<WandererController>());
-
-    public static Prefab Gate(Material look) => new("Gate", root =>
-    {
-        root.Tag = "Gate";
-        // an open gate is a trigger volume; it turns solid when it closes behind the player
-        var volume = root.AddComponent<BoxCollider>(c => (c.Center, c.IsTrigger) = (BodyCentre, true));
-        root.AddComponent<GateController>(g => g.gateCollider = volume);
-        Cube(root, "Gate Image", new Vector3(0.9f, 0.15f, 0.15f), isStatic: false).GetComponent<MeshRenderer>()!.Material = look;
-    });
-
-    public static Prefab Spikes(Material look) => new("Spikes", root =>
-    {
-        root.Tag = "Spikes";
-        root.AddComponent<Foe>();
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, BodySize, true));
-        var image = Cube(root, "Spikes Image", new Vector3(0.7f, 0.1f, 0.7f), isStatic: false);
-        image.GetComponent<MeshRenderer>()!.Material = look;
-    });
-
-    public static Prefab Blades(Sprite disc) => new("Blades", root =>
-    {
-        root.Tag = "Blades";
-        root.AddComponent<Foe>();
-        // a hair wider than the wall it sits on, so a slide meets the blades before the wall
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, new Vector3(1.04f, 1f, 1.04f)));
-        Figure(root, "Blades Image", disc, new Color32(220, 60, 50), 0.7f, height: 1.2f);
-    });
-
     public static Prefab Pit(Material look) => new("Pit", root =>
     {
         root.Tag = "Pit";
@@ -124,14 +65,6 @@ public static class PlayTemplates
         var hole = root.CreateChild("Pit Texture");
         hole.Transform.LocalPosition = new Vector3(0, -0.02f, 0);
         hole.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.IsStatic) = (MeshRenderer.SharedQuad, look, true));
-    });
-
-    public static Prefab Pickup(string name, Sprite disc, Color32 tint, float size) => new(name, root =>
-    {
-        root.Tag = name;
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, new Vector3(0.5f, 1f, 0.5f), true));
-        Figure(root, name + " Image", disc, tint, size);
-        root.AddComponent<Collector>();
     });
 
     /// <summary>
@@ -185,14 +118,6 @@ public static class PlayTemplates
         return figure;
     }
 
-    static Prefab Mover(string name, string tag, Sprite disc, Color32 tint, Action<GameObject> addFoe) => new(name, root =>
-    {
-        root.Tag = tag;
-        addFoe(root);
-        root.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
-        Figure(root, name + " Figure", disc, tint, 0.8f);
-    });
-
     // the floor's trigger volume: the avatar passing over it is told to the floor
     static void FloorVolume(GameObject root) =>
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (new Vector3(0, 0.05f, 0), new Vector3(1, 0.1f, 1), true));
@@ -208,15 +133,4 @@ public static class PlayTemplates
         cube.AddComponent<MeshRenderer>(r => r.IsStatic = isStatic);
         return cube;
     }
-
-    static GameObject Figure(GameObject root, string name, Sprite disc, Color32 tint, float size, float height = 0.5f)
-    {
-        var figure = root.CreateChild(name);
-        figure.Transform.LocalPosition = new Vector3(0, height, 0);
-        figure.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Color, s.Size) = (disc, tint, size));
-        return figure;
-    }
-
-    static AudioSource Sound(GameObject root, string name, AudioClip clip) =>
-        root.CreateChild(name).AddComponent<AudioSource>(s => (s.Clip, s.Group) = (clip, AudioGroup.Effects));
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace DungeonDrift.Tests;
+
+public class BladesTests
+{
+    static (Arena arena, BladesController blades) Level()
+    {
+        var arena = new Arena(Arena.Row("#@..B#"));
+        return (arena, arena.LevelMaker.foes.Single().GetComponent<BladesController>()!);
+    }
+
+    static Quaternion About(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180);
+
+    static void AssertTurnedTo(BladesController blades, float degrees)
+    {
+        var rotation = blades.bladesHolder!.Transform.LocalRotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, About(Vector3.UnitY, degrees))) > 0.9999f, $"the holder is turned {degrees} degrees");
+    }
+
+    [Fact]
+    public void Each_cycle_turns_the_blades_a_further_quarter_to_90_180_270_360_450()
+    {
+        var (arena, blades) = Level();
+        using var _ = arena;
+        var angles = new List<float>();
+
+        for (var frame = 0; frame < 60 * 6 && angles.Count < 5; frame++)
+        {
+            // the thrust follows the turn: the holder has landed on the cycle's angle by then
+            var thrusts = blades.sfBladesmoving!.PlayCount;
+            arena.Host.Step();
+            if (blades.sfBladesmoving.PlayCount == thrusts) continue;
+            angles.Add(blades.angle);
+            AssertTurnedTo(blades, blades.angle);
+        }
+
+        Assert.Equal([90f, 180f, 270f, 360f, 450f], angles);
+    }
+
+    [Fact]
+    public void A_thrust_sends_each_blade_over_to_the_mirror_side_and_the_retraction_brings_it_back()
+    {
+        var (arena, blades) = Level();
+        using var _ = arena;
+        var right = blades.bladeRight!.Transform;
+        var left = blades.bladeLeft!.Transform;
+        var (rightAtRest, leftAtRest) = (right.LocalPosition, left.LocalPosition);
+
+        Assert.True(arena.Host.StepUntil(() => blades.sfBladesmoving!.PlayCount == 1, 30), "the first thrust");
+        arena.Host.StepSeconds(0.1);
+        Assert.Equal(rightAtRest with { X = -rightAtRest.X }, right.LocalPosition);
+        Assert.Equal(leftAtRest with { X = -leftAtRest.X }, left.LocalPosition);
+
+        // a cycle is 1.25 s: the turn 0.05, the thrust and its hold 1, the retraction and its hold 0.2
+        arena.Host.StepSeconds(1.12);
+        Assert.Equal(rightAtRest, right.LocalPosition);
+        Assert.Equal(leftAtRest, left.LocalPosition);
+        Assert.Equal(1, blades.sfBladesmoving!.PlayCount);
+        arena.Host.StepSeconds(0.05);
+        Assert.Equal(2, blades.sfBladesmoving.PlayCount);
+    }
+
+    [Fact]
+    public void A_restart_puts_holder_and_blades_back_at_rest_and_the_next_turn_goes_on_from_the_angle_reached()
+    {
+        var (arena, blades) = Level();
+        using var _ = arena;
+        arena.Host.StepUntil(() => blades.sfBladesmoving!.PlayCount == 2, 60 * 3);
+        arena.Host.Step(3);
+        Assert.Equal(180f, blades.angle);
+
+        arena.LevelMaker.StopFoes();
+        arena.Host.StepSeconds(2);
+        arena.LevelMaker.StartFoes();
+
+        Assert.Equal(blades.bladeHolderStart, blades.bladesHolder!.Transform.LocalRotation);
+        Assert.Equal(blades.bladeRightStart, blades.bladeRight!.Transform.LocalPosition);
+        Assert.Equal(blades.bladeLeftStart, blades.bladeLeft!.Transform.LocalPosition);
+        Assert.True(arena.Host.StepUntil(() => blades.sfBladesmoving!.PlayCount == 3, 30), "the restarted cycle thrusts");
+        Assert.Equal(270f, blades.angle);
+        AssertTurnedTo(blades, 270);
+    }
+}

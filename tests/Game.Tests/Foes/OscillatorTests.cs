@@ -1,0 +1,42 @@
+using Engine;
+
+namespace DungeonDrift.Tests;
+
+public class OscillatorTests
+{
+    [Fact]
+    public void With_the_defaults_the_mover_is_at_0_5_after_a_second_and_at_0_1_after_2_1_seconds_and_keeps_going()
+    {
+        using var arena = new Arena(Arena.Row("#@.#"));
+        var mover = arena.Scene.CreateObject("Bob");
+        var heights = new Dictionary<int, float>();
+
+        // the oscillator starts on its own first frame, frame 0 here
+        mover.AddComponent<Oscillator>(o => o.mover = mover);
+        for (var frame = 0; frame <= 60 * 4; frame++)
+        {
+            arena.Host.Step();
+            heights[frame] = mover.Transform.LocalPosition.Y;
+        }
+
+        Assert.Equal(0.5f, heights[60]);
+        Assert.Equal(0.5f, heights[65]);
+        Assert.Equal(0.1f, heights[126]);
+        Assert.Equal(0.5f, heights[192]);
+        Assert.InRange(heights[96], 0.28f, 0.32f);
+    }
+
+    [Fact]
+    public void A_stopped_oscillator_finishes_its_move_and_goes_no_further()
+    {
+        using var arena = new Arena(Arena.Row("#@.#"));
+        var mover = arena.Scene.CreateObject("Bob");
+        var oscillator = mover.AddComponent<Oscillator>(o => o.mover = mover);
+        arena.Host.Step(30);
+
+        oscillator.isRunning = false;
+        arena.Host.StepSeconds(3);
+
+        Assert.Equal(oscillator.posUp, mover.Transform.LocalPosition.Y);
+    }
+}
