@@ -25,8 +25,10 @@ static class WindowRun
         }
         using (host)
         {
+            startup.Reached("window open");
             startup.WaitForAssets();
             engine.LoadScene(GameScenes.Play);
+            startup.Reached("scene built");
             var player = script != null ? new ScriptPlayer(script, engine, host.SaveScreenshot) : null;
             if (player != null) host.InputFeed = player.Feed;
             var frames = options.Screenshot != null ? options.Frames ?? DefaultScreenshotFrames : options.Frames;
