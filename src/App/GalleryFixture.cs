@@ -3,8 +3,9 @@ namespace DungeonDrift.App;
 /// <summary>
 /// Fixture levels for the gallery, drawn as text far row first (the direction of an Up swipe), one character a
 /// cell: <c>#</c> wall, <c>.</c> floor, <c>@</c> start, <c>G</c> goal, <c>K</c> knight, <c>H</c> ghast, <c>=</c> gate,
-/// <c>X</c> spikes, <c>B</c> blades, <c>O</c> pit, <c>g</c> gold, <c>s</c> silver, <c>*</c> star, <c>W</c> wanderer,
-/// <c>A</c> armored wanderer, <c>w</c> waypoint (patrol 0 for all three), a space ether.
+/// <c>X</c> spikes, <c>B</c> blades, <c>O</c> pit, <c>g</c> gold, <c>s</c> silver, <c>*</c> star, <c>W</c> wanderer and
+/// <c>w</c> waypoint of patrol 0, <c>A</c> armored wanderer and <c>a</c> waypoint of patrol 1, a space ether. A
+/// wanderer walks straight along a row or a column, so its waypoints must lie in line with it.
 /// </summary>
 static class GalleryFixture
 {
@@ -24,7 +25,8 @@ static class GalleryFixture
     {
         '#' => Type.wall, '.' => Type.floor, '@' => Type.start, 'G' => Type.goal, 'K' => Type.knight, 'H' => Type.ghast,
         '=' => Type.gate, 'X' => Type.spikes, 'B' => Type.blades, 'O' => Type.pit, 'g' => Type.gold, 's' => Type.silver,
-        '*' => Type.star, 'W' => Type.wanderer, 'A' => Type.armored, 'w' => Type.waypoint, ' ' => Type.ether,
+        '*' => Type.star, 'W' => Type.wanderer, 'w' => Type.waypoint, 'A' => Type.armored + 1, 'a' => Type.waypoint + 1,
+        ' ' => Type.ether,
         _ => throw new ArgumentException($"No tile for '{cell}' in a gallery fixture"),
     };
 }

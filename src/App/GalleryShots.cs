@@ -15,7 +15,7 @@ static class GalleryShots
     // a level of each style; styles 4 and 5 are never reached by the catalogue, so they dress two of its mazes
     const int LevelsPerStyle = 20;
     static readonly (int levelNum, int? forced)[] StyleLevels = [(1, null), (23, null), (49, null), (68, null), (11, 4), (6, 5)];
-    static readonly int[] SlidingAvatars = [1, 11, 15];
+    static readonly int[] SlidingAvatars = [1, 8, 11, 15];
     const int FlamingAvatar = 15;
 
     const string Room = """
@@ -44,7 +44,7 @@ static class GalleryShots
         #.........#
         #X..O..#B##
         #.........#
-        #w..A...w.#
+        #a..A...a.#
         #..=......#
         ####.######
         ####@######
@@ -80,7 +80,9 @@ static class GalleryShots
             yield return new($"avatar-{avatar.Number:00}-{Slug(avatar.Name)}.png", s =>
             {
                 s.SelectAvatar(avatar.Number);
-                s.PlayFixture(Room, style: (avatar.Number - 1) % art.Levels.Count);
+                // the styles in turn, an order that sets no figure on a floor of its own colours
+                s.PlayFixture(Room, style: avatar.Number * 5 % art.Levels.Count);
+                s.CloseUp(true);
                 s.Run(0.6);
             });
 
@@ -89,9 +91,11 @@ static class GalleryShots
             {
                 s.SelectAvatar(number);
                 s.PlayFixture(Corridor);
-                s.Run(0.3);
+                s.CloseUp(false);
+                // past the avatar's first two seconds, so the walls it passes are shoved
+                s.Run(2.2);
                 s.Swipe(SwipeDirection.Right);
-                s.Run(0.12);
+                s.Run(0.15);
             });
 
         yield return new("foes-1.png", s =>

@@ -12,6 +12,9 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
     // fixtures and levels in a forced style stand in for this catalogue level: 61 levels to a style put it in
     // style 0, and 60 / s levels in style s, for every s from 1 to 5
     const int StandInLevel = 61;
+    // height and distance behind the avatar for a portrait: the game's own pitch looks straight at it from there
+    static readonly System.Numerics.Vector3 CloseUpOffset = new(0, 5.2f, -3.5f);
+    System.Numerics.Vector3? _gameOffset;
 
     public Scene Scene => engine.ActiveScene ?? throw new InvalidOperationException("No scene is loaded");
     public LevelMaker LevelMaker => Find<LevelMaker>();
@@ -81,6 +84,21 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
             lm.roomsInLevel = rooms;
         }
         if (lm.playerController == null) throw new InvalidOperationException($"Level {levelNum} was not built");
+    }
+
+    /// <summary>
+    /// Brings the following camera down close behind the avatar, for a portrait, or back to the game's own
+    /// distance. The camera's offset is the scene's own setting; the level builder keeps it from level to level.
+    /// </summary>
+    public void CloseUp(bool close)
+    {
+        var follow = Find<FollowPlayer>();
+        _gameOffset ??= follow.offset;
+        // told whom it follows, the camera keeps this offset instead of taking the one it finds at first sight
+        follow.player = Avatar.GameObject;
+        follow.offset = close ? CloseUpOffset : _gameOffset.Value;
+        // the camera takes its place after the frame's work
+        Run(frameSeconds);
     }
 
     /// <summary>A swipe as the avatar hears it from the touch screen or the keys.</summary>

@@ -10,6 +10,7 @@ static class WindowRun
 
     public static int Run(AppOptions options, Script? script)
     {
+        var startup = StartupReport.BeginAssets();
         var engine = GameScenes.CreateEngine(options);
         RaylibHost host;
         try
@@ -24,23 +25,26 @@ static class WindowRun
         }
         using (host)
         {
+            startup.Reached("window open");
+            startup.WaitForAssets();
             engine.LoadScene(GameScenes.Play);
+            startup.Reached("scene built");
             var player = script != null ? new ScriptPlayer(script, engine, host.SaveScreenshot) : null;
             if (player != null) host.InputFeed = player.Feed;
-            if (options.Screenshot == null)
+            var frames = options.Screenshot != null ? options.Frames ?? DefaultScreenshotFrames : options.Frames;
+            var ran = 0;
+            while ((frames == null || ran < frames) && !host.ShouldClose)
             {
-                host.Run(options.Frames);
-                return host.FailedScreenshots > 0 ? AppCommand.Failed : AppCommand.Ok;
+                // a screenshot is of the last frame
+                if (options.Screenshot != null && ran == frames - 1) host.SaveScreenshot(options.Screenshot);
+                host.RunFrame();
+                if (ran++ == 0) startup.FirstFrameShown(engine.Platform.Log);
             }
-            var frames = options.Frames ?? DefaultScreenshotFrames;
-            var ran = host.Run(frames - 1);
-            if (host.ShouldClose)
+            if (options.Screenshot != null && ran < frames)
             {
                 Console.Error.WriteLine($"The game ended after {ran} of {frames} frames; no screenshot was taken.");
                 return AppCommand.Failed;
             }
-            host.SaveScreenshot(options.Screenshot);
-            host.RunFrame();
             return host.FailedScreenshots > 0 ? AppCommand.Failed : AppCommand.Ok;
         }
     }

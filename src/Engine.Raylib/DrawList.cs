@@ -6,7 +6,8 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// What one frame draws, gathered in a single walk over the active objects: the first camera and light, the
 /// static and moving meshes, sprites and 3D labels. The walk also fingerprints the static renderers, so the
-/// merged level geometry is rebuilt only when one is added, removed, moved or changes its look.
+/// merged level geometry is rebuilt only when one is added or removed or changes its look (moves are followed
+/// by the static batch itself).
 /// </summary>
 internal sealed class DrawList
 {
@@ -17,7 +18,7 @@ internal sealed class DrawList
     public List<SpriteRenderer> Sprites { get; } = new();
     public List<TextLabel3D> Labels { get; } = new();
 
-    /// <summary>Changes whenever the set of static renderers or their placement, mesh or material changes.</summary>
+    /// <summary>Changes whenever the set of static renderers or their mesh or material changes.</summary>
     public long StaticFingerprint { get; private set; }
 
     public void Collect(Scene scene)
@@ -46,7 +47,6 @@ internal sealed class DrawList
                 case MeshRenderer { Material: not null } mesh when mesh.IsStatic:
                     Static.Add(mesh);
                     hash.Add(RuntimeHelpers.GetHashCode(mesh));
-                    hash.Add(mesh.Transform.Version);
                     hash.Add(RuntimeHelpers.GetHashCode(mesh.Mesh));
                     hash.Add(mesh.Mesh.Version);
                     hash.Add(RuntimeHelpers.GetHashCode(mesh.Material));

@@ -7,6 +7,15 @@ namespace Engine.RaylibBackend;
 /// <summary>A static renderer's mesh placed in the world with its material.</summary>
 internal readonly record struct StaticItem(Mesh Mesh, Matrix4x4 World, Material Material);
 
+/// <summary>
+/// The merged level: its chunks, how many meshes were too large to merge, and which items press faces together
+/// (item, the item whose face hid one of its faces).
+/// </summary>
+internal sealed record MergedGeometry(List<MergedChunk> Chunks, int Skipped, List<(int item, int presser)> Touching)
+{
+    public void Deconstruct(out List<MergedChunk> chunks, out int skipped) => (chunks, skipped) = (Chunks, Skipped);
+}
+
 /// <summary>World-space triangles of one material, small enough for 16-bit indices.</summary>
 internal sealed class MergedChunk(Material material, int vertices, int indices)
 {
@@ -17,6 +26,8 @@ internal sealed class MergedChunk(Material material, int vertices, int indices)
     public ushort[] Indices { get; } = new ushort[indices];
     /// <summary>A grey per vertex from <see cref="AmbientOcclusion"/>, or null for none.</summary>
     public Color32[]? Shades { get; set; }
+    /// <summary>Which item each run of vertices came from: the item's index, the run's first vertex and its length.</summary>
+    public List<(int item, int first, int count)> Sources { get; } = new();
 }
 
 /// <summary>
@@ -30,12 +41,14 @@ internal static class StaticGeometry
     public const int MaxVerticesPerChunk = ushort.MaxValue;
 
     /// <summary>
-    /// The merged chunks, and how many meshes were too large to merge. An <paramref name="occlusion"/> above 0
-    /// shades the vertices where opaque blocks crowd them, by up to that fraction.
+    /// The merged chunks, the meshes too large to merge and the items that touch. An <paramref name="occlusion"/>
+    /// above 0 shades the vertices where opaque blocks crowd them, by up to that fraction. Only the first
+    /// <paramref name="drawn"/> items are merged (all when negative); the others only hide faces and shade.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static (List<MergedChunk> chunks, int skipped) Merge(IReadOnlyList<StaticItem> items, float occlusion = 0)
+    public static MergedGeometry Merge(IReadOnlyList<StaticItem> items, float occlusion = 0, int drawn = -1)
     {
+        if (drawn < 0) drawn = items.Count;
         // a key for every face of every mesh made of separate squares; the opaque ones go into a set
         var firstFace = new int[items.Count];
         var faceCount = 0;
@@ -53,7 +66,7 @@ internal static class StaticGeometry
             {
                 var key = FaceKey.Of(items[i], q);
                 keys[firstFace[i] + q] = key;
-                if (!items[i].Material.Transparent) opaqueFaces.Add(key);
+                if (!items[i].Material.Transparent) opaqueFaces.Add(key, i);
             }
         }
 
@@ -62,7 +75,8 @@ internal static class StaticGeometry
         var pieceCount = 0;
         var materials = new Dictionary<Material, int>(ReferenceEqualityComparer.Instance);
         var skipped = 0;
-        for (var i = 0; i < items.Count; i++)
+        var touching = new List<(int, int)>();
+        for (var i = 0; i < drawn; i++)
         {
             var item = items[i];
             if (item.Mesh.Vertices.Length == 0 || item.Mesh.Indices.Length == 0) continue;
@@ -74,8 +88,11 @@ internal static class StaticGeometry
                 continue;
             }
             for (var q = 0; q < item.Mesh.Vertices.Length / 4; q++)
-                if (item.Material.Transparent || !opaqueFaces.Contains(keys[firstFace[i] + q].Opposite))
-                    pieces[pieceCount++] = new Piece(i, material, q * 4, 4, q * 6, 6);
+            {
+                var presser = item.Material.Transparent ? -1 : opaqueFaces.Owner(keys[firstFace[i] + q].Opposite);
+                if (presser < 0) pieces[pieceCount++] = new Piece(i, material, q * 4, 4, q * 6, 6);
+                else touching.Add((i, presser));
+            }
         }
 
         // sort the pieces by material, keeping their order, then cut each material's run into chunks
@@ -102,13 +119,22 @@ internal static class StaticGeometry
                 }
                 var chunk = new MergedChunk(items[byMaterial[from].Item].Material, vertices, indices);
                 int vertexAt = 0, indexAt = 0;
-                for (var p = from; p < to; p++) Append(chunk, byMaterial[p], items, transforms, ref vertexAt, ref indexAt);
+                for (var p = from; p < to; p++)
+                {
+                    var first = vertexAt;
+                    Append(chunk, byMaterial[p], items, transforms, ref vertexAt, ref indexAt);
+                    // an item's faces lie side by side: one run for all of them
+                    var sources = chunk.Sources;
+                    if (sources.Count > 0 && sources[^1].item == byMaterial[p].Item && sources[^1].first + sources[^1].count == first)
+                        sources[^1] = sources[^1] with { count = sources[^1].count + vertexAt - first };
+                    else sources.Add((byMaterial[p].Item, first, vertexAt - first));
+                }
                 chunks.Add(chunk);
                 from = to;
             }
         }
         if (occlusion > 0) AmbientOcclusion.Bake(chunks, items, Math.Min(occlusion, 1));
-        return (chunks, skipped);
+        return new MergedGeometry(chunks, skipped, touching);
     }
 
     // meshes built from separate squares (cubes, quads): four corners and two triangles per face
@@ -207,6 +233,7 @@ internal static class StaticGeometry
     {
         readonly FaceKey[] _slots;
         readonly bool[] _used;
+        readonly int[] _owners;
         readonly int _mask;
 
         public FaceSet(int count)
@@ -215,11 +242,13 @@ internal static class StaticGeometry
             while (size < count * 2) size <<= 1;
             _slots = new FaceKey[size];
             _used = new bool[size];
+            _owners = new int[size];
             _mask = size - 1;
         }
 
+        /// <summary>Files a face under the item it belongs to; a face filed twice keeps its first item.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Add(in FaceKey key)
+        public void Add(in FaceKey key, int owner)
         {
             var i = key.Hash() & _mask;
             while (_used[i])
@@ -229,14 +258,16 @@ internal static class StaticGeometry
             }
             _used[i] = true;
             _slots[i] = key;
+            _owners[i] = owner;
         }
 
+        /// <summary>The item of a filed face, or -1.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public bool Contains(in FaceKey key)
+        public int Owner(in FaceKey key)
         {
             for (var i = key.Hash() & _mask; _used[i]; i = (i + 1) & _mask)
-                if (_slots[i].Same(key)) return true;
-            return false;
+                if (_slots[i].Same(key)) return _owners[i];
+            return -1;
         }
     }
 }

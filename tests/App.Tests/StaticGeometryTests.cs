@@ -144,4 +144,13 @@ public sealed class StaticGeometryTests
 
         Assert.All(chunks, c => Assert.Null(c.Shades));
     }
+
+    [Fact]
+    public void TheItemsThatHideEachOthersFacesAreNamedBothWays()
+    {
+        // a row of three, a see-through cube beyond the last, and a lone cube apart
+        var merged = StaticGeometry.Merge([Cube(0, 0.5f, 0, Stone), Cube(1, 0.5f, 0, Stone), Cube(2, 0.5f, 0, Moss), Cube(3, 0.5f, 0, Glass), Cube(9, 0.5f, 0, Stone)]);
+
+        Assert.Equal([(0, 1), (1, 0), (1, 2), (2, 1)], merged.Touching.Order());
+    }
 }

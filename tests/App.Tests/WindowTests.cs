@@ -26,6 +26,7 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         var result = AppProcess.Run(args, environment);
 
         Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("Start-up: first frame shown", result.Output);
         var png = Png.Read(shot);
         Assert.Equal((width, height), (png.Width, png.Height));
         var (spread, colours) = png.Variety();

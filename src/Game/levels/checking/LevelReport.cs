@@ -1,0 +1,41 @@
+namespace DungeonDrift;
+
+/// <summary>What the checker found in one catalogue level.</summary>
+public sealed record LevelReport
+{
+    /// <summary>"MODE_NORMAL" or "MODE_HARD".</summary>
+    public required string Mode { get; init; }
+
+    public required int LevelNum { get; init; }
+    public required int CatalogueNum { get; init; }
+    public required int Rows { get; init; }
+    public required int Cols { get; init; }
+    public required LevelContents Contents { get; init; }
+
+    /// <summary>Fewest swipes from the start to the goal, or null when the goal cannot be reached.</summary>
+    public int? GoalSwipes { get; init; }
+
+    /// <summary>The best run that takes all (three) stars and ends at the goal, or null.</summary>
+    public LevelRoute? AllStarsRoute { get; init; }
+
+    /// <summary>Swipes from the states of the all-stars run that kill or leave the maze.</summary>
+    public int DeadlyChoices { get; init; }
+
+    /// <summary>Share of the walkable cells that some safe swipe passes or rests on.</summary>
+    public double VisitedShare { get; init; }
+
+    /// <summary>Reachable states from which the goal can no longer be reached.</summary>
+    public int StuckStates { get; init; }
+
+    /// <summary>Dead-end corridors with nothing in them.</summary>
+    public int DeadCorridors { get; init; }
+
+    /// <summary>The rules this level breaks; empty when it passes.</summary>
+    public required IReadOnlyList<string> Failures { get; init; }
+
+    public int? AllStarsSwipes => AllStarsRoute?.Length;
+    public bool Passed => Failures.Count == 0;
+
+    /// <summary>One number for how hard the level plays: swipes for all stars plus the deadly swipes on the way.</summary>
+    public int Difficulty => (AllStarsSwipes ?? 0) + DeadlyChoices / 2 + (AllStarsRoute?.TimedCells ?? 0);
+}

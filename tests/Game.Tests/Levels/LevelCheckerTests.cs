@@ -1,0 +1,102 @@
+namespace DungeonDrift.Tests;
+
+public class LevelCheckerTests
+{
+    // a small sound level: the stars lie off the way to the goal
+    static readonly string[] Sound =
+    [
+        "########",
+        "#*....G#",
+        "#.######",
+        "#S....*#",
+        "#.######",
+        "#*#     ",
+        "###     ",
+    ];
+
+    static LevelReport Check(int levelNum, int[,] stored, string mode = CatalogueRules.Normal) =>
+        LevelChecker.Check(mode, levelNum, catalogueNum: 98, stored);
+
+    static int[,] SoundWith(Action<int[,]> change)
+    {
+        var grid = DrawnGrid.Parse(Sound);
+        change(grid);
+        return grid;
+    }
+
+    [Fact]
+    public void A_sound_level_passes_and_reports_its_numbers()
+    {
+        var report = Check(12, DrawnGrid.Parse(Sound));
+
+        Assert.Empty(report.Failures);
+        Assert.Equal(2, report.GoalSwipes);
+        Assert.Equal(5, report.AllStarsSwipes);
+        Assert.Equal(1.0, report.VisitedShare);
+    }
+
+    public static TheoryData<string, int[,]> Broken => new()
+    {
+        { "2 start cells", SoundWith(g => g[1, 3] = Type.start) },
+        { "2 stars instead of 3", SoundWith(g => g[5, 1] = Type.floor) },
+        { "on the ring holds 1", SoundWith(g => g[0, 3] = Type.floor) },
+        { "ether at stored row 1, column 4 touches the floor", SoundWith(g => g[1, 4] = Type.ether) },
+        { "unknown codes 12", SoundWith(g => g[1, 3] = 12) },
+        { "the goal cannot be reached", SoundWith(g => g[1, 4] = Type.wall) },
+        { "the stars cannot all be taken", SoundWith(g => g[4, 1] = Type.pit) },
+        { "the stars lie on the shortest way", DrawnGrid.Parse("#######", "#S***G#", "#######") },
+        { "a slide leaves the maze", SoundWith(g => { g[3, 7] = Type.ether; g[3, 6] = Type.floor; }) },
+        { "knights before level 14", SoundWith(g => g[3, 3] = Type.knight) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_level_that_breaks_a_rule_fails_with_the_rule_named(string rule, int[,] stored)
+    {
+        var report = Check(12, stored);
+
+        Assert.False(report.Passed);
+        Assert.Contains(report.Failures, f => f.Contains(rule));
+    }
+
+    [Fact]
+    public void Fixed_sizes_telling_rows_and_quest_contents_are_held_to_the_level_number()
+    {
+        var level2 = Check(2, DrawnGrid.Parse(Sound));
+        var level9 = Check(9, DrawnGrid.Parse(Sound));
+        var hard1 = Check(1, DrawnGrid.Parse(Sound), CatalogueRules.Hard);
+
+        Assert.Contains(level2.Failures, f => f.Contains("size 7 x 8 instead of 31 x 17"));
+        Assert.Contains(level2.Failures, f => f.Contains("does not hold 32 pits"));
+        Assert.Contains(level9.Failures, f => f.Contains("no gold for its quest"));
+        Assert.Contains(level9.Failures, f => f.Contains("no silver for its quest"));
+        Assert.Contains(hard1.Failures, f => f.Contains("out of range"));
+        Assert.Contains(hard1.Failures, f => f.Contains("no armored wanderers for its quest"));
+    }
+
+    [Fact]
+    public void Quest_gold_that_one_run_cannot_gather_fails()
+    {
+        var stored = DrawnGrid.Parse(
+            "###########",
+            "#$..|S|..$#",
+            "#.#######.#",
+            "#...*G*...#",
+            "#*#########",
+            "###        ");
+
+        var report = Check(9, stored);
+
+        Assert.Contains(report.Failures, f => f == "all gold cannot be taken in one run");
+    }
+
+    [Fact]
+    public void Only_level_37_may_keep_floor_on_its_ring_and_only_where_nothing_reaches_it()
+    {
+        var ringFloor = SoundWith(g => g[5, 0] = Type.floor);
+
+        Assert.Contains(Check(12, ringFloor).Failures, f => f.Contains("on the ring"));
+        Assert.DoesNotContain(Check(37, ringFloor).Failures, f => f.Contains("ring"));
+        Assert.Contains(Check(37, DrawnGrid.Parse(Sound)).Failures, f => f == "no floor cells on its ring");
+    }
+}

@@ -1,0 +1,84 @@
+namespace DungeonDrift.Tests;
+
+public class LevelSolverTests
+{
+    static StateGraph Explore(params string[] lines) =>
+        StateGraph.Explore(new CheckedLevel(DrawnGrid.Parse(lines)), recordPaths: true);
+
+    [Fact]
+    public void The_fewest_swipes_to_the_goal_and_to_all_stars_differ_when_the_stars_lie_aside()
+    {
+        var graph = Explore(
+            "#######",
+            "#*...G#",
+            "#.#####",
+            "#S...*#",
+            "#.#####",
+            "#*#    ",
+            "###    ");
+
+        var toGoal = RouteFinder.Find(graph, 0)!;
+        var allStars = RouteFinder.Find(graph, 3)!;
+
+        Assert.Equal("UR", toGoal.Text);
+        Assert.Equal(5, allStars.Length);
+    }
+
+    [Fact]
+    public void Among_routes_of_equal_length_the_one_with_fewer_timed_cells_wins()
+    {
+        var graph = Explore(
+            "#######",
+            "#.^..G#",
+            "#.###.#",
+            "#S....#",
+            "#######");
+
+        var route = RouteFinder.Find(graph, 0)!;
+
+        Assert.Equal("RU", route.Text);
+        Assert.Equal(0, route.TimedCells);
+    }
+
+    [Fact]
+    public void A_gate_that_shuts_the_way_back_leaves_states_that_cannot_finish()
+    {
+        var graph = Explore(
+            "#########",
+            "#..|S..G#",
+            "#########");
+
+        Assert.True(GraphMeasures.StuckStates(graph) > 0);
+        Assert.NotNull(RouteFinder.Find(graph, 0));
+    }
+
+    [Fact]
+    public void Deadly_choices_count_the_swipes_into_hazards_along_the_route()
+    {
+        var graph = Explore(
+            "######",
+            "#o..G#",
+            "##.###",
+            "#oS.o#",
+            "######");
+
+        var route = RouteFinder.Find(graph, 0)!;
+
+        Assert.Equal("UR", route.Text);
+        Assert.Equal(3, GraphMeasures.DeadlyChoices(graph, route));
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "#######", "#$...$#", "#.###.#", "#S...G#", "#######" })]
+    [InlineData(false, new[] { "###########", "#$..|S|..$#", "#.#######.#", "#....G....#", "###########" })]
+    public void One_run_takes_every_coin_only_where_no_gate_forces_a_choice(bool both, string[] lines)
+    {
+        var graph = Explore(lines);
+        var level = graph.Level;
+        var gold = Enumerable.Range(0, level.Rows * level.Cols).Where(i => level.Code(i) == Type.gold).ToList();
+
+        Assert.Equal(2, gold.Count);
+        Assert.Equal(both, ItemCoverage.AllInOneRun(graph, gold));
+        Assert.All(gold, coin => Assert.True(ItemCoverage.AllInOneRun(graph, [coin])));
+    }
+}

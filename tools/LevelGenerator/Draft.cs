@@ -1,0 +1,71 @@
+using DungeonDrift;
+using Type = DungeonDrift.Type;
+
+namespace LevelGenerator;
+
+/// <summary>
+/// A level being made: the stored grid (top line first), the inside (cells that may ever hold floor), the cells
+/// whose wall or floor the search may change, and the things pinned where a template put them.
+/// </summary>
+public sealed class Draft
+{
+    public Draft(int rows, int cols)
+    {
+        Cells = new int[rows, cols];
+        Inside = new bool[rows, cols];
+        Free = new bool[rows, cols];
+        Pinned = new bool[rows, cols];
+    }
+
+    public int[,] Cells { get; private init; }
+    public bool[,] Inside { get; private init; }
+    public bool[,] Free { get; private init; }
+    public bool[,] Pinned { get; private init; }
+
+    /// <summary>Mirror the search's changes left to right, or turn them half about the centre.</summary>
+    public Symmetry Symmetry { get; set; }
+
+    public int Rows => Cells.GetLength(0);
+    public int Cols => Cells.GetLength(1);
+
+    /// <summary>From the last evaluation: cells some slide passes, and hazards no slide meets (stored rows).</summary>
+    public bool[,]? Visited { get; set; }
+    public List<(int Row, int Col)> Idle { get; set; } = [];
+
+    /// <summary>From the last evaluation: free walls that end some slide; a pit there catches that slide.</summary>
+    public List<(int Row, int Col)> Stops { get; set; } = [];
+
+    public Draft Copy() => new(Rows, Cols)
+    {
+        Cells = (int[,])Cells.Clone(), Inside = Inside, Free = Free, Pinned = Pinned, Symmetry = Symmetry,
+        Visited = Visited, Idle = Idle, Stops = Stops,
+    };
+
+    public IEnumerable<(int Row, int Col)> All()
+    {
+        for (var r = 0; r < Rows; r++)
+            for (var c = 0; c < Cols; c++) yield return (r, c);
+    }
+
+    public IEnumerable<(int Row, int Col)> Where(Func<int, bool> test) => All().Where(p => test(Cells[p.Row, p.Col]));
+
+    public bool IsInside(int r, int c) => r > 0 && c > 0 && r < Rows - 1 && c < Cols - 1 && Inside[r, c];
+
+    public int Code(int r, int c) => r < 0 || c < 0 || r >= Rows || c >= Cols ? Type.wall : Cells[r, c];
+
+    /// <summary>The cell that answers (r, c) under the draft's symmetry, or (r, c) itself.</summary>
+    public (int Row, int Col) Twin(int r, int c) => Symmetry switch
+    {
+        Symmetry.Mirror => (r, Cols - 1 - c),
+        Symmetry.Turn => (Rows - 1 - r, Cols - 1 - c),
+        _ => (r, c),
+    };
+}
+
+/// <summary>How the search keeps a layout balanced.</summary>
+public enum Symmetry
+{
+    None,
+    Mirror,
+    Turn,
+}

@@ -1,0 +1,213 @@
+using DungeonDrift;
+using Type = DungeonDrift.Type;
+
+namespace LevelGenerator;
+
+/// <summary>Plays a draft through the checker's solver and prices how far it is from the recipe's aims.</summary>
+public static class Scorer
+{
+    const double Unsolved = 1e6, StarsMissing = 1e5;
+
+    public static Evaluation Evaluate(Draft draft, Recipe recipe)
+    {
+        var level = new CheckedLevel(draft.Cells);
+        if (level.StartCell < 0 || level.GoalCell < 0) return new Evaluation { Cost = Unsolved * 2 };
+        var teaches = Teaches(recipe);
+        var graph = StateGraph.Explore(level, recordPaths: teaches.Count > 0);
+        var visited = GraphMeasures.VisitedCells(graph);
+        draft.Visited = new bool[draft.Rows, draft.Cols];
+        for (var i = 0; i < visited.Length; i++) draft.Visited[level.Rows - 1 - i / level.Cols, i % level.Cols] = visited[i];
+        draft.Stops = Stops(draft, level, graph);
+        var toGoal = RouteFinder.Find(graph, 0);
+        if (toGoal is null)
+            return new Evaluation { Cost = Unsolved + 100 * NearestVisited(level, visited, level.GoalCell) - 60 * ShieldsStruck(level, graph) };
+        LevelRoute? all = null;
+        var stars = level.StarsNeeded;
+        for (; stars > 0 && all is null; stars--) all = RouteFinder.Find(graph, stars);
+        if (all is null || stars + 1 < level.StarsNeeded)
+            return new Evaluation { Cost = StarsMissing * (level.StarsNeeded - stars - 1) + 1000, GoalSwipes = toGoal.Length };
+
+        var share = Share(level, visited);
+        var coverage = Coverage(draft, visited, level);
+        var stuck = GraphMeasures.StuckStates(graph);
+        var dead = DeadCorridors.Count(level.Grid);
+        var deadly = GraphMeasures.DeadlyChoices(graph, all);
+        var idleCells = IdleHazards(level, graph, visited, all);
+        var idle = idleCells.Count;
+        draft.Idle = idleCells.Select(i => (level.Rows - 1 - i / level.Cols, i % level.Cols)).ToList();
+        var cost = 0.0;
+        cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
+        cost += 80 * Math.Max(0, 2 - (all.Length - toGoal.Length));
+        cost += 50 * Math.Max(0, recipe.SwipesLow / 2 - toGoal.Length);
+        cost += 40 * Math.Max(0, StarsOnRoute(level, graph, toGoal) - 1);
+        cost += 300 * Math.Min(stuck, 50) + stuck;
+        cost += 4000 * Math.Max(0, 0.85 - share);
+        var wanted = 0.85 * (1 - recipe.Blocks);
+        cost += 4000 * Math.Max(0, wanted - coverage);
+        if (recipe.KnightsFall) cost += 300 * KnightsStanding(level, graph, all);
+        if (teaches.Count > 0) cost += 400 * teaches.Count(kind => !RouteEncounters.Kinds(graph, all).Contains(kind));
+        cost += 40 * dead;
+        cost += 300 * idle;
+        cost += 15 * Math.Max(0, recipe.DeadlyLow - deadly);
+        cost += 2000 * GraphMeasures.Leaks(graph);
+        cost += 5 * Math.Max(0, all.TimedCells - 6);
+        cost += 3 * Checkers(draft);
+        cost += 500 * PatrolCheck.Problems(level.Grid).Count();
+        cost += 400 * Math.Max(0, WallShare(draft) - recipe.Blocks);
+        return new Evaluation
+        {
+            Cost = cost, GoalSwipes = toGoal.Length, AllStarsSwipes = all.Length, Route = all.Text, Deadly = deadly,
+            Timed = all.TimedCells, Share = share, Stuck = stuck, DeadCorridors = dead, IdleHazards = idle,
+        };
+    }
+
+    /// <summary>Share of the cells the search may change that are walls.</summary>
+    static double WallShare(Draft d)
+    {
+        int free = 0, walls = 0;
+        foreach (var (r, c) in d.All())
+        {
+            if (!d.Free[r, c]) continue;
+            free++;
+            if (d.Cells[r, c] == Type.wall) walls++;
+        }
+        return free == 0 ? 0 : (double)walls / free;
+    }
+
+    /// <summary>Two-by-two squares of wall and floor in a checker pattern: they look like noise.</summary>
+    static int Checkers(Draft d)
+    {
+        var count = 0;
+        for (var r = 0; r < d.Rows - 1; r++)
+            for (var c = 0; c < d.Cols - 1; c++)
+            {
+                bool a = d.Cells[r, c] == Type.wall, b = d.Cells[r, c + 1] == Type.wall,
+                    e = d.Cells[r + 1, c] == Type.wall, f = d.Cells[r + 1, c + 1] == Type.wall;
+                if (a == f && b == e && a != b) count++;
+            }
+        return count;
+    }
+
+    /// <summary>The kinds this level shows first, which its best run must meet.</summary>
+    static List<string> Teaches(Recipe recipe) => recipe.Mode != CatalogueRules.Normal
+        ? []
+        : CatalogueRules.FirstMet.Where(f => f.Level == CatalogueFiles.LevelNumOf(recipe.Mode, recipe.Catalogue) && f.Kind != "ghasts")
+            .Select(f => f.Kind).ToList();
+
+    static int Outside(int value, int low, int high) => value < low ? low - value : value > high ? value - high : 0;
+
+    static List<(int Row, int Col)> Stops(Draft d, CheckedLevel level, StateGraph graph)
+    {
+        var stops = new HashSet<(int, int)>();
+        for (var edge = 0; edge < graph.StateCount * SlideRules.Directions; edge++)
+        {
+            if (graph.Kind(edge) != SlideKind.Rest) continue;
+            var end = SlideState.Cell(graph.End(edge));
+            var dir = edge % SlideRules.Directions;
+            int r = level.Rows - 1 - (end / level.Cols + SlideRules.StepZ[dir]), c = end % level.Cols + SlideRules.StepX[dir];
+            if (d.IsInside(r, c) && d.Free[r, c] && d.Cells[r, c] == Type.wall) stops.Add((r, c));
+        }
+        return stops.OrderBy(p => p.Item1).ThenBy(p => p.Item2).ToList();
+    }
+
+    /// <summary>The most shields struck on each knight in any reachable state, summed: progress towards a gate keeper.</summary>
+    static int ShieldsStruck(CheckedLevel level, StateGraph graph) =>
+        Enumerable.Range(0, level.KnightCount).Sum(k => Enumerable.Range(0, graph.StateCount)
+            .Max(s => System.Numerics.BitOperations.PopCount((uint)SlideState.Shields(SlideState.KnightMarks(graph.State(s)), k))));
+
+    static int KnightsStanding(CheckedLevel level, StateGraph graph, LevelRoute route)
+    {
+        var marks = SlideState.KnightMarks(graph.End(route.Edges[^1]));
+        return Enumerable.Range(0, level.KnightCount).Count(k => !SlideState.IsKnightDown(marks, k));
+    }
+
+    /// <summary>Share of the inside that some slide visits: a level must use its size.</summary>
+    static double Coverage(Draft d, bool[] visited, CheckedLevel level)
+    {
+        int inside = 0, seen = 0;
+        foreach (var (r, c) in d.All())
+        {
+            if (!d.IsInside(r, c)) continue;
+            inside++;
+            if (visited[(d.Rows - 1 - r) * d.Cols + c]) seen++;
+        }
+        return inside == 0 ? 0 : (double)seen / inside;
+    }
+
+    static double Share(CheckedLevel level, bool[] visited)
+    {
+        int walkable = 0, seen = 0;
+        for (var i = 0; i < visited.Length; i++)
+        {
+            if (!CheckedLevel.IsWalkable(level.Code(i))) continue;
+            walkable++;
+            if (visited[i]) seen++;
+        }
+        return walkable == 0 ? 0 : (double)seen / walkable;
+    }
+
+    static int NearestVisited(CheckedLevel level, bool[] visited, int cell)
+    {
+        var best = level.Rows + level.Cols;
+        for (var i = 0; i < visited.Length; i++)
+            if (visited[i])
+                best = Math.Min(best, Math.Abs(i / level.Cols - cell / level.Cols) + Math.Abs(i % level.Cols - cell % level.Cols));
+        return best;
+    }
+
+    static int StarsOnRoute(CheckedLevel level, StateGraph graph, LevelRoute route) =>
+        System.Numerics.BitOperations.PopCount((uint)SlideState.Stars(graph.End(route.Edges[^1])));
+
+    /// <summary>
+    /// Hazards and foes that take no part in play: pits no slide dies in, spikes and blades no slide meets,
+    /// gates and knights the best run never uses, wanderers whose line nobody crosses, ghasts too near the start.
+    /// </summary>
+    static List<int> IdleHazards(CheckedLevel level, StateGraph graph, bool[] visited, LevelRoute route)
+    {
+        var met = graph.EnteredCells;
+        var idle = new List<int>();
+        var final = graph.End(route.Edges[^1]);
+        for (var i = 0; i < met.Length; i++)
+        {
+            var code = level.Code(i);
+            switch (code)
+            {
+                case Type.pit when !PoolMet(level, met, i): idle.Add(i); break;
+                case Type.spikes when !met[i]: idle.Add(i); break;
+                case Type.blades when !Beside(level, i).Any(n => met[n]): idle.Add(i); break;
+                case Type.gate when (SlideState.Gates(final) >> level.GateAt[i] & 1) == 0: idle.Add(i); break;
+                case Type.knight when SlideState.Shields(SlideState.KnightMarks(final), level.KnightAt[i]) == 0: idle.Add(i); break;
+                case Type.ghast when Distance(level, i, level.StartCell) < 6: idle.Add(i); break;
+                case var w when (Type.IsWanderer(w) || Type.IsArmored(w)) && !visited[i]: idle.Add(i); break;
+            }
+        }
+        return idle;
+    }
+
+    /// <summary>Whether some slide falls into the pool of pits this pit belongs to: a pool counts as one hazard.</summary>
+    static bool PoolMet(CheckedLevel level, bool[] met, int pit)
+    {
+        var seen = new HashSet<int> { pit };
+        var queue = new Queue<int>(seen);
+        while (queue.TryDequeue(out var cell))
+        {
+            if (met[cell]) return true;
+            foreach (var next in Beside(level, cell))
+                if (level.Code(next) == Type.pit && seen.Add(next)) queue.Enqueue(next);
+        }
+        return false;
+    }
+
+    static IEnumerable<int> Beside(CheckedLevel level, int cell)
+    {
+        int r = cell / level.Cols, c = cell % level.Cols;
+        for (var d = 0; d < SlideRules.Directions; d++)
+        {
+            int nr = r + SlideRules.StepZ[d], nc = c + SlideRules.StepX[d];
+            if (nr >= 0 && nc >= 0 && nr < level.Rows && nc < level.Cols) yield return nr * level.Cols + nc;
+        }
+    }
+
+    static int Distance(CheckedLevel level, int a, int b) =>
+        Math.Abs(a / level.Cols - b / level.Cols) + Math.Abs(a % level.Cols - b % level.Cols);
+}
