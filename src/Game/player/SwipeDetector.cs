@@ -8,7 +8,8 @@ namespace DungeonDrift;
 /// <summary>
 /// Turns touch drags into swipes while the finger still moves: each stretch of more than
 /// <see cref="minDistanceForSwipe"/> pixels from the anchor raises one swipe and moves the anchor. All touches
-/// share one anchor; a drag while swipes are not allowed does nothing and leaves the anchor where it was.
+/// share one anchor; a drag while swipes are not allowed, or one that began on an interface control, does nothing
+/// and leaves the anchor where it was.
 /// </summary>
 public sealed class SwipeDetector : Component
 {
@@ -27,6 +28,9 @@ public sealed class SwipeDetector : Component
     /// <summary>The last swipe recognised.</summary>
     public SwipeDirection direction;
 
+    // a touch that begins on an interface control works that control, not the maze
+    bool _onInterface;
+
     /// <summary>The touch swipes of a scene.</summary>
     public static SwipeEvent OnSwipe(Scene scene) => swipes.GetValue(scene, _ => new SwipeEvent());
 
@@ -36,8 +40,12 @@ public sealed class SwipeDetector : Component
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            if (touch.Phase == TouchPhase.Began) fingerUpPosition = fingerDownPosition = touch.Position;
-            if (touch.Phase == TouchPhase.Moved)
+            if (touch.Phase == TouchPhase.Began)
+            {
+                fingerUpPosition = fingerDownPosition = touch.Position;
+                _onInterface = Scene.Ui.IsOverUi(touch.Position);
+            }
+            if (touch.Phase == TouchPhase.Moved && !_onInterface)
             {
                 fingerDownPosition = touch.Position;
                 DetectSwipe();

@@ -36,8 +36,10 @@ public sealed partial class UIController
             levelTextComplete.Value = I18n.Text(platform, "popupLevelCompleteLevel") + " " + Data.levelNum + " " +
                 I18n.Text(platform, "popupLevelCompleteComplete") + "!";
         if (levelTextCompleteGold != null) levelTextCompleteGold.Value = (Data.goldCurrentLevel * 10).ToString();
+        // filled as on the map: one star in the middle, two from the left, three all
         var stars = levelMaker.playerController?.countStarsCollected ?? 0;
-        for (var i = 0; i < levelCompleteStars.Length; i++) levelCompleteStars[i].Sprite = i < stars ? starImage : starNone;
+        bool[] filled = [stars >= 2, stars >= 1, stars >= 3];
+        for (var i = 0; i < Math.Min(filled.Length, levelCompleteStars.Length); i++) levelCompleteStars[i].Sprite = filled[i] ? starImage : starNone;
         popupLevelComplete.SetActive(true);
         buttonNextLevel?.SetActive(true);
     }

@@ -31,7 +31,7 @@ public sealed partial class UIController : Component
     /// <summary>The level number on the play overlay.</summary>
     public Text? levelTextPlay;
     public GameObject? buttonNextLevel;
-    /// <summary>The level-complete popup's three star slots, left to right, filled with the stars of the level.</summary>
+    /// <summary>The level-complete popup's three star slots, left, middle and right, filled with the stars of the level.</summary>
     public Engine.UI.Image[] levelCompleteStars = [];
     public Engine.Rendering.Sprite? starNone, starImage;
 

@@ -112,4 +112,25 @@ public class HudTests
         Assert.Equal("1", powerups.powerupHolyShieldText.Value);
         Assert.Equal(powerups.red, shield.GetComponent<Engine.UI.Image>()!.Color);
     }
+
+    [Fact]
+    public void A_drag_that_begins_on_a_button_of_the_overlay_slides_nothing_and_one_on_the_maze_slides()
+    {
+        using var world = new ScreensWorld(d => d.powerupHolyShieldCount = 1, before: w => w.Fixture(1, "#######\n#.....#\n#.X...#\n#.@...#\n#######"));
+        world.Play(1);
+        world.Host.PressKey(Key.Left);
+        world.Host.StepUntil(() => world.LevelMaker.playerController is not { isMoving: true });
+        var avatar = world.LevelMaker.playerController!;
+        var start = avatar.Transform.LocalPosition;
+        var button = world.UI.powerupController!.powerupHolyShield!.GetComponent<Engine.UI.RectTransform>()!.WorldRect;
+        var onButton = new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2);
+
+        world.Host.Drag(onButton, onButton + new Vector2(200, 0), 10);
+        world.Host.Step(30);
+        Assert.Equal(start, avatar.Transform.LocalPosition);
+
+        world.Host.Drag(new Vector2(270, 480), new Vector2(470, 480), 10);
+        Assert.True(world.Host.StepUntil(() => !avatar.isMoving && avatar.Transform.LocalPosition != start, 120));
+        Assert.True(avatar.Transform.LocalPosition.X > start.X);
+    }
 }

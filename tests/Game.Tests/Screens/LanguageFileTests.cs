@@ -86,6 +86,44 @@ public class LanguageFileTests
         Assert.Empty(world.Log.ErrorLines);
     }
 
+    // lines a text takes in a width, at half the font size a character, as the headless measure counts
+    static int Lines(string text, float fontSize, float width)
+    {
+        var lines = 0;
+        foreach (var paragraph in text.Split('\n'))
+        {
+            lines++;
+            var used = 0f;
+            foreach (var word in paragraph.Split(' '))
+            {
+                var length = word.Length * fontSize / 2;
+                if (used > 0 && used + fontSize / 2 + length > width)
+                {
+                    lines++;
+                    used = length;
+                }
+                else used += (used > 0 ? fontSize / 2 : 0) + length;
+            }
+        }
+        return lines;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_translated_text_fits_its_box(string _, string language)
+    {
+        using var world = new ScreensWorld(_ => { }, language);
+        var fields = I18n.Fields(world.Platform);
+
+        var spilling = world.Scene.FindObjectsOfType<I18nTextTranslator>(includeInactive: true)
+            .Where(t => t.TextId != I18n.ISOCode)
+            .Select(t => (t.TextId, text: t.GetComponent<Text>()!, rect: t.GetComponent<Engine.UI.RectTransform>()!.Rect))
+            .Where(t => Lines(fields[t.TextId], t.text.FontSize, t.rect.Width) * t.text.FontSize > t.rect.Height + 1)
+            .Select(t => $"{t.TextId} ({t.rect.Width:F0} x {t.rect.Height:F0}): {fields[t.TextId]}");
+
+        Assert.Empty(spilling);
+    }
+
     [Fact]
     public void No_text_of_the_scene_shows_words_that_are_not_translated()
     {

@@ -72,7 +72,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void A_level_with_seven_gold_pieces_offers_70_and_shows_its_stars_when_complete()
+    public void A_level_with_seven_gold_pieces_offers_70_when_complete()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@ggg*gggg*G#")));
         world.Play(1);
@@ -84,9 +84,25 @@ public class LevelFlowTests
         Assert.True(ui.popupLevelComplete.ActiveInHierarchy);
         Assert.Equal("70", ui.levelTextCompleteGold!.Value);
         Assert.Equal("Level 1 complete!", ui.levelTextComplete!.Value);
-        Assert.Equal([ui.starImage, ui.starImage, ui.starNone], ui.levelCompleteStars.Select(s => s.Sprite));
         Assert.Equal(2, world.Data.levelNum);
         Assert.Null(world.LevelMaker.levelHolder);
+    }
+
+    [Theory]
+    [InlineData("#@G#", false, false, false)]
+    [InlineData("#@*G#", false, true, false)]
+    [InlineData("#@**G#", true, true, false)]
+    [InlineData("#@****G#", true, true, true)]
+    public void The_complete_popup_fills_its_stars_as_the_map_does(string row, bool left, bool centre, bool right)
+    {
+        using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row(row)));
+        world.Play(1);
+
+        world.Slide(Key.Right);
+        world.Wait(1.1);
+
+        var ui = world.UI;
+        Assert.Equal([left, centre, right], ui.levelCompleteStars.Select(s => s.Sprite == ui.starImage));
     }
 
     [Fact]

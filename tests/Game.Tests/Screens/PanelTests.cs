@@ -187,4 +187,27 @@ public class PanelTests
         Assert.Equal(0, collect.GetComponent<Engine.UI.Button>()!.OnClick.ListenerCount);
         Assert.Equal("260", ui.hudController.textGold!.Value);
     }
+
+    [Fact]
+    public void The_level_editor_button_exists_only_in_a_game_with_the_editor_and_switches_to_it()
+    {
+        using (var without = new ScreensWorld(_ => { }))
+        {
+            Assert.Null(without.UI.hud.FindChild("Button Editor"));
+            without.UI.GoToLevelEditor();
+            without.Host.Step();
+            Assert.Equal(PlayScene.Name, without.Scene.Name);
+        }
+
+        using var world = new ScreensWorld(_ => { }, before: w =>
+        {
+            w.Host.Engine.Register(new SceneDefinition(UIController.SelectScene, _ => { }));
+            // the screens are built with the scene, so it is built again with the editor known
+            w.Host.Engine.LoadScene(PlayScene.Name);
+        });
+
+        world.Click(world.UI.hud, "Button Editor");
+
+        Assert.Equal(UIController.SelectScene, world.Host.Engine.ActiveScene!.Name);
+    }
 }
