@@ -73,6 +73,10 @@ static class AppCommand
         };
         var traceInput = new Option<bool>("--trace-input") { Description = "Log every key press and pointer press the game sees" };
         var dev = new Option<bool>("--dev") { Description = "Developer controls for testers: F1 shows them (refill gold, unlock levels, …)" };
+        var checkLevels = new Option<bool>("--check-levels")
+        {
+            Description = "Check every catalogue level (solvable, stars reachable, sizes, contents), print the table, exit 0 when all hold",
+        };
         var gallery = new Option<string?>("--gallery")
         {
             Description = "Write screenshots of every level style, avatar, foe and screen into a folder, then exit",
@@ -81,7 +85,7 @@ static class AppCommand
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, gallery,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, gallery, checkLevels,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -117,6 +121,7 @@ static class AppCommand
                 TraceInput = parsed.GetValue(traceInput),
                 Dev = parsed.GetValue(dev),
                 Gallery = parsed.GetValue(gallery),
+                CheckLevels = parsed.GetValue(checkLevels),
             };
             return Launch(options);
         });
@@ -151,6 +156,7 @@ static class AppCommand
                 return BadUsage;
             }
         }
+        if (options.CheckLevels) return CatalogueCheck.PrintReport(Console.Out, new FileLog(Console.Out, Console.Error, null, new SystemClock()));
         if (options.BenchmarkRender) return RenderBenchmark.Run(options);
         if (options.Gallery != null) return GalleryRun.Run(options);
         return options.Headless ? HeadlessRun.Run(options, script) : WindowRun.Run(options, script);

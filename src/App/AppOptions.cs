@@ -17,4 +17,5 @@ sealed record AppOptions
     public bool TraceInput { get; init; }
     public bool Dev { get; init; }
     public string? Gallery { get; init; }
+    public bool CheckLevels { get; init; }
 }

@@ -76,7 +76,14 @@ internal sealed class UiRenderer(TextureCache textures, FontSet fonts)
             Top = (int)border.W,
             Layout = NPatchLayout.NinePatch,
         };
-        Raylib.DrawTextureNPatch(texture, patch, destination, origin, rotation, color);
+        // the patch is laid out at reference size and scaled to the window, so its borders scale with the canvas
+        var scale = command.Scale > 0 ? command.Scale : 1;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(center.X, center.Y, 0);
+        Rlgl.Scalef(scale, scale, 1);
+        var size = new Vector2(r.Width, r.Height) / scale;
+        Raylib.DrawTextureNPatch(texture, patch, new Rectangle(0, 0, size.X, size.Y), size / 2, rotation, color);
+        Rlgl.PopMatrix();
     }
 
     void DrawText(UiDrawCommand command)

@@ -10,9 +10,10 @@ public sealed class DevOptionTests : IDisposable
 
     public void Dispose() => _temp.Dispose();
 
+    // a fresh run holds the first-run gift and the first menu's daily bonus: 1100 gold
     [Theory]
-    [InlineData(true, 10100)]
-    [InlineData(false, 100)]
+    [InlineData(true, 11100)]
+    [InlineData(false, 1100)]
     public void F1_and_a_click_on_refill_pay_only_with_dev(bool dev, int gold)
     {
         var script = _temp.File("refill.txt");

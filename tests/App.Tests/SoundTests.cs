@@ -69,11 +69,12 @@ public sealed class SoundTests(DisplayFixture display) : IDisposable
         Assert.True(sink.Peak(keys[GoalSlide] + Seconds(1.2), keys[GoalSlide] + Seconds(1.8)) >= Loud, "the completed level is not heard\n" + report);
     }
 
-    // a warm-up first: the null sink delays whatever plays in its first two seconds; two quiet seconds after the
-    // first slide and after the pickups, and time for the level-complete popup at the end
+    // a warm-up first: the null sink delays whatever plays in its first two seconds, and the level-start popup
+    // sounds as the level opens; two quiet seconds after the first slide and after the pickups, and time for the
+    // level-complete popup at the end
     static IEnumerable<string> Script()
     {
-        yield return "wait 3s";
+        yield return "wait 6s";
         for (var i = 0; i < Route.Length; i++)
         {
             yield return "key " + Route[i];

@@ -30,7 +30,7 @@ public sealed class Image : Graphic
         }
         var visible = rect.Intersect(placement.Clip);
         if (visible.Width <= 0 || visible.Height <= 0) return;
-        into.Add(new UiDrawCommand(UiDrawKind.Image, rect, color, sprite, Rotation: placement.Rotation));
+        into.Add(new UiDrawCommand(UiDrawKind.Image, rect, color, sprite, Rotation: placement.Rotation, Scale: placement.Scale));
     }
 
     // made again only when the sprite or the fill changes, so a bar costs nothing per frame at rest

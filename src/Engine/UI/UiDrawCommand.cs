@@ -28,6 +28,8 @@ public enum UiDrawKind
 /// <param name="Text">The line of a text command.</param>
 /// <param name="FontSize">Font size of a text command, in window pixels.</param>
 /// <param name="Rotation">Degrees clockwise on screen about the rectangle's centre (images only).</param>
+/// <param name="Scale">Window pixels per reference pixel where the image is placed: a nine-sliced sprite's borders
+/// are drawn that much smaller or larger, so its corners keep their shape at any window size.</param>
 public readonly record struct UiDrawCommand(
     UiDrawKind Kind,
     RectangleF Rect,
@@ -35,7 +37,8 @@ public readonly record struct UiDrawCommand(
     Sprite? Sprite = null,
     string? Text = null,
     float FontSize = 0,
-    float Rotation = 0);
+    float Rotation = 0,
+    float Scale = 1);
 
 /// <summary>A rectangle in pixels.</summary>
 public readonly record struct RectangleF(float X, float Y, float Width, float Height)

@@ -55,7 +55,7 @@ public sealed class LevelMaker : Component
     public UIController? ui;
     public Camera? mainCamera;
     public GameObject? audioListener;
-    public TextLabel3D? levelPlay;
+    public Engine.UI.Text? levelPlay;
 
     public int levelNum;
     public float startX;
@@ -130,7 +130,7 @@ public sealed class LevelMaker : Component
             for (var r = 0; r < rows; r++)
             for (var c = 0; c < cols; c++)
                 BuildCell(r, c, currentLevelData[r, c]);
-        if (levelPlay != null) levelPlay.Text = entry.num.ToString();
+        if (levelPlay != null) levelPlay.Value = entry.num.ToString();
         CreatePlayer(Data.avatarIndex < 1 ? 1 : Data.avatarIndex);
     }
 

@@ -7,8 +7,8 @@ namespace DungeonDrift;
 
 /// <summary>
 /// The playing scene "Play": camera and light, the game controller, the level builder with its templates and
-/// looks, and the screen flow. Components are added in the order their creation steps depend on: the record
-/// first, then the builder that reads it.
+/// looks, and the screens. Components are added in the order their creation steps depend on: the record first,
+/// then the builder that reads it.
 /// </summary>
 public static class PlayScene
 {
@@ -42,15 +42,12 @@ public static class PlayScene
         camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
         var mainCamera = camera.AddComponent<Camera>(c => (c.FieldOfView, c.Background) = (CameraFieldOfView, Darkness));
         camera.AddComponent<FollowPlayer>(f => f.lockY = true);
-        var levelPlay = Label(camera, "Level Play", new Vector3(-1.25f, 2.4f, 6), 0.4f);
-        var stars = Label(camera, "Stars", new Vector3(0.95f, 2.45f, 6), 0.26f);
-        var comingSoon = Popup(camera, "Popup Level Coming Soon", "More levels are coming soon");
-        var complete = Popup(camera, "Popup Level Complete", "");
-        var replay = Popup(camera, "Popup Level Replay", "The knight has fallen");
 
         AddLight(scene);
         scene.CreateObject("EventManager").AddComponent<EventManager>();
 
+        // the screens start first: the menu stands before a first run starts its level
+        var ui = scene.CreateObject("UIController").AddComponent<UIController>();
         var gameController = scene.CreateObject("GameController").AddComponent<GameController>();
         var audio = AudioRig.Create(scene, sounds, gameController);
         var input = scene.CreateObject("Input");
@@ -60,23 +57,13 @@ public static class PlayScene
         {
             lm.gameController = gameController;
             lm.mainCamera = mainCamera;
-            lm.levelPlay = levelPlay;
             SetTemplates(lm, art, sounds);
-        });
-        var ui = scene.CreateObject("UIController").AddComponent<UIController>(u =>
-        {
-            u.gameController = gameController;
-            u.levelMaker = levelMaker;
-            u.popupLevelComingSoon = comingSoon.GameObject;
-            u.popupLevelComplete = complete.GameObject;
-            u.levelTextComplete = complete;
-            u.popupLevelReplay = replay.GameObject;
-            u.starsText = stars;
         });
         levelMaker.ui = ui;
         gameController.levelMaker = levelMaker;
         gameController.ui = ui;
         gameController.audioController = audio;
+        ScreensBuilder.Build(scene, ui, gameController, levelMaker, audio);
     }
 
     /// <summary>
@@ -89,21 +76,6 @@ public static class PlayScene
         l.Direction = Vector3.Normalize(LightDirection);
         (l.LightColor, l.AmbientColor, l.AmbientOcclusion, l.GroundShade) = (LightColor, AmbientColor, AmbientOcclusion, GroundShade);
     });
-
-    static TextLabel3D Popup(GameObject camera, string name, string text)
-    {
-        var popup = Label(camera, name, new Vector3(0, 0, 6), 0.25f);
-        popup.Text = text;
-        popup.GameObject.SetActive(false);
-        return popup;
-    }
-
-    static TextLabel3D Label(GameObject camera, string name, Vector3 localPosition, float size)
-    {
-        var label = camera.CreateChild(name);
-        label.Transform.LocalPosition = localPosition;
-        return label.AddComponent<TextLabel3D>(t => t.Size = size);
-    }
 
     static void SetTemplates(LevelMaker lm, GameArt art, GameSounds sounds)
     {

@@ -1,144 +1,205 @@
 using System.Collections;
 using Engine;
-using Engine.Rendering;
+using Engine.UI;
 
 namespace DungeonDrift;
 
 /// <summary>
-/// The screen flow. Until the menu and the map exist, the record's level is played at once when the scene
-/// starts; the level-complete, death and coming-soon popups are plain labels.
+/// Drives the screens of the playing scene and the way from one to the next: the menu (the level map with the
+/// head-up display), the level-start popup that waits for the first swipe, the play overlay, the level-complete,
+/// coming-soon, death and quit popups, the popups that can show over anything (rubies, promotional gold, error)
+/// and the side panels by name. It changes game data only through <see cref="GameController"/>. The level's
+/// outcome and the panels are in the other parts of this class.
 /// </summary>
-public sealed class UIController : Component
+public sealed partial class UIController : Component
 {
+    // scene references
     public GameController gameController = null!;
     public LevelMaker levelMaker = null!;
-    public GameObject? popupLevelComingSoon;
-    public GameObject? popupLevelComplete;
-    public GameObject? popupLevelReplay;
-    public TextLabel3D? levelTextComplete;
-    /// <summary>The play overlay's count of the stars picked up in this level.</summary>
-    public TextLabel3D? starsText;
+    public MapController mapController = null!;
+    public HUDController hudController = null!;
+    public OverlayPlayController overlayPlayController = null!;
+    public PowerupController? powerupController;
+    public SettingsController? settingsController;
+    public PanelController? vaultController, enchantmentsController, armoryController, trophiesController, rewardsController, questsController;
+
+    // screen objects, each shown or hidden as a whole
+    public GameObject hud = null!, map = null!, background = null!, overlayPlay = null!, overlayProgress = null!;
+    public GameObject popupLevelStart = null!, popupLevelComplete = null!, popupLevelReplay = null!, popupLevelComingSoon = null!;
+    public GameObject popupLevelQuit = null!, popupRubies = null!, popupPushNotification = null!, popupError = null!;
+    public Text? levelTextStart, levelTextComplete, levelTextCompleteGold;
+    /// <summary>The level number on the play overlay.</summary>
+    public Text? levelTextPlay;
+    public GameObject? buttonNextLevel;
+    /// <summary>The level-complete popup's three star slots, left to right, filled with the stars of the level.</summary>
+    public Engine.UI.Image[] levelCompleteStars = [];
+    public Engine.Rendering.Sprite? starNone, starImage;
+
+    // the death popup
+    public GameObject? levelReplayReviveBox;
+    public Button? buttonReplayGold;
+    public Text? buttonReplayGoldValue;
+    public Engine.UI.Image? buttonReplayGoldImage;
+    public Button? levelReplayWatchButton;
+    public GameObject? levelReplayReplayButton;
+    public GameObject? levelReplayTimerPercentBarGO;
+    /// <summary>The countdown bar itself, scaled along x from its left end.</summary>
+    public GameObject? levelReplayTimerPercentBar;
+
+    // state
+    /// <summary>The open side panel; the map itself when none is open.</summary>
+    public PanelController? currentPanel;
+    public bool isGameInPlay;
+    /// <summary>Ruby awards waiting to be shown, oldest first.</summary>
+    public Queue<int> queue = new();
+    public bool isReplayTimerRunning;
+    public DateTime levelReplayShowReplayTimer;
+    public float levelReplayShowReplayTimerSeconds = 3;
+    public float levelReplayShowReplayTimerPercent;
+    public Color32 natural = new(255, 255, 255);
+    public Color32 shaded = new(128, 128, 128);
+    public Color32 yellow = new(255, 250, 195);
+
+    // a level build waiting for the end of the frame, and the death popup waiting its second
+    Routine? _starting;
+    Routine? _dying;
 
     AudioController? Audio => gameController.audioController;
 
-    protected override void Start() => PlayLevel(gameController.gameData.levelNum);
+    GameData Data => gameController.gameData;
 
-    /// <summary>Plays level <paramref name="levelNum"/> of the current mode: it is built at the end of the frame.</summary>
+    DateTime Now => Engine.Platform.Clock.Now;
+
+    protected override void Start()
+    {
+        levelReplayWatchButton?.OnClick.AddListener(StartCooldownTimer);
+        ShowMenu();
+    }
+
+    protected override void OnDestroy() => Disable();
+
+    /// <summary>The menu: the map with the head-up display; shown at start-up and whenever a level is left.</summary>
+    public void ShowMenu()
+    {
+        isGameInPlay = false;
+        ResetPopups();
+        Audio?.PlaySF(AudioController.MENU_SCREEN_OPEN);
+        currentPanel = mapController;
+        map.SetActive(true);
+        mapController.UpdateAll();
+        hud.SetActive(true);
+        hudController.UpdateGold();
+        hudController.ShowToggles();
+        Audio?.PlayMusic(AudioController.MUSIC_MENU);
+        background.SetActive(true);
+        gameController.offerwallController.GetRubies();
+        CheckForRubies();
+        EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);
+    }
+
+    /// <summary>Hides the level-start popup, the play overlay, the loading cover and every popup; a popup that was showing closes with a sound.</summary>
+    public void ResetPopups()
+    {
+        GameObject[] popups = [popupLevelComplete, popupLevelReplay, popupLevelComingSoon, popupLevelQuit, popupError, popupPushNotification, popupRubies];
+        if (popups.Any(p => p.ActiveSelf)) Audio?.PlaySF(AudioController.POPUP_CLOSE);
+        popupLevelStart.SetActive(false);
+        foreach (var popup in popups) popup.SetActive(false);
+        overlayPlay.SetActive(false);
+        overlayProgress.SetActive(false);
+    }
+
+    /// <summary>Starts level <paramref name="levelNum"/> of the current mode: chosen on the map or replayed.</summary>
     public void PlayLevel(int levelNum)
     {
+        isGameInPlay = true;
+        Audio?.PlaySF(AudioController.PLAY_SCREEN_OPEN);
         gameController.SetLevel(levelNum);
-        StartRoutine(StartLevelNow());
+        currentPanel = mapController;
+        StartLevel();
+    }
+
+    /// <summary>Covers the screen and builds the record's level at the end of the frame; a build already waiting is not doubled.</summary>
+    public void StartLevel()
+    {
+        overlayProgress.SetActive(true);
+        if (_starting is { IsDone: false }) return;
+        _starting = StartRoutine(StartLevelNow());
     }
 
     IEnumerator StartLevelNow()
     {
         yield return Wait.EndOfFrame;
-        // before the build, which may show the coming-soon popup instead of a level
+        // before the build, which shows the coming-soon popup instead of a level past the catalogue's end
         ResetPopups();
         levelMaker.MakeLevel();
+        if (levelMaker.playerController == null) yield break;
         Resume();
-        UpdateStars(levelMaker.playerController?.countStarsCollected ?? 0);
+        Enable();
+        Audio?.PlaySF(AudioController.POPUP_OPEN);
+        if (levelTextStart != null) levelTextStart.Value = LevelText(Data.levelNum);
+        popupLevelStart.SetActive(true);
+        map.SetActive(false);
+        hud.SetActive(false);
+        Audio?.PlayMusic(AudioController.MUSIC_PLAY);
+        background.SetActive(false);
         levelMaker.StartFoes();
     }
 
-    /// <summary>Lets touch swipes reach the player.</summary>
-    public void Resume() => gameController.EnableSwipe();
+    string LevelText(int levelNum) => I18n.Text(Engine.Platform, "popupLevelStartLevel") + " " + levelNum;
+
+    /// <summary>Listens for the first swipe of the level, from touch and keys alike.</summary>
+    public void Enable()
+    {
+        Disable();
+        SwipeDetector.OnSwipe(Scene).OnSwipe += SwipeDetector_OnSwipe;
+        MoveWithKeys.OnSwipe(Scene).OnSwipe += SwipeDetector_OnSwipe;
+    }
+
+    /// <summary>Stops listening for the first swipe.</summary>
+    public void Disable()
+    {
+        SwipeDetector.OnSwipe(Scene).OnSwipe -= SwipeDetector_OnSwipe;
+        MoveWithKeys.OnSwipe(Scene).OnSwipe -= SwipeDetector_OnSwipe;
+    }
+
+    /// <summary>The first swipe of a level (it also sets the avatar moving): play begins.</summary>
+    public void SwipeDetector_OnSwipe(SwipeDirection direction)
+    {
+        Disable();
+        ShowPlay();
+    }
+
+    /// <summary>The play overlay with the balances and this level's stars.</summary>
+    public void ShowPlay()
+    {
+        popupLevelStart.SetActive(false);
+        powerupController?.UpdatePowerups();
+        overlayPlay.SetActive(true);
+        if (levelTextPlay != null) levelTextPlay.Value = LevelText(Data.levelNum);
+        overlayPlayController.UpdateGold();
+        overlayPlayController.UpdateSilver();
+        overlayPlayController.UpdateStars(levelMaker.playerController?.countStarsCollected ?? 0);
+    }
+
+    /// <summary>Shows the number of stars picked up in this level.</summary>
+    public void UpdateStars(int stars) => overlayPlayController.UpdateStars(stars);
 
     /// <summary>Keeps touch swipes from the player.</summary>
     public void Pause() => gameController.DisableSwipe();
 
-    /// <summary>Shows the stars picked up in this level.</summary>
-    public void UpdateStars(int stars)
-    {
-        if (starsText != null) starsText.Text = $"Stars {stars}/3";
-    }
-
-    /// <summary>The player reached the goal a second ago: the record moves on and the level is torn down.</summary>
-    public void LevelComplete()
-    {
-        gameController.DisableSwipe();
-        Audio?.PlaySF(AudioController.LEVEL_COMPLETE);
-        ShowComplete();
-        gameController.NextLevel();
-        if (gameController.gameData.levelNum > levelMaker.levels.GetLevelCount()) ShowComingSoon();
-        levelMaker.KillLevel();
-        EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);
-    }
-
-    void ShowComplete()
-    {
-        ResetPopups();
-        Audio?.PlaySF(AudioController.POPUP_OPEN);
-        var data = gameController.gameData;
-        if (data.isFirstRun)
-        {
-            data.isFirstRun = false;
-            gameController.DataChanged();
-        }
-        if (levelTextComplete != null) levelTextComplete.Text = $"Level {data.levelNum} complete!";
-        popupLevelComplete?.SetActive(true);
-    }
-
-    /// <summary>The player died: swipes stop, and the replay offer follows a second later.</summary>
-    public void PlayerKilled()
-    {
-        gameController.DisableSwipe();
-        StartRoutine(ShowLevelReplay());
-        if (gameController.isTracking) RecordWithLevel("levelFailed");
-    }
-
-    IEnumerator ShowLevelReplay()
-    {
-        yield return Wait.Seconds(1);
-        ResetPopups();
-        Audio?.PlaySF(AudioController.POPUP_OPEN);
-        popupLevelReplay?.SetActive(true);
-    }
-
-    /// <summary>Brings the player back to life where it died or stepped back to, and play goes on.</summary>
-    public void RevivePlayer()
-    {
-        ResetPopups();
-        levelMaker.RevivePlayer();
-        gameController.EnableSwipe();
-        Audio?.PlaySF(AudioController.PURCHASE_COMPLETE);
-        if (gameController.isTracking) RecordWithLevel("levelRevive");
-    }
-
-    /// <summary>Tells the player that no further level exists yet.</summary>
-    public void ShowComingSoon()
-    {
-        ResetPopups();
-        Audio?.PlaySF(AudioController.POPUP_OPEN);
-        popupLevelComingSoon?.SetActive(true);
-        if (!gameController.isTracking) return;
-        var data = gameController.gameData;
-        gameController.analytics!.RecordEvent("levelsAllComplete",
-        [
-            AnalyticsParameter.Text("completed", "true"),
-            AnalyticsParameter.Text("gameMode", gameController.GetModeStringForTracking()),
-            AnalyticsParameter.Integer("goldCurrent", data.gold),
-            AnalyticsParameter.Text("avatarType", gameController.SelectAvatar(data.avatarIndex)),
-        ]);
-    }
-
-    void ResetPopups()
-    {
-        GameObject?[] popups = [popupLevelComplete, popupLevelReplay, popupLevelComingSoon];
-        if (popups.Any(p => p is { ActiveSelf: true })) Audio?.PlaySF(AudioController.POPUP_CLOSE);
-        foreach (var popup in popups) popup?.SetActive(false);
-    }
+    /// <summary>Lets touch swipes reach the player.</summary>
+    public void Resume() => gameController.EnableSwipe();
 
     void RecordWithLevel(string eventName)
     {
-        var data = gameController.gameData;
+        if (!gameController.isTracking) return;
         gameController.analytics!.RecordEvent(eventName,
         [
-            AnalyticsParameter.Text("levelNum", data.levelNum.ToString()),
+            AnalyticsParameter.Text("levelNum", Data.levelNum.ToString()),
             AnalyticsParameter.Text("internalNum", gameController.InternalLevelNum().ToString()),
             AnalyticsParameter.Text("gameMode", gameController.GetModeStringForTracking()),
-            AnalyticsParameter.Integer("goldCurrent", data.gold),
-            AnalyticsParameter.Text("avatarType", gameController.SelectAvatar(data.avatarIndex)),
+            AnalyticsParameter.Integer("goldCurrent", Data.gold),
+            AnalyticsParameter.Text("avatarType", gameController.SelectAvatar(Data.avatarIndex)),
         ]);
     }
 }

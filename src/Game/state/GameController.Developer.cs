@@ -17,6 +17,7 @@ public sealed partial class GameController
         powerupEmitter?.Invoke();
         starEmitter?.Invoke();
         avatarEmitter?.Invoke();
+        ui?.mapController.UpdateButtons();
         DataChanged();
     }
 
@@ -31,6 +32,7 @@ public sealed partial class GameController
         gameData.levelNumHighest = levelMaker.GetLevelCount(Constants.MODE_NORMAL) + 1;
         gameData.levelNumHighestHard = levelMaker.GetLevelCount(Constants.MODE_HARD) + 1;
         DataChanged();
+        ui?.mapController.UpdateButtons();
     }
 
     /// <summary>The last level's gold pieces once more, paid once.</summary>

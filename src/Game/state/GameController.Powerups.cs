@@ -14,7 +14,7 @@ public sealed partial class GameController
         DataChanged();
     }
 
-    /// <summary>Buys one charge with gold; without enough gold, or for another type, nothing changes.</summary>
+    /// <summary>Buys one charge with gold. Without enough gold nothing changes: the vault opens, where gold is to be had.</summary>
     public void PurchasePowerup(string type)
     {
         var (cost, item) = type switch
@@ -23,7 +23,12 @@ public sealed partial class GameController
             Constants.POWERUP_VORPALBLADE => (Constants.costPowerupVorpalBladeGold, "vorpalblade"),
             _ => (0, ""),
         };
-        if (item == "" || gameData.gold < cost) return;
+        if (item == "") return;
+        if (gameData.gold < cost)
+        {
+            ui?.OpenPanel("vault");
+            return;
+        }
         gameData.gold -= cost;
         AddCharge(type);
         DataChanged();

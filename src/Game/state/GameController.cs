@@ -61,10 +61,12 @@ public sealed partial class GameController : Component
         EventManager.StartListening(Scene, EventManager.SHOW_MENU, CheckDailyBonus);
     }
 
-    // the gift comes with every start until the first level is completed
+    // the gift comes with every start until the first level is completed, and the first level starts at once
     protected override void Start()
     {
-        if (gameData.isFirstRun) AddGold(FirstRunGold);
+        if (!gameData.isFirstRun) return;
+        AddGold(FirstRunGold);
+        ui?.AutostartGame();
     }
 
     // Escape is the device's back key: it leaves the game

@@ -30,8 +30,8 @@ sealed class Arena : IDisposable
     {
         Platform = MemoryPlatform.Create(_folder.Path, Now);
         if (withAttribution) File.WriteAllText(_folder.File(AttributionTokens.FileName), AttributionConfig);
-        // a returning player's record, so the first-run gold gift stays out of the balances
-        var data = new GameData(Now) { levelNum = levelNum, isFirstRun = false };
+        // a returning player's record, so the first-run gold gift and the daily bonus stay out of the balances
+        var data = new GameData(Now) { levelNum = levelNum, isFirstRun = false, dailyBonusDate = Now };
         record?.Invoke(data);
         DataController.SaveGameData(Platform, data);
         var engine = new GameEngine(Platform);
@@ -41,7 +41,10 @@ sealed class Arena : IDisposable
         if (mode != Constants.MODE_NORMAL) GameController.SetMode(mode);
         var catalogue = mode == Constants.MODE_HARD ? LevelMaker.levelsHard : LevelMaker.levelsNormal;
         catalogue.levels[levelNum] = new ListData(catalogue.order[levelNum], Grid(map));
-        // the first frame builds the level at its end; the avatar starts up in the second
+        // the first frame shows the menu; the level chosen then is built at the end of the next, and the avatar
+        // starts up in the one after
+        Host.Step();
+        UI.PlayLevel(levelNum);
         Host.Step(2);
     }
 

@@ -87,7 +87,7 @@ public class EconomyTests
     [Fact]
     public void Without_a_charge_nothing_is_armed()
     {
-        using var world = new PlayWorld();
+        using var world = new PlayWorld(d => d.powerupVorpalBladeCount = 0);
         var gc = world.GameController;
 
         gc.ActivatePowerup(Constants.POWERUP_VORPALBLADE);

@@ -109,7 +109,8 @@ public class FollowAndTileTests
 
         arena.Host.StepSeconds(0.6);
         arena.Press(Key.Left);
-        arena.Host.Step(2);
+        // until the sensor meets the first walls; whether a frame runs a physics step depends on its phase
+        Assert.True(arena.Host.StepUntil(() => sensor.walls.Count > 0, 6));
 
         var shoved = walls.Where(w => w.pushDirection != Vector3.Zero).ToList();
         Assert.NotEmpty(shoved);

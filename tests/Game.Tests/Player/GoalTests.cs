@@ -52,7 +52,7 @@ public class GoalTests
         Assert.Null(arena.Scene.FindWithTag("Player"));
         Assert.Null(arena.Scene.Find("Level"));
         Assert.True(arena.UI.popupLevelComplete.ActiveSelf);
-        Assert.Equal("Level 3 complete!", arena.UI.levelTextComplete!.Text);
+        Assert.Equal("Level 3 complete!", arena.UI.levelTextComplete!.Value);
         Assert.False(arena.GameController.isSwipeAllowed);
         Assert.Equal((4, 4, false), (arena.SavedRecord().levelNum, arena.SavedRecord().levelNumHighest, arena.SavedRecord().isFirstRun));
         Assert.Equal(1, arena.Heard(EventManager.SHOW_MENU));

@@ -19,7 +19,7 @@ public class PickupTests
         Assert.Equal((1, 1, 1), (arena.Data.goldTotalCollected, arena.Data.silverTotalCollected, arena.Data.starsTotalCollected));
         Assert.Equal((1, 1), (arena.Avatar.countGoldCollected, arena.Avatar.countStarsCollected));
         Assert.Equal([1, 1, 1], new[] { EventManager.GOLD_COLLECTED, EventManager.SILVER_COLLECTED, EventManager.STAR_COLLECTED }.Select(arena.Heard));
-        Assert.Equal("Stars 1/3", arena.UI.starsText!.Text);
+        Assert.Equal("1", arena.UI.overlayPlayController.starValue!.Value);
         Assert.All(new[] { ("Gold", 2), ("Silver", 3), ("Star", 4) }, p => Assert.True(arena.At(p.Item1, p.Item2, 1)!.GetComponent<Collector>()!.isCollected));
         Assert.Equal(new Vector3(5, 0, 1), arena.Position);
 

@@ -15,7 +15,7 @@ public class LevelBuildTests
         var avatar = world.Scene.FindWithTag("Player")!;
         Assert.Equal(new Vector3(5, -0.01f, 1), avatar.Transform.Position);
         Assert.Same(avatar, lm.playerController!.GameObject);
-        Assert.Equal("1", lm.levelPlay!.Text);
+        Assert.Equal("1", lm.levelPlay!.Value);
         var camera = world.Scene.FindObjectOfType<Camera>()!.Transform.Position;
         Assert.Equal(new Vector3(5, PlayScene.CameraHeight, -5), camera);
         var stored = lm.levelsNormal.GetLevel(1).data!.Cast<int>().ToList();
@@ -41,7 +41,7 @@ public class LevelBuildTests
         Assert.Equal(new Vector3(3, 0, 2), lm.goalPos);
         Assert.Equal(["Spikes:row2:col4", "Spikes:row3:col1", "Spikes:row4:col3"], lm.foes.Select(f => f.Name).Order());
         Assert.Equal(new Vector3(1, -0.01f, 1), lm.playerController!.Transform.LocalPosition);
-        Assert.Equal("14", lm.levelPlay!.Text);
+        Assert.Equal("14", lm.levelPlay!.Value);
         Assert.Equal((6, 6), (lm.rows, lm.cols));
     }
 
@@ -94,7 +94,7 @@ public class LevelBuildTests
 
         var lm = world.LevelMaker;
         Assert.Same(lm.levelsHard, lm.levels);
-        Assert.Equal(n.ToString(), lm.levelPlay!.Text);
+        Assert.Equal(n.ToString(), lm.levelPlay!.Value);
         Assert.Equal(LevelGrid.Invert(lm.levelsHard.unorderedLevels[n]), lm.currentLevelData);
     }
 
@@ -228,7 +228,7 @@ public class LevelBuildTests
         Assert.Empty(lm.foes);
         Assert.Null(lm.playerController);
         Assert.All(spikes, s => Assert.False(s.isRunning));
-        Assert.Equal(["AudioController", "EventManager", "GameController", "Input", "LevelMaker", "Light", "Main Camera", "UIController"], world.Scene.Roots.Select(r => r.Name).Order());
+        Assert.Equal(["AudioController", "EventManager", "GameController", "Input", "LevelMaker", "Light", "Main Camera", "Screens", "UIController"], world.Scene.Roots.Select(r => r.Name).Order());
 
         lm.KillPlayer();
         lm.KillLevel();

@@ -14,15 +14,18 @@ sealed class PlayWorld : IDisposable
     static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
     readonly TempFolder _folder = new();
 
-    /// <summary>The scene over a saved record if given; <paramref name="files"/> may put other files in the data folder first.</summary>
-    public PlayWorld(Action<GameData>? record = null, Action<string>? files = null)
+    /// <summary>
+    /// The scene over a saved record if given; <paramref name="files"/> may put other files in the data folder
+    /// first; <paramref name="now"/> sets the clock the scene starts at.
+    /// </summary>
+    public PlayWorld(Action<GameData>? record = null, Action<string>? files = null, DateTime? now = null)
     {
-        Platform = MemoryPlatform.Create(_folder.Path, Now);
+        Platform = MemoryPlatform.Create(_folder.Path, now ?? Now);
         files?.Invoke(_folder.Path);
         if (record != null)
         {
-            // a returning player's record, so the first-run gold gift stays out of the balances
-            var data = new GameData(Now) { isFirstRun = false };
+            // a returning player's record, so the first-run gold gift and the daily bonus stay out of the balances
+            var data = new GameData(Now) { isFirstRun = false, dailyBonusDate = Now };
             record(data);
             DataController.SaveGameData(Platform, data);
         }
@@ -30,7 +33,11 @@ sealed class PlayWorld : IDisposable
         engine.Register(PlayScene.Definition());
         engine.LoadScene(PlayScene.Name);
         Host = new HeadlessHost(engine);
-        // the first frame starts the record's level, built at the end of that frame
+        // the first frame shows the menu; a first run starts level 1 there, built at the end of that frame, and
+        // a returning player picks the record's level on the map
+        Host.Step();
+        if (record == null) return;
+        UI.PlayLevel(GameController.gameData.levelNum);
         Host.Step();
     }
 

@@ -20,7 +20,8 @@ public class ControllerLifecycleTests
     {
         using var world = new PlayWorld();
 
-        Assert.Equal(100, world.SavedRecord().gold);
+        // the first menu's daily bonus comes with it
+        Assert.Equal(100 + 1000, world.SavedRecord().gold);
         Assert.NotNull(world.LevelMaker.playerController);
     }
 

@@ -19,10 +19,8 @@ public class DailyBonusTests
     [MemberData(nameof(Days))]
     public void The_menu_grants_the_bonus_only_on_another_calendar_day(string _, DateTime lastGranted, DateTime now, bool granted)
     {
-        using var world = new PlayWorld(d => (d.dailyBonusDate, d.gold) = (lastGranted, 7));
-        ((ManualClock)world.Platform.Clock).Now = now;
-
-        EventManager.TriggerEvent(world.Scene, EventManager.SHOW_MENU);
+        // the menu shown at start-up asks
+        using var world = new PlayWorld(d => (d.dailyBonusDate, d.gold) = (lastGranted, 7), now: now);
 
         var saved = world.SavedRecord();
         Assert.Equal(granted ? 1007 : 7, saved.gold);
@@ -32,13 +30,13 @@ public class DailyBonusTests
     [Fact]
     public void The_first_menu_of_a_fresh_record_grants_it_and_the_second_that_day_does_not()
     {
+        // the menu shown at start-up grants it, besides the first run's 100 gold
         using var world = new PlayWorld();
-        var gold = world.GameController.GetGold();
+        Assert.Equal(1000 + 100, world.GameController.GetGold());
 
         EventManager.TriggerEvent(world.Scene, EventManager.SHOW_MENU);
-        EventManager.TriggerEvent(world.Scene, EventManager.SHOW_MENU);
 
-        Assert.Equal(gold + 1000, world.GameController.GetGold());
+        Assert.Equal(1000 + 100, world.GameController.GetGold());
     }
 
     [Fact]

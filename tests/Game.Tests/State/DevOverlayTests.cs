@@ -17,7 +17,7 @@ public sealed class DevOverlayTests : IDisposable
     public DevOverlayTests()
     {
         _platform = MemoryPlatform.Create(_folder.Path);
-        DataController.SaveGameData(_platform, new GameData(_platform.Clock.Now) { isFirstRun = false, gold = 5, goldCurrentLevel = 7 });
+        DataController.SaveGameData(_platform, new GameData(_platform.Clock.Now) { isFirstRun = false, dailyBonusDate = _platform.Clock.Now, gold = 5, goldCurrentLevel = 7 });
         var engine = new GameEngine(_platform);
         engine.Register(new SceneDefinition(PlayScene.Name, scene =>
         {

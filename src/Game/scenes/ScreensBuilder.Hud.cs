@@ -1,0 +1,116 @@
+using Engine;
+using Engine.UI;
+using DungeonDrift.Presentation;
+
+namespace DungeonDrift;
+
+// what stands over the map and over a level: the head-up display, the play overlay and the level-start card
+public static partial class ScreensBuilder
+{
+    const float BarHeight = 160, BarMargin = 24, CornerButton = 124, PowerupSize = 170;
+    static readonly Color32 Plate = UiColors.PanelInset.WithAlpha(210);
+
+    static HUDController BuildHud(UiNode root, UIController ui, GameController gameController)
+    {
+        var skin = Skin;
+        Text gold = null!;
+        ToggleGroup group = null!;
+        var hud = Ui.Panel(root, "HUD").Stretch();
+        TopBar(hud).Child("Gold", g => g.Anchor(0, 0.5f).At(40, 0).Size(420, 110).Counter(skin.Icons.Gold, UiColors.TextGold, out gold));
+        hud.Child("Button Settings", b => Corner(b, 1).IconButton(skin.Icons.Settings, () => ui.OpenPanel("settings"), CornerButton));
+        if (root.GameObject.Scene.Engine.HasScene(UIController.SelectScene))
+            hud.Child("Button Editor", b => Corner(b, 1).At(-BarMargin - 20 - CornerButton - 16, -BarMargin - (BarHeight - CornerButton) / 2)
+                .IconButton(skin.Icons.Map, ui.GoToLevelEditor, CornerButton, ink: false));
+        // the panel's top edge is its pivot: sliding it to the screen's bottom hides it whole
+        var toggles = hud.Add("Mode Toggles").Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, MapBottom - 24).Size(800, 176).Image(skin.Panel)
+            .ToggleGroup().Get(out group)
+            .Grid(new System.Numerics.Vector2(340, 124), new System.Numerics.Vector2(24, 0), padding: new Padding(0, 0, 22, 0), alignment: Alignment.UpperCenter);
+        (string name, string key, bool on)[] modes =
+            [("Toggle Normal", "hudModeNormal", true), ("Toggle Hard", "hudModeHard", false), ("Toggle Endless", "hudModeEndless", false), ("Toggle Test", "hudModeTest", false)];
+        foreach (var (name, key, on) in modes)
+            toggles.Child(name, t => t.Image(skin.Card, UiColors.PanelInset)
+                .Child("Selected", s => s.Stretch().Picture(skin.ButtonSecondary))
+                .Child("Label", l => l.Stretch(10, 12).Label(key, TypeScale.Body, UiColors.Text))
+                .Toggle(on, group, "Selected"));
+        return root.GameObject.AddComponent<HUDController>(h =>
+        {
+            h.gameController = gameController;
+            h.textGold = gold;
+            h.panel = toggles;
+        });
+    }
+
+    static OverlayPlayController BuildOverlayPlay(UiNode root, UIController ui, GameController gameController, LevelMaker levelMaker)
+    {
+        var skin = Skin;
+        Text gold = null!, silver = null!, stars = null!, level = null!, catalogue = null!;
+        var overlay = Ui.Panel(root, "Overlay Play").Stretch();
+        TopBar(overlay).Child("Counters", c => c.Stretch(CornerButton + 40, 0, CornerButton + 40)
+            .Grid(new System.Numerics.Vector2(230, 110), alignment: Alignment.MiddleCenter)
+            .Child("Gold", g => g.Counter(skin.Icons.Gold, UiColors.TextGold, out gold, 76))
+            .Child("Silver", s => s.Counter(skin.Icons.Silver, UiColors.Silver, out silver, 76))
+            .Child("Stars", s => s.Counter(skin.Icons.Star, UiColors.Star, out stars, 76)));
+        overlay.Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
+            .Child("Button Quit", b => Corner(b, 1).IconButton(skin.Icons.Close, ui.QuitLevel, CornerButton))
+            // the level's number on a dark plate, so it reads over any floor; the catalogue number small beside it
+            .Child("Level Plate", p => p.Anchor(0.5f, 1).At(0, -BarMargin - BarHeight - 10).Size(340, 70).Image(skin.Card, Plate, raycastTarget: false)
+                .Child("Level Label", t => t.Stretch(24, 0, 80).Text("", TypeScale.Label, UiColors.Text).Get(out level))
+                .Child("Catalogue Number", t => t.Stretch(260, 0, 22).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out catalogue)))
+            .Active(false);
+        ui.levelTextPlay = level;
+        levelMaker.levelPlay = catalogue;
+        ui.powerupController = PowerupButtons(root, overlay, gameController);
+        return root.GameObject.AddComponent<OverlayPlayController>(o =>
+        {
+            o.gameController = gameController;
+            (o.goldValue, o.silverValue, o.starValue) = (gold, silver, stars);
+        });
+    }
+
+    // the two powerup buttons in the lower corners, under the thumbs and clear of the maze's middle
+    static PowerupController PowerupButtons(UiNode root, UiNode overlay, GameController gameController)
+    {
+        var icons = Skin.Icons;
+        UiNode Powerup(string name, float side, Engine.Rendering.Sprite icon, string type) => overlay.Add(name)
+            .Anchor(side, 0).At((side == 0 ? 1 : -1) * 48, 60).IconButton(icon, () => gameController.ActivatePowerup(type), PowerupSize, ink: false)
+            // the number held, on a dark badge at the button's upper inner corner; the badge is dark of itself, as
+            // the powerup display tints every picture of the button
+            .Child("Badge", b => b.Anchor(side == 0 ? 1 : 0, 1).At(side == 0 ? 14 : -14, 8).Size(92, 64).Picture(Skin.ProgressBack)
+                .Child("Count", c => c.Stretch(0, 6).Text("-", TypeScale.Label, UiColors.Text)));
+        var shield = Powerup("Button Holy Shield", 0, icons.HolyShield, Constants.POWERUP_HOLYSHIELD);
+        var blade = Powerup("Button Vorpal Blade", 1, icons.VorpalBlade, Constants.POWERUP_VORPALBLADE);
+        return root.GameObject.AddComponent<PowerupController>(p =>
+        {
+            p.gameController = gameController;
+            (p.powerupHolyShield, p.powerupVorpalBlade) = (shield, blade);
+            p.powerupHolyShieldText = shield.GameObject.FindChild("Badge/Count")!.GetComponent<Text>();
+            p.powerupVorpalBladeText = blade.GameObject.FindChild("Badge/Count")!.GetComponent<Text>();
+        });
+    }
+
+    // the card that waits for the first swipe, low on the screen so the maze stays in view
+    static GameObject BuildLevelStart(UiNode root, UIController ui)
+    {
+        var skin = Skin;
+        Text level = null!;
+        var start = Ui.Panel(root, "Popup Level Start").Stretch()
+            .Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
+            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(900, 330).Image(skin.Panel, raycastTarget: false)
+                .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 70).Size(700, 160).Picture(skin.Ribbon))
+                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 42).Size(480, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
+                .Child("Arrows", a => a.Anchor(0.5f, 1).At(0, -100).Size(600, 80).Text("← ↑ ↓ →", TypeScale.Title, UiColors.TextGold))
+                .Child("Hint", h => h.Stretch(50, 26, 50, 190).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted)))
+            .Active(false);
+        ui.levelTextStart = level;
+        return start;
+    }
+
+    // the panel strip across the top of the screen
+    static UiNode TopBar(UiNode screen) =>
+        screen.Add("Top Bar").Anchor(new System.Numerics.Vector2(0, 1), System.Numerics.Vector2.One).Pivot(0.5f, 1)
+            .Size(-2 * BarMargin, BarHeight).At(0, -BarMargin).Image(Skin.Panel);
+
+    // a round button in a top corner, inside the top bar: side 0 left, 1 right
+    static UiNode Corner(UiNode button, float side) =>
+        button.Anchor(side, 1).At((side == 0 ? 1 : -1) * (BarMargin + 20), -BarMargin - (BarHeight - CornerButton) / 2);
+}

@@ -1,0 +1,36 @@
+using Engine;
+using Engine.UI;
+using DungeonDrift.Presentation;
+
+namespace DungeonDrift;
+
+/// <summary>
+/// Assembles the screens of the playing scene into one portrait canvas and wires them to the screen flow: the
+/// menu backdrop, the level map, the head-up display, the play overlay, the level-start card, the settings panel,
+/// the popups and the loading cover, drawn in that order. The display components sit on the canvas itself, which
+/// never hides, so their slides finish whatever screen shows.
+/// </summary>
+public static partial class ScreensBuilder
+{
+    public const string CanvasName = "Screens";
+
+    public static void Build(Scene scene, UIController ui, GameController gameController, LevelMaker levelMaker, AudioController audio)
+    {
+        var root = Ui.Canvas(scene, CanvasName);
+        ui.gameController = gameController;
+        ui.levelMaker = levelMaker;
+        ui.background = Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background);
+        ui.mapController = BuildMap(root, gameController);
+        ui.map = root.GameObject.FindChild("Map")!;
+        ui.hudController = BuildHud(root, ui, gameController);
+        ui.hud = root.GameObject.FindChild("HUD")!;
+        ui.overlayPlayController = BuildOverlayPlay(root, ui, gameController, levelMaker);
+        ui.overlayPlay = root.GameObject.FindChild("Overlay Play")!;
+        ui.popupLevelStart = BuildLevelStart(root, ui);
+        ui.settingsController = BuildSettings(root, ui, audio);
+        BuildPopups(root, ui);
+        ui.overlayProgress = Ui.Panel(root, "Overlay Progress").Stretch().Image(color: UiColors.Background)
+            .Child("Loading", l => l.Anchor(0.5f, 0.5f).Size(900, 120).Label("overlayProgressLoading", TypeScale.Heading, UiColors.TextMuted))
+            .Active(false);
+    }
+}

@@ -1,0 +1,258 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+
+namespace DungeonDrift;
+
+/// <summary>How a level ends on screen: complete, coming soon, death with its revive offers, replay and quitting.</summary>
+public sealed partial class UIController
+{
+    const string BackButton = "Button Back";
+
+    /// <summary>The player reached the goal a second ago: the level-complete popup, the next level opens, the level goes.</summary>
+    public void LevelComplete()
+    {
+        gameController.DisableSwipe();
+        Audio?.PlaySF(AudioController.LEVEL_COMPLETE);
+        ShowComplete();
+        gameController.NextLevel();
+        if (Data.levelNum > levelMaker.levels.GetLevelCount()) ShowComingSoon();
+        levelMaker.KillLevel();
+        EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);
+    }
+
+    void ShowComplete()
+    {
+        ResetPopups();
+        Audio?.PlaySF(AudioController.POPUP_OPEN);
+        if (Data.isFirstRun)
+        {
+            SetBackButtons(true);
+            Data.isFirstRun = false;
+            gameController.DataChanged();
+        }
+        var platform = Engine.Platform;
+        if (levelTextComplete != null)
+            levelTextComplete.Value = I18n.Text(platform, "popupLevelCompleteLevel") + " " + Data.levelNum + " " +
+                I18n.Text(platform, "popupLevelCompleteComplete") + "!";
+        if (levelTextCompleteGold != null) levelTextCompleteGold.Value = (Data.goldCurrentLevel * 10).ToString();
+        var stars = levelMaker.playerController?.countStarsCollected ?? 0;
+        for (var i = 0; i < levelCompleteStars.Length; i++) levelCompleteStars[i].Sprite = i < stars ? starImage : starNone;
+        popupLevelComplete.SetActive(true);
+        buttonNextLevel?.SetActive(true);
+    }
+
+    void SetBackButtons(bool shown)
+    {
+        overlayPlay.FindChild(BackButton)?.SetActive(shown);
+        popupLevelStart.FindChild(BackButton)?.SetActive(shown);
+    }
+
+    /// <summary>The level-complete popup's next-level button: the step between levels, then the next level.</summary>
+    public void MoveToNextLevel() => AdComplete();
+
+    /// <summary>The step between levels is over: the next level builds (its number was raised already).</summary>
+    public void AdComplete() => StartLevel();
+
+    /// <summary>No further level exists: the coming-soon popup replaces whatever popup shows.</summary>
+    public void ShowComingSoon()
+    {
+        ResetPopups();
+        Audio?.PlaySF(AudioController.POPUP_OPEN);
+        popupLevelComingSoon.SetActive(true);
+        if (!gameController.isTracking) return;
+        gameController.analytics!.RecordEvent("levelsAllComplete",
+        [
+            AnalyticsParameter.Text("completed", "true"),
+            AnalyticsParameter.Text("gameMode", gameController.GetModeStringForTracking()),
+            AnalyticsParameter.Integer("goldCurrent", Data.gold),
+            AnalyticsParameter.Text("avatarType", gameController.SelectAvatar(Data.avatarIndex)),
+        ]);
+    }
+
+    /// <summary>The player died: swipes stop, and a second later the death popup offers a revive.</summary>
+    public void PlayerKilled()
+    {
+        gameController.DisableSwipe();
+        StopRoutine(_dying);
+        _dying = StartRoutine(ShowLevelReplay());
+        RecordWithLevel("levelFailed");
+    }
+
+    IEnumerator ShowLevelReplay()
+    {
+        yield return Wait.Seconds(1);
+        ResetPopups();
+        if (buttonReplayGoldValue != null) buttonReplayGoldValue.Value = Constants.costReviveGold.ToString();
+        var canPay = Data.gold >= Constants.costReviveGold;
+        if (buttonReplayGold != null) buttonReplayGold.Interactable = canPay;
+        Tint(buttonReplayGoldValue, canPay ? yellow : shaded);
+        Tint(buttonReplayGoldImage, canPay ? natural : shaded);
+        var videoReady = Now > Data.earnReviveCooldownTimer;
+        if (videoReady) EnableReviveButton();
+        else DisableReviveButton();
+        if (!canPay && !videoReady)
+        {
+            levelReplayReviveBox?.SetActive(false);
+            levelReplayReplayButton?.SetActive(true);
+            levelReplayTimerPercentBarGO?.SetActive(false);
+        }
+        else
+        {
+            levelReplayReviveBox?.SetActive(true);
+            levelReplayReplayButton?.SetActive(false);
+            levelReplayShowReplayTimer = Now.AddSeconds(levelReplayShowReplayTimerSeconds);
+            levelReplayShowReplayTimerPercent = 1;
+            ScaleBar(1);
+            levelReplayTimerPercentBarGO?.SetActive(true);
+            isReplayTimerRunning = true;
+        }
+        Audio?.PlaySF(AudioController.POPUP_OPEN);
+        popupLevelReplay.SetActive(true);
+    }
+
+    // the revive offers last a few seconds; then only replaying is left
+    protected override void Update()
+    {
+        if (!isReplayTimerRunning) return;
+        var now = Now;
+        if (now >= levelReplayShowReplayTimer)
+        {
+            isReplayTimerRunning = false;
+            levelReplayReviveBox?.SetActive(false);
+            levelReplayReplayButton?.SetActive(true);
+            levelReplayTimerPercentBarGO?.SetActive(false);
+        }
+        levelReplayShowReplayTimerPercent = (levelReplayShowReplayTimer - now).Ticks / levelReplayShowReplayTimerSeconds / 10_000_000;
+        ScaleBar(levelReplayShowReplayTimerPercent);
+    }
+
+    void ScaleBar(float share)
+    {
+        if (levelReplayTimerPercentBar != null) levelReplayTimerPercentBar.Transform.LocalScale = new(Math.Clamp(share, 0, 1), 1, 1);
+    }
+
+    /// <summary>Makes the video revive offer pressable and shows it in its own colours.</summary>
+    public void EnableReviveButton() => SetReviveButton(true);
+
+    /// <summary>Greys out the video revive offer.</summary>
+    public void DisableReviveButton() => SetReviveButton(false);
+
+    void SetReviveButton(bool pressable)
+    {
+        if (levelReplayWatchButton == null) return;
+        levelReplayWatchButton.Interactable = pressable;
+        var tint = pressable ? natural : shaded;
+        var button = levelReplayWatchButton.GameObject;
+        Tint(button.GetComponent<Graphic>(), tint);
+        Tint(button.FindChild("Video Image")?.GetComponent<Graphic>(), tint);
+        Tint(button.FindChild("Continue Text")?.GetComponent<Graphic>(), tint);
+    }
+
+    /// <summary>
+    /// The video revive offer was pressed: its hour of cooldown starts with the click, whether or not the video
+    /// then plays to the end, and the countdown stops so the offers stay. Without an advert component no video
+    /// can play, which the error popup says.
+    /// </summary>
+    public void StartCooldownTimer()
+    {
+        isReplayTimerRunning = false;
+        DisableReviveButton();
+        Data.earnReviveCooldownTimer = Now.AddHours(1);
+        gameController.DataChanged();
+        ShowError();
+    }
+
+    /// <summary>Revives the player for 100 gold; without the gold nothing happens.</summary>
+    public void PurchaseRevive()
+    {
+        if (Data.gold < Constants.costReviveGold) return;
+        gameController.ReduceGold(Constants.costReviveGold);
+        if (gameController.isTracking)
+            gameController.analytics!.RecordTransaction(new AnalyticsTransaction("revive life gold", AnalyticsTransaction.Purchase,
+                [AnalyticsProduct.Item("revive", "life", 1)],
+                [AnalyticsProduct.VirtualCurrency("gold", "gold", Constants.costReviveGold)],
+                [
+                    AnalyticsParameter.Text("levelNum", Data.levelNum.ToString()),
+                    AnalyticsParameter.Text("internalNum", gameController.InternalLevelNum().ToString()),
+                    AnalyticsParameter.Text("gameMode", gameController.GetModeStringForTracking()),
+                    AnalyticsParameter.Integer("goldCurrent", Data.gold),
+                ]));
+        RevivePlayer();
+    }
+
+    /// <summary>Brings the player back to life where it died or stepped back to, and play goes on.</summary>
+    public void RevivePlayer()
+    {
+        // a revive that arrives after the level was left brings back nobody
+        if (levelMaker.playerController == null) return;
+        isReplayTimerRunning = false;
+        ResetPopups();
+        levelMaker.RevivePlayer();
+        ShowPlay();
+        gameController.EnableSwipe();
+        Audio?.PlaySF(AudioController.PURCHASE_COMPLETE);
+        RecordWithLevel("levelRevive");
+    }
+
+    /// <summary>Plays the level again from its start.</summary>
+    public void ReplayLevel()
+    {
+        gameController.DisableSwipe();
+        Disable();
+        StopRoutine(_dying);
+        levelMaker.KillLevel();
+        RecordWithLevel("levelReplay");
+        PlayLevel(levelMaker.levelNum);
+    }
+
+    /// <summary>Leaves the level for the menu.</summary>
+    public void GoBack()
+    {
+        isReplayTimerRunning = false;
+        Disable();
+        KillLevel();
+        RecordWithLevel("levelExit");
+    }
+
+    /// <summary>Tears the level down and shows the menu.</summary>
+    public void KillLevel()
+    {
+        StopRoutine(_dying);
+        StopRoutine(_starting);
+        gameController.DisableSwipe();
+        levelMaker.KillLevel();
+        ShowMenu();
+    }
+
+    /// <summary>The quit button during play: the foes stop and the player is asked.</summary>
+    public void QuitLevel()
+    {
+        levelMaker.StopFoes();
+        ResetPopups();
+        Audio?.PlaySF(AudioController.POPUP_OPEN);
+        popupLevelQuit.SetActive(true);
+    }
+
+    /// <summary>Quitting confirmed: the level is given up.</summary>
+    public void QuitConfirm()
+    {
+        EventManager.TriggerEvent(Scene, EventManager.LEVEL_QUIT);
+        KillLevel();
+        RecordWithLevel("levelQuit");
+    }
+
+    /// <summary>Quitting denied: play goes on.</summary>
+    public void QuitDeny()
+    {
+        ResetPopups();
+        overlayPlay.SetActive(true);
+        levelMaker.StartFoes();
+        levelMaker.StartFoes2();
+    }
+
+    static void Tint(Graphic? graphic, Color32 color)
+    {
+        if (graphic != null) graphic.Color = color;
+    }
+}

@@ -1,0 +1,99 @@
+using Engine.UI;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>The game's own language files against the texts the scene shows.</summary>
+public class LanguageFileTests
+{
+    static readonly (string Code, string Language)[] All =
+        [("en", "English"), ("de", "German"), ("fr", "French"), ("es", "Spanish"), ("pt", "Portuguese"), ("ru", "Russian")];
+
+    public static TheoryData<string, string> Languages
+    {
+        get
+        {
+            var rows = new TheoryData<string, string>();
+            foreach (var (code, language) in All) rows.Add(code, language);
+            return rows;
+        }
+    }
+
+    // the keys the screen flow looks up itself, besides the text ids of the scene's widgets
+    static readonly string[] LookedUp = ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription"];
+
+    static List<string> KeysInUse()
+    {
+        using var world = new ScreensWorld(_ => { });
+        return world.Scene.FindObjectsOfType<I18nTextTranslator>(includeInactive: true).Select(t => t.TextId)
+            .Where(id => id != I18n.ISOCode).Concat(LookedUp).Distinct().Order().ToList();
+    }
+
+    // what the interface's font holds: Latin with its extensions, Cyrillic and a few signs
+    static bool InFont(char c) => c is >= ' ' and <= '~' or >= '\u00a0' and <= '\u017f' or >= '\u0400' and <= '\u045f'
+        or '\u2013' or '\u2014' or '\u2018' or '\u2019' or '\u201c' or '\u201d' or '\u2022' or '\u2026' or '\u20ac'
+        or '\u2190' or '\u2191' or '\u2192' or '\u2193' or '\u2605' or '\u2606' or '\u2665' or '\u2713' or '\u2715' or '\n';
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Each_file_holds_every_key_in_use_once_with_a_text_the_font_can_draw(string code, string _)
+    {
+        var text = I18n.EmbeddedText(I18n.ResourcePrefix + code);
+        Assert.NotNull(text);
+        var fields = new Dictionary<string, string>();
+        var repeats = new List<string>();
+
+        I18n.Parse(text, fields, repeats.Add);
+
+        Assert.Empty(repeats);
+        Assert.Empty(KeysInUse().Except(fields.Keys));
+        Assert.All(fields, f => Assert.False(string.IsNullOrWhiteSpace(f.Value), f.Key));
+        Assert.All(fields, f => Assert.True(f.Value.All(InFont), $"{code} {f.Key}: {f.Value}"));
+    }
+
+    [Fact]
+    public void Every_file_has_the_same_keys_as_the_English_one()
+    {
+        Dictionary<string, string> Read(string code)
+        {
+            var fields = new Dictionary<string, string>();
+            I18n.Parse(I18n.EmbeddedText(I18n.ResourcePrefix + code)!, fields);
+            return fields;
+        }
+
+        var english = Read("en").Keys.Order().ToList();
+        foreach (var (code, _) in All) Assert.Equal(english, Read(code).Keys.Order().ToList());
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_of_the_scene_comes_from_the_device_language_s_file(string code, string language)
+    {
+        using var world = new ScreensWorld(_ => { }, language);
+        Assert.Equal(code, I18n.GetLanguage(world.Platform.Locale));
+        var fields = I18n.Fields(world.Platform);
+        var translators = world.Scene.FindObjectsOfType<I18nTextTranslator>(includeInactive: true);
+        // every popup once, so each translator starts
+        var ui = world.UI;
+        foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress })
+            popup.SetActive(true);
+        ui.OpenPanel("settings");
+        world.Play(1);
+
+        Assert.All(translators.Where(t => t.TextId != I18n.ISOCode), t =>
+            Assert.Equal(fields[t.TextId], t.GetComponent<Text>()!.Value));
+        Assert.Equal(fields["popupLevelStartLevel"] + " 1", ui.levelTextStart!.Value);
+        Assert.DoesNotContain(world.Log.InfoLines, l => l.Contains("no text for"));
+        Assert.Empty(world.Log.ErrorLines);
+    }
+
+    [Fact]
+    public void No_text_of_the_scene_shows_words_that_are_not_translated()
+    {
+        using var world = new ScreensWorld(_ => { });
+
+        var fixedTexts = world.Scene.FindObjectsOfType<Text>(includeInactive: true)
+            .Where(t => t.GetComponent<I18nTextTranslator>() == null && t.Value.Any(char.IsLetter));
+
+        Assert.Empty(fixedTexts.Select(t => $"{t.GameObject.Name}: {t.Value}"));
+    }
+}

@@ -1,0 +1,174 @@
+using Engine.Input;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>The way through a level on screen: the first run, the start card, play, the level's end and leaving it.</summary>
+public class LevelFlowTests
+{
+    static void PlayToTheGoal(ScreensWorld world)
+    {
+        foreach (var key in LevelRoute.Keys(world.LevelMaker.currentLevelData)) world.Slide(key);
+        world.Wait(1.1);
+    }
+
+    [Fact]
+    public void A_first_run_starts_level_1_at_once_without_back_buttons_until_it_is_completed()
+    {
+        using var world = new ScreensWorld();
+        var ui = world.UI;
+
+        Assert.True(ui.popupLevelStart.ActiveInHierarchy);
+        Assert.False(ui.map.ActiveInHierarchy);
+        Assert.Equal(1, world.LevelMaker.levelNum);
+        Assert.False(ui.popupLevelStart.FindChild("Button Back")!.ActiveSelf);
+        Assert.False(ui.overlayPlay.FindChild("Button Back")!.ActiveSelf);
+
+        PlayToTheGoal(world);
+
+        Assert.True(ui.popupLevelComplete.ActiveInHierarchy);
+        Assert.True(ui.popupLevelStart.FindChild("Button Back")!.ActiveSelf);
+        Assert.True(ui.overlayPlay.FindChild("Button Back")!.ActiveSelf);
+        Assert.False(world.SavedRecord().isFirstRun);
+
+        world.Click(ui.buttonNextLevel!);
+        world.Host.Step();
+
+        Assert.Equal(2, world.LevelMaker.levelNum);
+        Assert.True(ui.popupLevelStart.FindChild("Button Back")!.ActiveInHierarchy);
+        Assert.Equal("Level 2", ui.levelTextStart!.Value);
+    }
+
+    [Fact]
+    public void A_returning_player_starts_on_the_map_with_the_head_up_display()
+    {
+        using var world = new ScreensWorld(d => d.gold = 321);
+        var ui = world.UI;
+
+        Assert.All(new[] { ui.map, ui.hud, ui.background }, o => Assert.True(o.ActiveInHierarchy, o.Name));
+        Assert.All(new[] { ui.popupLevelStart, ui.overlayPlay, ui.overlayProgress, ui.popupLevelComplete }, o => Assert.False(o.ActiveInHierarchy, o.Name));
+        Assert.Equal("321", ui.hudController.textGold!.Value);
+        Assert.Null(world.LevelMaker.playerController);
+        Assert.False(ui.isGameInPlay);
+        Assert.Same(world.Map, ui.currentPanel);
+    }
+
+    [Fact]
+    public void The_first_swipe_puts_the_start_card_away_for_the_overlay_with_the_balances()
+    {
+        using var world = new ScreensWorld(d => (d.gold, d.silver) = (12, 34));
+        world.Play(1);
+        var ui = world.UI;
+        Assert.True(ui.popupLevelStart.ActiveInHierarchy);
+        Assert.False(ui.overlayPlay.ActiveInHierarchy);
+        Assert.True(world.GameController.IsSwipeAllowed());
+
+        world.Host.PressKey(Key.Up);
+
+        Assert.False(ui.popupLevelStart.ActiveInHierarchy);
+        Assert.True(ui.overlayPlay.ActiveInHierarchy);
+        var overlay = ui.overlayPlayController;
+        Assert.Equal(("12", "34", "0"), (overlay.goldValue!.Value, overlay.silverValue!.Value, overlay.starValue!.Value));
+        Assert.Equal("Level 1", ui.levelTextPlay!.Value);
+    }
+
+    [Fact]
+    public void A_level_with_seven_gold_pieces_offers_70_and_shows_its_stars_when_complete()
+    {
+        using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@ggg*gggg*G#")));
+        world.Play(1);
+
+        world.Slide(Key.Right);
+        world.Wait(1.1);
+
+        var ui = world.UI;
+        Assert.True(ui.popupLevelComplete.ActiveInHierarchy);
+        Assert.Equal("70", ui.levelTextCompleteGold!.Value);
+        Assert.Equal("Level 1 complete!", ui.levelTextComplete!.Value);
+        Assert.Equal([ui.starImage, ui.starImage, ui.starNone], ui.levelCompleteStars.Select(s => s.Sprite));
+        Assert.Equal(2, world.Data.levelNum);
+        Assert.Null(world.LevelMaker.levelHolder);
+    }
+
+    [Fact]
+    public void Completing_the_last_level_of_a_catalogue_brings_the_coming_soon_popup_one_past_it()
+    {
+        using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(10, Arena.Row("#@.G#"), Constants.MODE_HARD));
+        world.GameController.SetMode(Constants.MODE_HARD);
+        world.Play(10);
+
+        world.Slide(Key.Right);
+        world.Wait(1.1);
+
+        var ui = world.UI;
+        Assert.True(ui.popupLevelComingSoon.ActiveInHierarchy);
+        Assert.False(ui.popupLevelComplete.ActiveInHierarchy);
+        Assert.Equal(11, world.Data.levelNum);
+        Assert.Contains("levelsAllComplete", world.Records());
+
+        world.Click(ui.popupLevelComingSoon, "Background/Button Map");
+
+        Assert.True(ui.map.ActiveInHierarchy);
+        Assert.False(ui.popupLevelComingSoon.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_quit_button_asks_first_keep_playing_goes_on_and_leaving_gives_the_level_up()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var quits = 0;
+        EventManager.StartListening(world.Scene, EventManager.LEVEL_QUIT, () => quits++);
+        world.Play(1);
+        world.Host.PressKey(Key.Up);
+        var ui = world.UI;
+
+        world.Click(ui.overlayPlay, "Button Quit");
+        Assert.True(ui.popupLevelQuit.ActiveInHierarchy);
+        Assert.False(ui.overlayPlay.ActiveInHierarchy);
+
+        world.Click(ui.popupLevelQuit, "Background/Button Deny");
+        Assert.False(ui.popupLevelQuit.ActiveInHierarchy);
+        Assert.True(ui.overlayPlay.ActiveInHierarchy);
+
+        world.Click(ui.overlayPlay, "Button Quit");
+        world.Click(ui.popupLevelQuit, "Background/Button Confirm");
+
+        Assert.True(ui.map.ActiveInHierarchy);
+        Assert.Null(world.LevelMaker.playerController);
+        Assert.Equal(1, quits);
+        Assert.Equal("levelQuit", world.Records()[^1]);
+        Assert.False(world.GameController.IsSwipeAllowed());
+    }
+
+    [Theory]
+    [InlineData("start card")]
+    [InlineData("overlay")]
+    public void The_back_button_leaves_the_level_for_the_map(string from)
+    {
+        using var world = new ScreensWorld(_ => { });
+        world.Play(1);
+        var ui = world.UI;
+        if (from == "overlay") world.Host.PressKey(Key.Up);
+
+        world.Click(from == "overlay" ? ui.overlayPlay : ui.popupLevelStart, "Button Back");
+
+        Assert.True(ui.map.ActiveInHierarchy);
+        Assert.False(ui.isGameInPlay);
+        Assert.Null(world.LevelMaker.playerController);
+        Assert.Equal("levelExit", world.Records()[^1]);
+    }
+
+    [Fact]
+    public void A_level_chosen_on_the_map_shows_the_loading_cover_until_it_is_built_at_the_end_of_the_frame()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var ui = world.UI;
+
+        world.Click(world.Map.buttons[1]!, "Face");
+
+        Assert.True(ui.isGameInPlay);
+        Assert.False(ui.overlayProgress.ActiveInHierarchy);
+        Assert.True(ui.popupLevelStart.ActiveInHierarchy);
+        Assert.False(ui.map.ActiveInHierarchy || ui.hud.ActiveInHierarchy || ui.background.ActiveInHierarchy);
+        Assert.NotNull(world.LevelMaker.playerController);
+    }
+}

@@ -1,0 +1,204 @@
+using Engine;
+using Engine.Input;
+using Engine.UI;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>The level map: open and locked buttons, best stars, foe figures, scrolling and the strips' slide.</summary>
+public class MapTests
+{
+    static MapButtonController Button(ScreensWorld world, int levelNum, string mode = Constants.MODE_NORMAL) =>
+        (mode == Constants.MODE_HARD ? world.Map.buttonsHard : world.Map.buttons)[levelNum]!.GetComponent<MapButtonController>()!;
+
+    static bool[] Shown(params GameObject?[] figures) => figures.Select(f => f!.ActiveSelf).ToArray();
+
+    [Fact]
+    public void In_a_fresh_game_only_level_1_is_open_and_a_tap_on_a_locked_level_only_sounds()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var first = Button(world, 1);
+        var second = Button(world, 2);
+        Assert.Equal((first.natural, first.red, true, false), (first.background!.Color, first.levelNumber!.Color, first.player!.ActiveSelf, first.lockIcon!.ActiveSelf));
+        Assert.Equal((second.shaded, second.shaded, false, true), (second.background!.Color, second.levelNumber!.Color, second.player!.ActiveSelf, second.lockIcon!.ActiveSelf));
+        Assert.Equal((true, false), (first.currentMarker!.ActiveSelf, second.currentMarker!.ActiveSelf));
+        Assert.Equal(68, world.Map.buttons.Length - 1);
+        Assert.Null(world.Map.buttons[0]);
+        var sounds = world.Audio.sfButton!.PlayCount;
+
+        world.Click(world.Map.buttons[3]!, "Face");
+        Assert.Equal(sounds + 1, world.Audio.sfButton.PlayCount);
+        Assert.False(world.UI.isGameInPlay);
+
+        world.Click(world.Map.buttons[1]!, "Face");
+        Assert.Equal(sounds + 2, world.Audio.sfButton.PlayCount);
+        Assert.True(world.UI.isGameInPlay);
+        Assert.Equal(1, world.LevelMaker.levelNum);
+    }
+
+    [Fact]
+    public void Each_button_shows_its_level_number_and_catalogue_number()
+    {
+        using var world = new ScreensWorld(_ => { });
+
+        var sixth = Button(world, 6);
+
+        Assert.Equal(("6", "14"), (sixth.levelNumber!.Value, sixth.internalNumber!.Value));
+        Assert.Equal(14, sixth.levelNumberIntenal);
+    }
+
+    public static TheoryData<string, bool[]> Foes => new()
+    {
+        // knight, ghast 1, ghast 2, wanderer 1, 2, 3, armored 1, 2
+        { "#@W.....G#", [false, false, false, true, false, false, false, false] },
+        { "#@WW....G#", [false, false, false, true, true, false, false, false] },
+        { "#@WWW...G#", [false, false, false, true, true, false, false, false] },
+        { "#@WWWW..G#", [false, false, false, true, true, true, false, false] },
+        { "#@WWWWW.G#", [false, false, false, true, true, true, false, false] },
+        { "#@A.....G#", [false, false, false, false, false, false, true, false] },
+        { "#@AAA...G#", [false, false, false, false, false, false, true, true] },
+        { "#@H.....G#", [false, true, false, false, false, false, false, false] },
+        { "#@HH....G#", [false, true, true, false, false, false, false, false] },
+        { "#@K.....G#", [true, false, false, false, false, false, false, false] },
+        { "#@KHWA..G#", [true, true, false, true, false, false, true, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Foes))]
+    public void An_open_level_shows_figures_of_its_foes(string row, bool[] figures)
+    {
+        using var world = new ScreensWorld(d => d.levelNumHighest = 2, before: w => w.Fixture(2, Arena.Row(row)));
+
+        var b = Button(world, 2);
+
+        Assert.Equal(figures, Shown(b.knight, b.ghast1, b.ghast2, b.wanderer1, b.wanderer2, b.wanderer3, b.armored1, b.armored2));
+    }
+
+    [Fact]
+    public void A_locked_level_keeps_its_foes_hidden()
+    {
+        using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(2, Arena.Row("#@KHWA..G#")));
+
+        var b = Button(world, 2);
+
+        Assert.All(Shown(b.knight, b.ghast1, b.ghast2, b.wanderer1, b.wanderer2, b.wanderer3, b.armored1, b.armored2), Assert.False);
+    }
+
+    [Theory]
+    [InlineData(5, true, true, true)]
+    [InlineData(3, true, true, true)]
+    [InlineData(2, true, true, false)]
+    [InlineData(1, false, true, false)]
+    [InlineData(0, false, false, false)]
+    [InlineData(-1, false, false, false)]
+    public void The_best_stars_of_a_level_fill_its_star_slots(int stored, bool left, bool centre, bool right)
+    {
+        using var world = new ScreensWorld(d => d.levelNumHighest = 4, before: w => w.Platform.Settings.SetInt("Level3Stars", stored));
+
+        var b = Button(world, 3);
+
+        Assert.Equal([left, centre, right], new[] { b.starLeft, b.starCenter, b.starRight }.Select(s => s!.Sprite == b.starImage));
+        Assert.Equal(stored, b.starCount);
+    }
+
+    [Fact]
+    public void On_the_hard_strip_open_buttons_are_pink_locked_ones_grey_and_their_stars_come_from_the_hard_keys()
+    {
+        using var world = new ScreensWorld(d => d.levelNumHighestHard = 2, before: w =>
+        {
+            w.Platform.Settings.SetInt("Level2StarsHard", 3);
+            w.Platform.Settings.SetInt("Level2Stars", 1);
+        });
+
+        var open = Button(world, 2, Constants.MODE_HARD);
+        var locked = Button(world, 3, Constants.MODE_HARD);
+
+        Assert.Equal(open.hard, open.background!.Color);
+        Assert.Equal(open.red, open.levelNumber!.Color);
+        Assert.Equal(locked.shaded, locked.background!.Color);
+        Assert.Equal(3, open.starCount);
+        Assert.Equal(1, Button(world, 2).starCount);
+        Assert.Equal(10, world.Map.buttonsHard.Length - 1);
+    }
+
+    [Theory]
+    [InlineData(10, 1400)]
+    [InlineData(4, 200)]
+    public void The_normal_strip_scrolls_200_a_level_to_the_highest_open_one(int highest, float y)
+    {
+        using var world = new ScreensWorld(d => d.levelNumHighest = highest);
+
+        Assert.Equal(y, world.Map.sliderNormal.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void In_the_test_mode_only_its_first_level_can_be_tapped()
+    {
+        using var world = new ScreensWorld(_ => { });
+        world.GameController.SetMode(Constants.MODE_TEST);
+
+        world.Map.ClickHandler(2);
+        Assert.False(world.UI.isGameInPlay);
+
+        world.Map.ClickHandler(1);
+        Assert.True(world.UI.isGameInPlay);
+    }
+
+    [Fact]
+    public void Two_mode_changes_within_the_slide_leave_the_strips_where_the_last_puts_them()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var map = world.Map;
+        var width = world.Host.Engine.ScreenSize.X;
+        Assert.Equal(map.positionNormalNormal.X + width, map.positionHardNormal.X);
+        Assert.Equal(map.positionNormalNormal.X - 3 * width, map.positionNormalTest.X);
+
+        world.GameController.SetMode(Constants.MODE_HARD);
+        world.Wait(0.1);
+        world.GameController.SetMode(Constants.MODE_NORMAL);
+        world.Wait(0.5);
+
+        Assert.Equal(map.positionNormalNormal.X, map.viewNormal.Transform.Position.X);
+        Assert.Equal(map.positionHardNormal.X, map.viewHard.Transform.Position.X);
+        Assert.Equal(map.positionEndlessNormal.X, map.viewEndless.Transform.Position.X);
+
+        world.GameController.SetMode(Constants.MODE_HARD);
+        world.Wait(0.35);
+        Assert.Equal(map.positionHardHard.X, map.viewHard.Transform.Position.X);
+        Assert.Equal(map.positionNormalHard.X, map.viewNormal.Transform.Position.X);
+    }
+
+    [Fact]
+    public void A_window_of_another_width_keeps_the_current_strip_in_view_and_the_others_one_width_away()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var map = world.Map;
+        world.GameController.SetMode(Constants.MODE_HARD);
+        world.Wait(0.4);
+
+        world.Host.Engine.ScreenSize = new System.Numerics.Vector2(720, 960);
+        world.Host.Step(2);
+
+        Assert.Equal(360, map.viewHard.Transform.Position.X);
+        Assert.Equal(360 - 720, map.viewNormal.Transform.Position.X);
+        Assert.Equal(360 + 720, map.viewEndless.Transform.Position.X);
+        world.GameController.SetMode(Constants.MODE_NORMAL);
+        world.Wait(0.4);
+        Assert.Equal(360, map.viewNormal.Transform.Position.X);
+    }
+
+    [Fact]
+    public void Stars_and_the_level_opened_in_play_show_when_the_map_returns()
+    {
+        using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@*.*G#")));
+        world.Click(world.Map.buttons[1]!, "Face");
+        world.Slide(Key.Right);
+        world.Wait(1.1);
+
+        world.Click(world.UI.popupLevelComplete, "Background/Button Map");
+
+        var first = Button(world, 1);
+        Assert.Equal([true, true, false], new[] { first.starLeft, first.starCenter, first.starRight }.Select(s => s!.Sprite == first.starImage));
+        Assert.Equal(first.natural, Button(world, 2).background!.Color);
+        Assert.True(world.UI.map.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,190 @@
+using Engine;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>Side panels by name, the settings panel, and the popups that can show over anything.</summary>
+public class PanelTests
+{
+    // a side panel of a later part of the game, as the scene would hold it
+    static PanelController AddVault(ScreensWorld world)
+    {
+        var holder = world.Scene.CreateObject("Vault");
+        var content = holder.CreateChild("Vault Panel");
+        var vault = holder.AddComponent<PanelController>(p => p.mainPanel = content);
+        vault.named = "vault";
+        world.UI.vaultController = vault;
+        return vault;
+    }
+
+    static float TogglesY(ScreensWorld world) => world.UI.hudController.panel.Transform.Position.Y;
+
+    [Fact]
+    public void Opening_the_vault_twice_returns_to_the_map_with_the_mode_toggles_back()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var vault = AddVault(world);
+        var ui = world.UI;
+        var shown = TogglesY(world);
+
+        ui.OpenPanel("vault");
+        world.Wait(0.3);
+        Assert.True(vault.mainPanel!.ActiveSelf);
+        Assert.Same(vault, ui.currentPanel);
+        Assert.Equal(0, TogglesY(world));
+
+        ui.OpenPanel("vault");
+        world.Wait(0.3);
+
+        Assert.False(vault.mainPanel.ActiveSelf);
+        Assert.Same(world.Map, ui.currentPanel);
+        Assert.Equal(shown, TogglesY(world));
+    }
+
+    [Fact]
+    public void Another_panel_closes_the_open_one_and_a_name_without_a_panel_opens_nothing()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var vault = AddVault(world);
+        var ui = world.UI;
+        var shown = TogglesY(world);
+
+        ui.OpenPanel("vault");
+        ui.OpenPanel("settings");
+        Assert.False(vault.mainPanel!.ActiveSelf);
+        Assert.True(ui.settingsController!.mainPanel!.ActiveSelf);
+
+        ui.OpenPanel("treasury");
+        world.Wait(0.3);
+
+        Assert.False(ui.settingsController.mainPanel.ActiveSelf);
+        Assert.Same(world.Map, ui.currentPanel);
+        Assert.Equal(shown, TogglesY(world));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_settings_panel_shows_the_vibration_switch_and_taps_once_when_vibration_is_on(bool on)
+    {
+        using var world = new ScreensWorld(d => d.isVibrateOn = on);
+        var settings = world.UI.settingsController!;
+        var taps = world.Taps;
+
+        world.Click(world.UI.hud, "Button Settings");
+
+        Assert.True(settings.mainPanel!.ActiveInHierarchy);
+        Assert.Equal(on, settings.iconVibrateOn!.ActiveSelf);
+        Assert.Equal(!on, settings.iconVibrateOff!.ActiveSelf);
+        Assert.Equal(taps + (on ? 1 : 0), world.Taps);
+        Assert.Equal("1.0.85", settings.version!.Value);
+        Assert.Equal("1", settings.debug!.Value);
+    }
+
+    [Fact]
+    public void The_vibration_row_switches_vibration_and_its_icons_and_turning_it_on_taps()
+    {
+        using var world = new ScreensWorld(d => d.isVibrateOn = true);
+        var settings = world.UI.settingsController!;
+        world.UI.OpenPanel("settings");
+        world.Host.Step();
+        var taps = world.Taps;
+        var row = settings.mainPanel!.FindChild("Background/Row Vibration")!;
+
+        world.Click(row);
+        Assert.False(world.SavedRecord().isVibrateOn);
+        Assert.True(settings.iconVibrateOff!.ActiveSelf);
+        Assert.False(settings.iconVibrateOn!.ActiveSelf);
+        Assert.Equal(taps, world.Taps);
+
+        world.Click(row);
+        Assert.True(world.SavedRecord().isVibrateOn);
+        Assert.True(settings.iconVibrateOn.ActiveSelf);
+        Assert.Equal(taps + 1, world.Taps);
+    }
+
+    [Theory]
+    [InlineData("Row Music", AudioController.AUDIO_MUSIC)]
+    [InlineData("Row Sound", AudioController.AUDIO_SF)]
+    public void The_music_and_sound_rows_switch_their_setting_and_its_icons(string row, string key)
+    {
+        using var world = new ScreensWorld(_ => { });
+        world.UI.OpenPanel("settings");
+        world.Host.Step();
+        var panel = world.UI.settingsController!.mainPanel!;
+
+        world.Click(panel, $"Background/{row}");
+
+        Assert.Equal(0, world.Platform.Settings.GetInt(key, 1));
+        Assert.False(panel.FindChild($"Background/{row}/Image On")!.ActiveSelf);
+        Assert.True(panel.FindChild($"Background/{row}/Image Off")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_settings_button_closes_the_panel_it_opened_and_brings_the_toggles_back()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var ui = world.UI;
+        var shown = TogglesY(world);
+        world.Click(ui.hud, "Button Settings");
+        world.Wait(0.3);
+        Assert.Equal(0, TogglesY(world));
+
+        world.Click(ui.settingsController!.mainPanel!, "Background/Button Close");
+        world.Wait(0.3);
+
+        Assert.False(ui.settingsController.mainPanel!.ActiveSelf);
+        Assert.Same(world.Map, ui.currentPanel);
+        Assert.Equal(shown, TogglesY(world));
+    }
+
+    [Fact]
+    public void Rubies_earned_during_play_wait_and_then_show_one_at_a_time_oldest_first()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var ui = world.UI;
+        world.Play(1);
+
+        ui.AddRubies(5);
+        ui.AddRubies(7);
+        Assert.False(ui.popupRubies.ActiveSelf);
+
+        world.Click(ui.popupLevelStart, "Button Back");
+        Assert.True(ui.popupRubies.ActiveInHierarchy);
+        Assert.Equal("5 rubies earned", ScreensWorld.TextOf(ui.popupRubies, "Background/Description"));
+
+        ui.OpenPanel("settings");
+        Assert.Equal("5 rubies earned", ScreensWorld.TextOf(ui.popupRubies, "Background/Description"));
+
+        world.Host.Step();
+        world.Click(ui.popupRubies, "Background/Button OK");
+        Assert.Equal("7 rubies earned", ScreensWorld.TextOf(ui.popupRubies, "Background/Description"));
+        world.Click(ui.popupRubies, "Background/Button OK");
+        Assert.False(ui.popupRubies.ActiveSelf);
+        Assert.Empty(ui.queue);
+    }
+
+    [Fact]
+    public void Promotional_gold_shows_its_texts_and_pays_once_however_often_collect_is_pressed()
+    {
+        using var world = new ScreensWorld(d => d.gold = 10);
+        var ui = world.UI;
+        var popup = ui.popupPushNotification;
+
+        ui.ShowPushNotification("Weekend gift", "Gold for every knight", 250);
+        world.Host.Step();
+
+        Assert.True(popup.ActiveInHierarchy);
+        Assert.Equal(("Weekend gift", "Gold for every knight", "250"),
+            (ScreensWorld.TextOf(popup, "Background/Title"), ScreensWorld.TextOf(popup, "Background/Description"),
+                ScreensWorld.TextOf(popup, "Background/Section Gold/Gold Value")));
+        var collect = popup.FindChild("Background/Button Collect")!;
+        world.Click(collect);
+        // a second press, as one that arrives while the popup fades
+        collect.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+
+        Assert.Equal(260, world.SavedRecord().gold);
+        Assert.False(popup.ActiveSelf);
+        Assert.Equal(0, collect.GetComponent<Engine.UI.Button>()!.OnClick.ListenerCount);
+        Assert.Equal("260", ui.hudController.textGold!.Value);
+    }
+}

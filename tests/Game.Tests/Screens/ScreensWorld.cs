@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform;
+using Engine.UI;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>
+/// The real "Play" scene running headless in a 540 × 960 window, seen through its screens: it starts on the menu
+/// of a returning player (or on a first run from an empty data folder) and is played by clicks on the widgets
+/// and by keys. Catalogue levels can be replaced by fixture levels drawn as text (see <see cref="Arena.Grid"/>)
+/// before the first frame, so the map draws them too.
+/// </summary>
+sealed class ScreensWorld : IDisposable
+{
+    public static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
+    readonly TempFolder _folder = new();
+
+    /// <param name="record">Changes to a returning player's record; null starts a first run from an empty folder.</param>
+    /// <param name="language">The device's language, named in English.</param>
+    /// <param name="languageFiles">The language files by resource name, instead of the game's own.</param>
+    /// <param name="before">Runs after the scene is built and before its first frame.</param>
+    public ScreensWorld(Action<GameData>? record = null, string language = "English",
+        IReadOnlyDictionary<string, string>? languageFiles = null, Action<ScreensWorld>? before = null)
+    {
+        Platform = MemoryPlatform.Create(_folder.Path, Now) with { Locale = new FixedLocale(language, CultureInfo.InvariantCulture) };
+        if (languageFiles != null) I18n.UseResources(Platform, name => languageFiles.GetValueOrDefault(name));
+        if (record != null)
+        {
+            var data = new GameData(Now) { isFirstRun = false, dailyBonusDate = Now };
+            record(data);
+            DataController.SaveGameData(Platform, data);
+        }
+        var engine = new GameEngine(Platform);
+        engine.Register(PlayScene.Definition());
+        engine.LoadScene(PlayScene.Name);
+        Host = new HeadlessHost(engine);
+        before?.Invoke(this);
+        // the menu settles in its second frame: the map's buttons find their places on the path and in view
+        Host.Step(2);
+    }
+
+    public PlatformServices Platform { get; }
+    public HeadlessHost Host { get; }
+    public Scene Scene => Host.Engine.ActiveScene!;
+    public UIController UI => Scene.FindObjectOfType<UIController>()!;
+    public GameController GameController => Scene.FindObjectOfType<GameController>()!;
+    public GameData Data => GameController.gameData;
+    public LevelMaker LevelMaker => Scene.FindObjectOfType<LevelMaker>()!;
+    public MapController Map => UI.mapController;
+    public AudioController Audio => Scene.FindObjectOfType<AudioController>()!;
+    public MemoryLog Log => (MemoryLog)Platform.Log;
+    public ManualClock Clock => (ManualClock)Platform.Clock;
+    public int Taps => ((CountingHaptics)Platform.Haptics).Taps;
+
+    /// <summary>Puts a fixture level in place of level <paramref name="levelNum"/> of a catalogue.</summary>
+    public void Fixture(int levelNum, string map, string mode = Constants.MODE_NORMAL)
+    {
+        var catalogue = mode == Constants.MODE_HARD ? LevelMaker.levelsHard : LevelMaker.levelsNormal;
+        catalogue.levels[levelNum] = new ListData(catalogue.order[levelNum], Arena.Grid(map));
+    }
+
+    /// <summary>Starts a level as the map does and runs until its start card waits for the first swipe.</summary>
+    public void Play(int levelNum)
+    {
+        UI.PlayLevel(levelNum);
+        Host.Step(2);
+    }
+
+    /// <summary>Clicks the middle of a widget, where it stands now.</summary>
+    public void Click(GameObject widget)
+    {
+        Assert.True(widget.ActiveInHierarchy, $"{widget.Name} is not on screen");
+        var rect = widget.GetComponent<RectTransform>()!.WorldRect;
+        Host.Click(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+    }
+
+    /// <summary>Clicks the widget at a path under an object, such as "Background/Button OK".</summary>
+    public void Click(GameObject root, string path) => Click(root.FindChild(path) ?? throw new ArgumentException($"{root.Name} has no {path}"));
+
+    /// <summary>Presses a key and runs until the slide it started has ended.</summary>
+    public void Slide(Key key)
+    {
+        Host.PressKey(key);
+        Assert.True(Host.StepUntil(() => LevelMaker.playerController is not { isMoving: true }, 600), "the slide never ended");
+    }
+
+    /// <summary>Moves the clock and the game time on together, a frame at a time.</summary>
+    public void Wait(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / Host.FrameSeconds - 1e-9);
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Now = Clock.Now.AddSeconds(Host.FrameSeconds);
+            Host.Step();
+        }
+    }
+
+    /// <summary>The shown text of a widget at a path under an object.</summary>
+    public static string TextOf(GameObject root, string path) => root.FindChild(path)!.GetComponent<Text>()!.Value;
+
+    /// <summary>The analytics events and transactions recorded so far, by name, in order.</summary>
+    public List<string> Records()
+    {
+        var path = _folder.File(LocalAnalytics.FileName);
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path).Select(line =>
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            return (root.TryGetProperty("event", out var e) ? e : root.GetProperty("transaction")).GetString()!;
+        }).ToList();
+    }
+
+    public GameData SavedRecord() => DataController.LoadGameData(Platform);
+
+    public void Dispose()
+    {
+        Host.Engine.UnloadScene();
+        _folder.Dispose();
+    }
+}
