@@ -101,8 +101,20 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
         Run(frameSeconds);
     }
 
-    /// <summary>A swipe as the avatar hears it from the touch screen or the keys.</summary>
-    public void Swipe(SwipeDirection direction) => Avatar.SwipeDetector_OnSwipe(direction);
+    /// <summary>A swipe as the arrow keys give it: the avatar and the screens hear it alike.</summary>
+    public void Swipe(SwipeDirection direction) => MoveWithKeys.OnSwipe(Scene).Raise(direction);
+
+    /// <summary>
+    /// A record that has played the first <paramref name="levels"/> levels, one to three stars each, and stands
+    /// at the next, so the map shows a way travelled; the gallery's record is its own, thrown away at the end.
+    /// </summary>
+    public void GiveProgress(int levels)
+    {
+        var data = GameController.gameData;
+        data.levelNum = data.levelNumHighest = levels + 1;
+        for (var n = 1; n <= levels; n++) engine.Platform.Settings.SetInt("Level" + n + "Stars", n % 3 + 1);
+        GameController.DataChanged();
+    }
 
     T Find<T>() where T : Component =>
         Scene.FindObjectOfType<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}");
