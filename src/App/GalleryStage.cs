@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.RaylibBackend;
 
@@ -5,7 +6,8 @@ namespace DungeonDrift.App;
 
 /// <summary>
 /// The running Play scene as the gallery drives it: catalogue levels and fixture levels built through the screen
-/// flow, avatars chosen through the game controller, swipes handed to the avatar, game time run on frame by frame.
+/// flow, avatars chosen through the game controller, swipes given as the arrow keys give them, the camera brought
+/// close for portraits, and game time run on frame by frame.
 /// </summary>
 sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSeconds)
 {
@@ -13,8 +15,8 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
     // style 0, and 60 / s levels in style s, for every s from 1 to 5
     const int StandInLevel = 61;
     // height and distance behind the avatar for a portrait: the game's own pitch looks straight at it from there
-    static readonly System.Numerics.Vector3 CloseUpOffset = new(0, 5.2f, -3.5f);
-    System.Numerics.Vector3? _gameOffset;
+    static readonly Vector3 CloseUpOffset = new(0, 5.2f, -3.5f);
+    Vector3? _gameOffset;
 
     public Scene Scene => engine.ActiveScene ?? throw new InvalidOperationException("No scene is loaded");
     public LevelMaker LevelMaker => Find<LevelMaker>();
@@ -38,14 +40,9 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
     /// </summary>
     public void PlayLevel(int levelNum, int? style = null)
     {
-        var catalogue = LevelMaker.levelsNormal;
-        if (style == null)
-        {
-            Build(levelNum, LevelMaker.roomsInLevel);
-            return;
-        }
+        if (style == null) Build(levelNum, LevelMaker.roomsInLevel);
         // the level's own entry, number and grid, takes the stand-in's place for one build
-        StandIn(catalogue.GetLevel(levelNum), style.Value);
+        else StandIn(LevelMaker.levelsNormal.GetLevel(levelNum), style.Value);
     }
 
     /// <summary>Plays a fixture level drawn as text, far row first (see <see cref="GalleryFixture"/>), in a style.</summary>
