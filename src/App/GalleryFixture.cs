@@ -9,6 +9,55 @@ namespace DungeonDrift.App;
 /// </summary>
 static class GalleryFixture
 {
+    /// <summary>A room to stand in.</summary>
+    public const string Room = """
+        #########
+        #.......#
+        #.......#
+        #...@...#
+        #.......#
+        #########
+        """;
+
+    /// <summary>A long corridor to slide down, from its left end.</summary>
+    public const string Corridor = """
+        ###############
+        #@............#
+        ###############
+        """;
+
+    /// <summary>Every foe, hazard and pickup in one hall; the avatar waits in a pocket at the bottom, safe from the patrols.</summary>
+    public const string Hall = """
+        ###########
+        #G..*..g..#
+        #.#######.#
+        #s..K...H.#
+        #.........#
+        #w..W...w.#
+        #.........#
+        #X..O..#B##
+        #.........#
+        #a..A...a.#
+        #..=......#
+        ####.######
+        ####@######
+        ###########
+        """;
+
+    /// <summary>A slide to the right ends in a pit.</summary>
+    public const string IntoThePit = """
+        #########
+        #@....O.#
+        #########
+        """;
+
+    /// <summary>A slide to the right past a star and a coin ends on the goal.</summary>
+    public const string ToTheGoal = """
+        #########
+        #@.*..g.G#
+        #########
+        """;
+
     /// <summary>The grid as the catalogue stores it: rows top-first.</summary>
     public static int[,] Grid(string map)
     {

@@ -60,7 +60,7 @@ static class GalleryRun
             var stage = new GalleryStage(engine, host, FrameSeconds);
             stage.Run(FrameSeconds * 2);
             int taken = 0, failed = 0;
-            foreach (var shot in GalleryShots.All(GameArt.Shared))
+            foreach (var shot in GalleryShots.All(GameArt.Shared, stage.UI))
             {
                 try
                 {

@@ -1,4 +1,5 @@
 using DungeonDrift.Presentation;
+using static DungeonDrift.App.GalleryFixture;
 
 namespace DungeonDrift.App;
 
@@ -6,65 +7,26 @@ namespace DungeonDrift.App;
 sealed record GalleryShot(string File, Action<GalleryStage> Prepare);
 
 /// <summary>
-/// What the gallery shows, in order: a level of each style, every avatar standing and a few sliding, the foes
-/// and hazards at work, a death, and the screens that exist. Each shot starts from the state the one before
-/// left. A new screen gets its shot here: bring the scene to it through the game's own calls, as the popups do.
+/// What the gallery shows, in order: the first screen, a level of each style, every avatar in close-up and a few
+/// sliding, the foes and hazards at work, deaths and the popups of a level's end, the other popups, the map and
+/// the side panels. Each shot starts from the state the one before left. A new screen gets its shot here: bring
+/// the scene to it through the game's own calls, as the popups and panels do.
 /// </summary>
 static class GalleryShots
 {
-    // a level of each style; styles 4 and 5 are never reached by the catalogue, so they dress two of its mazes
     const int LevelsPerStyle = 20;
+    // a level of each style; styles 4 and 5 are never reached by the catalogue, so they dress two of its mazes
     static readonly (int levelNum, int? forced)[] StyleLevels = [(1, null), (23, null), (49, null), (68, null), (11, 4), (6, 5)];
     static readonly int[] SlidingAvatars = [1, 8, 11, 15];
     const int FlamingAvatar = 15;
+    // levels played so far on the map, with the stars each earned
+    const int LevelsPlayed = 9;
 
-    const string Room = """
-        #########
-        #.......#
-        #.......#
-        #...@...#
-        #.......#
-        #########
-        """;
-
-    const string Corridor = """
-        ###############
-        #@............#
-        ###############
-        """;
-
-    // every foe, hazard and pickup in one hall; the avatar waits in a pocket at the bottom, safe from the patrols
-    const string Hall = """
-        ###########
-        #G..*..g..#
-        #.#######.#
-        #s..K...H.#
-        #.........#
-        #w..W...w.#
-        #.........#
-        #X..O..#B##
-        #.........#
-        #a..A...a.#
-        #..=......#
-        ####.######
-        ####@######
-        ###########
-        """;
-
-    const string IntoThePit = """
-        #########
-        #@....O.#
-        #########
-        """;
-
-    const string ToTheGoal = """
-        #########
-        #@.*..g.G#
-        #########
-        """;
-
-    public static IEnumerable<GalleryShot> All(GameArt art)
+    public static IEnumerable<GalleryShot> All(GameArt art, UIController ui)
     {
+        // a fresh record's first run opens level 1 at once, with its start card
+        yield return new("screen-level-start.png", s => s.Run(0.8));
+
         foreach (var (levelNum, forced) in StyleLevels)
         {
             var style = forced ?? (levelNum - 1) / LevelsPerStyle;
@@ -72,6 +34,7 @@ static class GalleryShots
             {
                 s.SelectAvatar(1);
                 s.PlayLevel(levelNum, forced);
+                s.UI.ShowPlay();
                 s.Run(0.8);
             });
         }
@@ -82,6 +45,7 @@ static class GalleryShots
                 s.SelectAvatar(avatar.Number);
                 // the styles in turn, an order that sets no figure on a floor of its own colours
                 s.PlayFixture(Room, style: avatar.Number * 5 % art.Levels.Count);
+                s.UI.ShowPlay();
                 s.CloseUp(true);
                 s.Run(0.6);
             });
@@ -127,9 +91,20 @@ static class GalleryShots
             s.Run(0.3);
         });
 
+        yield return new("popup-level-quit.png", s =>
+        {
+            // back to the map first, as the death popup's map button does, so that popup never comes
+            s.UI.GoBack();
+            s.SelectAvatar(1);
+            s.PlayLevel(1);
+            s.UI.ShowPlay();
+            s.Run(0.5);
+            s.UI.QuitLevel();
+            s.Run(0.4);
+        });
         yield return new("popup-level-complete.png", s =>
         {
-            s.SelectAvatar(1);
+            s.UI.QuitDeny();
             s.PlayFixture(ToTheGoal, style: 3);
             s.Run(0.3);
             s.Swipe(SwipeDirection.Right);
@@ -138,9 +113,52 @@ static class GalleryShots
         yield return new("popup-coming-soon.png", s =>
         {
             s.UI.ShowComingSoon();
-            s.Run(0.2);
+            s.Run(0.4);
         });
+
+        yield return new("menu-map.png", s =>
+        {
+            s.GiveProgress(LevelsPlayed);
+            s.UI.KillLevel();
+            s.Run(0.6);
+        });
+        yield return new("popup-rubies.png", s =>
+        {
+            s.UI.AddRubies(200);
+            s.Run(0.4);
+        });
+        yield return new("popup-promotion.png", s =>
+        {
+            s.UI.CloseRubies();
+            s.UI.ShowPushNotification("A gift from the dungeon", "Gold for the road ahead", 150);
+            s.Run(0.4);
+        });
+        yield return new("popup-error.png", s =>
+        {
+            s.UI.Collect(0);
+            s.UI.ShowError();
+            s.Run(0.4);
+        });
+
+        // every side panel the screens have
+        foreach (var (name, panel) in Panels(ui))
+        {
+            if (panel == null) continue;
+            yield return new($"panel-{name}.png", s =>
+            {
+                s.UI.CloseError();
+                s.UI.OpenPanel(name);
+                s.Run(0.6);
+            });
+        }
     }
+
+    static (string name, PanelController? panel)[] Panels(UIController ui) =>
+    [
+        ("settings", ui.settingsController), ("armory", ui.armoryController), ("enchantments", ui.enchantmentsController),
+        ("vault", ui.vaultController), ("quests", ui.questsController), ("trophies", ui.trophiesController),
+        ("rewards", ui.rewardsController),
+    ];
 
     static string Slug(string name) =>
         System.Text.RegularExpressions.Regex.Replace(name.ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.RaylibBackend;
 
@@ -5,7 +6,8 @@ namespace DungeonDrift.App;
 
 /// <summary>
 /// The running Play scene as the gallery drives it: catalogue levels and fixture levels built through the screen
-/// flow, avatars chosen through the game controller, swipes handed to the avatar, game time run on frame by frame.
+/// flow, avatars chosen through the game controller, swipes given as the arrow keys give them, the camera brought
+/// close for portraits, and game time run on frame by frame.
 /// </summary>
 sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSeconds)
 {
@@ -13,8 +15,8 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
     // style 0, and 60 / s levels in style s, for every s from 1 to 5
     const int StandInLevel = 61;
     // height and distance behind the avatar for a portrait: the game's own pitch looks straight at it from there
-    static readonly System.Numerics.Vector3 CloseUpOffset = new(0, 5.2f, -3.5f);
-    System.Numerics.Vector3? _gameOffset;
+    static readonly Vector3 CloseUpOffset = new(0, 5.2f, -3.5f);
+    Vector3? _gameOffset;
 
     public Scene Scene => engine.ActiveScene ?? throw new InvalidOperationException("No scene is loaded");
     public LevelMaker LevelMaker => Find<LevelMaker>();
@@ -38,14 +40,9 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
     /// </summary>
     public void PlayLevel(int levelNum, int? style = null)
     {
-        var catalogue = LevelMaker.levelsNormal;
-        if (style == null)
-        {
-            Build(levelNum, LevelMaker.roomsInLevel);
-            return;
-        }
+        if (style == null) Build(levelNum, LevelMaker.roomsInLevel);
         // the level's own entry, number and grid, takes the stand-in's place for one build
-        StandIn(catalogue.GetLevel(levelNum), style.Value);
+        else StandIn(LevelMaker.levelsNormal.GetLevel(levelNum), style.Value);
     }
 
     /// <summary>Plays a fixture level drawn as text, far row first (see <see cref="GalleryFixture"/>), in a style.</summary>
@@ -101,8 +98,20 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
         Run(frameSeconds);
     }
 
-    /// <summary>A swipe as the avatar hears it from the touch screen or the keys.</summary>
-    public void Swipe(SwipeDirection direction) => Avatar.SwipeDetector_OnSwipe(direction);
+    /// <summary>A swipe as the arrow keys give it: the avatar and the screens hear it alike.</summary>
+    public void Swipe(SwipeDirection direction) => MoveWithKeys.OnSwipe(Scene).Raise(direction);
+
+    /// <summary>
+    /// A record that has played the first <paramref name="levels"/> levels, one to three stars each, and stands
+    /// at the next, so the map shows a way travelled; the gallery's record is its own, thrown away at the end.
+    /// </summary>
+    public void GiveProgress(int levels)
+    {
+        var data = GameController.gameData;
+        data.levelNum = data.levelNumHighest = levels + 1;
+        for (var n = 1; n <= levels; n++) engine.Platform.Settings.SetInt("Level" + n + "Stars", n % 3 + 1);
+        GameController.DataChanged();
+    }
 
     T Find<T>() where T : Component =>
         Scene.FindObjectOfType<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}");

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>One directional light plus ambient, in world space; unlit materials skip it.</summary>
+/// <summary>
+/// One directional light plus ambient, in world space, dimmed towards the ground when the scene asks; unlit
+/// materials skip it.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     // the light is directional and faces are flat, so lighting each vertex gives the same picture as lighting each
@@ -16,10 +19,12 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform vec2 groundShade;
         uniform float lit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -27,7 +32,9 @@ internal sealed class LitShader : IDisposable
         {
             vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             float diffuse = max(dot(normal, -lightDirection), 0.0);
-            vec3 light = mix(vec3(1.0), ambientColor + lightColor * diffuse, lit);
+            float height = (matModel * vec4(vertexPosition, 1.0)).y;
+            float ground = 1.0 - groundShade.x * (1.0 - clamp(height / groundShade.y, 0.0, 1.0));
+            vec3 light = mix(vec3(1.0), (ambientColor + lightColor * diffuse) * ground, lit);
             fragTexCoord = vertexTexCoord;
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -47,7 +54,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    readonly int _lightDirection, _lightColor, _ambientColor, _lit;
+    readonly int _lightDirection, _lightColor, _ambientColor, _groundShade, _lit;
     float _currentLit = -1;
 
     public LitShader()
@@ -56,6 +63,7 @@ internal sealed class LitShader : IDisposable
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _groundShade = Raylib.GetShaderLocation(Shader, "groundShade");
         _lit = Raylib.GetShaderLocation(Shader, "lit");
     }
 
@@ -70,6 +78,8 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
+        var ground = lighting != null ? new Vector2(Math.Clamp(lighting.GroundShade, 0, 1), MathF.Max(lighting.GroundShadeHeight, 0.001f)) : new Vector2(0, 1);
+        Raylib.SetShaderValue(Shader, _groundShade, ground, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Switches lighting on or off for the meshes drawn next.</summary>

@@ -13,10 +13,15 @@ public sealed class GalleryTests(DisplayFixture display) : IDisposable
         "style-5-lava-rock.png", "style-6-violet-crypt.png",
     ];
 
-    static readonly string[] Scenes = ["foes-1.png", "foes-2.png", "death.png", "popup-level-replay.png", "popup-level-complete.png"];
+    static readonly string[] Scenes =
+    [
+        "screen-level-start.png", "foes-1.png", "foes-2.png", "death.png", "popup-level-replay.png", "popup-level-quit.png",
+        "popup-level-complete.png", "popup-coming-soon.png", "menu-map.png", "popup-rubies.png", "popup-promotion.png",
+        "popup-error.png", "panel-settings.png",
+    ];
 
     [Fact]
-    public void TheGalleryShowsEveryStyleAvatarAndFoeAtTheWindowSizeAndLeavesNoRecordBehind()
+    public void TheGalleryShowsEveryStyleAvatarFoeAndScreenAtTheWindowSizeAndLeavesNoRecordBehind()
     {
         var environment = display.Require();
         var folder = _temp.File("gallery");
@@ -29,7 +34,7 @@ public sealed class GalleryTests(DisplayFixture display) : IDisposable
         Assert.Superset(new HashSet<string>([.. Styles, .. Scenes]), files);
         Assert.Equal(15, files.Count(f => f.StartsWith("avatar-", StringComparison.Ordinal)));
         Assert.Contains($"Gallery: {files.Count} pictures in {Path.GetFullPath(folder)}", result.Output);
-        foreach (var file in files.Where(f => f.StartsWith("style-", StringComparison.Ordinal) || f.StartsWith("avatar-", StringComparison.Ordinal)))
+        foreach (var file in files)
         {
             var png = Png.Read(Path.Combine(folder, file));
             Assert.Equal((270, 480), (png.Width, png.Height));

@@ -17,4 +17,11 @@ public sealed class SceneLighting : Component
     /// built, so it costs time only then.
     /// </summary>
     public float AmbientOcclusion { get; set; }
+    /// <summary>
+    /// How much darker lit surfaces at height 0 and below are than those at <see cref="GroundShadeHeight"/> and
+    /// above, from 0 (no difference) to 1 (black), fading evenly in between: floors sink below the tops of walls.
+    /// </summary>
+    public float GroundShade { get; set; }
+    /// <summary>The height above which <see cref="GroundShade"/> no longer darkens.</summary>
+    public float GroundShadeHeight { get; set; } = 1;
 }

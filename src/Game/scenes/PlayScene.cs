@@ -27,6 +27,7 @@ public static class PlayScene
     static readonly Color32 LightColor = new(236, 220, 196);
     static readonly Color32 AmbientColor = new(70, 74, 100);
     const float AmbientOcclusion = 0.75f;
+    const float GroundShade = 0.25f;
 
     public static SceneDefinition Definition() => new(Name, Build);
 
@@ -67,13 +68,13 @@ public static class PlayScene
 
     /// <summary>
     /// The dungeon's light: a warm key from the upper left in front, so wall tops, the faces towards the camera and
-    /// the left and right sides of a block each take their own shade, a cool dim fill, and darkening along the foot
-    /// of the walls. The render benchmark uses the same.
+    /// the left and right sides of a block each take their own shade, a cool dim fill, floors a little darker than
+    /// wall tops and darkening along the foot of the walls. The render benchmark uses the same.
     /// </summary>
     public static SceneLighting AddLight(Scene scene) => scene.CreateObject("Light").AddComponent<SceneLighting>(l =>
     {
         l.Direction = Vector3.Normalize(LightDirection);
-        (l.LightColor, l.AmbientColor, l.AmbientOcclusion) = (LightColor, AmbientColor, AmbientOcclusion);
+        (l.LightColor, l.AmbientColor, l.AmbientOcclusion, l.GroundShade) = (LightColor, AmbientColor, AmbientOcclusion, GroundShade);
     });
 
     static void SetTemplates(LevelMaker lm, GameArt art, GameSounds sounds)
