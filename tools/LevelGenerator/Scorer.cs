@@ -172,9 +172,9 @@ public static class Scorer
             var code = level.Code(i);
             switch (code)
             {
-                case Type.pit when !PoolMet(level, met, i): idle.Add(i); break;
+                case Type.pit when !DungeonDrift.IdleHazards.PoolMet(level, met, i): idle.Add(i); break;
                 case Type.spikes when !met[i]: idle.Add(i); break;
-                case Type.blades when !Beside(level, i).Any(n => met[n]): idle.Add(i); break;
+                case Type.blades when !DungeonDrift.IdleHazards.Beside(level, i).Any(n => met[n]): idle.Add(i); break;
                 case Type.gate when (SlideState.Gates(final) >> level.GateAt[i] & 1) == 0: idle.Add(i); break;
                 case Type.knight when SlideState.Shields(SlideState.KnightMarks(final), level.KnightAt[i]) == 0: idle.Add(i); break;
                 case Type.ghast when Distance(level, i, level.StartCell) < 6: idle.Add(i); break;
@@ -182,30 +182,6 @@ public static class Scorer
             }
         }
         return idle;
-    }
-
-    /// <summary>Whether some slide falls into the pool of pits this pit belongs to: a pool counts as one hazard.</summary>
-    static bool PoolMet(CheckedLevel level, bool[] met, int pit)
-    {
-        var seen = new HashSet<int> { pit };
-        var queue = new Queue<int>(seen);
-        while (queue.TryDequeue(out var cell))
-        {
-            if (met[cell]) return true;
-            foreach (var next in Beside(level, cell))
-                if (level.Code(next) == Type.pit && seen.Add(next)) queue.Enqueue(next);
-        }
-        return false;
-    }
-
-    static IEnumerable<int> Beside(CheckedLevel level, int cell)
-    {
-        int r = cell / level.Cols, c = cell % level.Cols;
-        for (var d = 0; d < SlideRules.Directions; d++)
-        {
-            int nr = r + SlideRules.StepZ[d], nc = c + SlideRules.StepX[d];
-            if (nr >= 0 && nc >= 0 && nr < level.Rows && nc < level.Cols) yield return nr * level.Cols + nc;
-        }
     }
 
     static int Distance(CheckedLevel level, int a, int b) =>

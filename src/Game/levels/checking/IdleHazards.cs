@@ -31,7 +31,8 @@ public static class IdleHazards
         return idle;
     }
 
-    static bool PoolMet(CheckedLevel level, bool[] entered, int pit)
+    /// <summary>Whether some entered cell belongs to the pool of touching pits this pit is part of.</summary>
+    public static bool PoolMet(CheckedLevel level, bool[] entered, int pit)
     {
         var seen = new HashSet<int> { pit };
         var queue = new Queue<int>(seen);
@@ -44,7 +45,8 @@ public static class IdleHazards
         return false;
     }
 
-    static IEnumerable<int> Beside(CheckedLevel level, int cell)
+    /// <summary>The cells beside a cell, inside the grid.</summary>
+    public static IEnumerable<int> Beside(CheckedLevel level, int cell)
     {
         int r = cell / level.Cols, c = cell % level.Cols;
         for (var d = 0; d < SlideRules.Directions; d++)
