@@ -1,0 +1,121 @@
+using Engine.Input;
+using Engine.Platform;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>
+/// Catalogue levels played on the real game loop with the checker's best all-stars run as key presses. A slide
+/// that slays a wanderer stops on its cell, so the knight swipes the same way again, as a player would. Spikes,
+/// blades and walking wanderers need timing: when a slide kills the knight or ends short of where the checker
+/// lands it, the run is played again from a fresh game with a longer pause before that slide, until every slide
+/// lands. A ghast drifts towards a waiting knight, so pauses cannot dodge it: the ghast levels are played as the
+/// Lich King, the avatar ghasts cannot harm.
+/// </summary>
+public class CataloguePlaythroughTests
+{
+    const double PauseStep = 0.1, LongestPause = 4;
+    const int LichKing = 10;
+
+    // every level of both catalogues: each hazard and foe kind where it is met first, the largest level, and
+    // the last level of each catalogue, after which the coming-soon screen shows
+    public static TheoryData<string, int> Levels()
+    {
+        var levels = new TheoryData<string, int>();
+        var log = new MemoryLog();
+        foreach (var (mode, catalogue) in new (string, Levels)[] { (Constants.MODE_NORMAL, new LevelsNormal(log)), (Constants.MODE_HARD, new LevelsHard(log)) })
+        {
+            catalogue.CreateLevels();
+            for (var n = 1; n <= catalogue.GetLevelCount(); n++) levels.Add(mode, n);
+        }
+        return levels;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_checkers_best_run_takes_three_stars_to_the_goal_on_the_real_loop(string mode, int levelNum)
+    {
+        var plan = Plan.Of(mode, levelNum);
+        var pauses = new double[plan.Swipes.Count];
+        while (true)
+        {
+            var run = Play(mode, levelNum, plan, pauses);
+            if (run.Missed is not { } slide)
+            {
+                Assert.True(run.ReachedGoal, $"level {levelNum} ended its run short of the goal");
+                Assert.Equal(3, run.Stars);
+                return;
+            }
+            pauses[slide] += PauseStep;
+            Assert.True(pauses[slide] <= LongestPause,
+                $"slide {slide + 1} of {plan.Swipes.Count} ({plan.Swipes[slide]}) misses its landing after every pause up to {LongestPause} s");
+        }
+    }
+
+    /// <summary>The checker's best all-stars run, the built cell (column, row) each slide ends on, and whether ghasts haunt the level.</summary>
+    sealed record Plan(IReadOnlyList<SwipeDirection> Swipes, List<(int x, int z)> Landings, bool HasGhasts)
+    {
+        public static Plan Of(string mode, int levelNum)
+        {
+            var log = new MemoryLog();
+            Levels catalogue = mode == Constants.MODE_HARD ? new LevelsHard(log) : new LevelsNormal(log);
+            var stored = CatalogueCheck.Levels(catalogue, mode).Single(l => l.LevelNum == levelNum).Stored;
+            var level = new CheckedLevel(stored);
+            var graph = StateGraph.Explore(level, recordPaths: false);
+            var route = RouteFinder.Find(graph, level.StarsNeeded) ?? throw new InvalidOperationException($"level {levelNum} has no all-stars run");
+            var landings = route.Edges.Select(e => SlideState.Cell(graph.End(e))).Select(c => (c % level.Cols, c / level.Cols)).ToList();
+            return new Plan(route.Swipes, landings, LevelContents.Count(stored).Ghasts > 0);
+        }
+    }
+
+    /// <param name="Missed">The first slide that killed the knight or ended off its landing.</param>
+    sealed record Run(bool ReachedGoal, int Stars, int? Missed);
+
+    /// <summary>Plays the swipes from a fresh game, each after its pause; stops at the first slide that misses.</summary>
+    static Run Play(string mode, int levelNum, Plan plan, double[] pauses)
+    {
+        using var world = new ScreensWorld(d =>
+        {
+            (d.levelNumHighest, d.levelNumHighestHard) = (levelNum, levelNum);
+            if (plan.HasGhasts) d.avatarIndex = LichKing;
+        });
+        world.GameController.SetMode(mode);
+        world.Play(levelNum);
+        var (reached, slain) = (false, 0);
+        EventManager.StartListening(world.Scene, EventManager.LEVEL_COMPLETED, () => reached = true);
+        EventManager.StartListening(world.Scene, EventManager.WANDERER_VANQUISHED, () => slain++);
+        EventManager.StartListening(world.Scene, EventManager.ARMORED_VANQUISHED, () => slain++);
+        var player = world.LevelMaker.playerController!;
+        for (var i = 0; i < plan.Swipes.Count; i++)
+        {
+            world.Host.StepSeconds(pauses[i]);
+            // a rest beside blades or in a wanderer's way can kill during the pause: the slide there needs other timing
+            if (!player.isAlive) return new Run(false, player.countStarsCollected, Math.Max(0, i - 1));
+            int slainBefore;
+            do
+            {
+                slainBefore = slain;
+                world.Host.PressKey(KeyOf(plan.Swipes[i]));
+                Assert.True(world.Host.StepUntil(() => !player.isMoving || !player.isAlive, 600), "the slide never ended");
+            } while (slain > slainBefore && player.isAlive && !reached);
+            if (reached) break;
+            if (!player.isAlive || CellOf(player) != plan.Landings[i]) return new Run(false, player.countStarsCollected, i);
+        }
+        var stars = player.countStarsCollected;
+        world.Wait(1.1);
+        var ui = world.UI;
+        Assert.True(!reached || ui.popupLevelComplete.ActiveInHierarchy || ui.popupLevelComingSoon.ActiveInHierarchy,
+            "the goal was reached but no level-complete screen came");
+        return new Run(reached, stars, null);
+    }
+
+    static (int x, int z) CellOf(PlayerController player) =>
+        ((int)MathF.Round(player.Transform.Position.X), (int)MathF.Round(player.Transform.Position.Z));
+
+    static Key KeyOf(SwipeDirection direction) => direction switch
+    {
+        SwipeDirection.Up => Key.Up,
+        SwipeDirection.Down => Key.Down,
+        SwipeDirection.Left => Key.Left,
+        _ => Key.Right,
+    };
+}
