@@ -17,6 +17,12 @@ public sealed class Animator : Component
     /// <summary>Speed factor of playback.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>
+    /// Where in a looping clip playback starts, as a share of the loop from 0 to 1, so that neighbours showing the
+    /// same clip need not move in step.
+    /// </summary>
+    public float Phase { get; set; }
+
     /// <summary>The clip now playing.</summary>
     public SpriteClip? Current => _current;
 
@@ -36,7 +42,7 @@ public sealed class Animator : Component
         if (next != _current)
         {
             _current = next;
-            _clipTime = 0;
+            _clipTime = next is { Loop: true, FramesPerSecond: > 0 } ? Phase * next.Frames.Count / next.FramesPerSecond : 0;
         }
         if (_current == null || _current.Frames.Count == 0) return;
         _clipTime += Time.DeltaTime * Speed;

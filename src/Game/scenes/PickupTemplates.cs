@@ -40,6 +40,8 @@ public static class PickupTemplates
     {
         root.Tag = name;
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, Volume, true));
-        return Animated(root, name + " Image", clip, size, Hover, standing: true);
+        var picture = Animated(root, name + " Image", clip, size, Hover, standing: true);
+        picture.GameObject.AddComponent<StaggeredByPlace>();
+        return picture;
     }
 }

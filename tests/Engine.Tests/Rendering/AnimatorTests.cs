@@ -30,4 +30,24 @@ public class AnimatorTests
         host.Step(2);
         Assert.Same(Burst.Frames[1], renderer.Sprite);
     }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.5f, 3)]
+    [InlineData(0.75f, 0)]
+    public void A_looping_clip_starts_at_its_phase_and_wraps(float phase, int frameAfterOneStep)
+    {
+        var spin = Burst with { Loop = true };
+        GameObject coin = null!;
+        var host = TestEngine.Host(scene =>
+        {
+            coin = scene.CreateObject("Coin");
+            coin.AddComponent<SpriteRenderer>();
+            coin.AddComponent<Animator>(a => (a.Selector, a.Phase) = (_ => spin, phase));
+        }, frameSeconds: 0.1);
+
+        host.Step();
+
+        Assert.Same(spin.Frames[frameAfterOneStep], coin.GetComponent<SpriteRenderer>()!.Sprite);
+    }
 }

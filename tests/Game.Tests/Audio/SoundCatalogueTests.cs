@@ -42,6 +42,14 @@ public class SoundCatalogueTests
         Assert.True(MathF.Abs(s[0] - s[^1]) <= 1.5f * largestStep, $"{name} jumps by {MathF.Abs(s[0] - s[^1])} at the seam");
     }
 
+    // a slain foe's object goes a second after its death sound starts, and the sound with it
+    [Theory]
+    [InlineData(nameof(GameSounds.KnightDeath))]
+    [InlineData(nameof(GameSounds.GhastDeath))]
+    [InlineData(nameof(GameSounds.WandererDeath))]
+    public void A_foes_death_sound_ends_before_the_foe_is_removed(string name) =>
+        Assert.True(Clips[name].Length <= 1f, $"{name} lasts {Clips[name].Length:F2} s");
+
     [Fact]
     public void Every_sound_is_its_own()
     {

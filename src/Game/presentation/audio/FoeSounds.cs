@@ -24,7 +24,7 @@ static class FoeSounds
 
     public static AudioClip KnightDeath()
     {
-        var crash = new SoundBuffer(1.2f);
+        var crash = new SoundBuffer(0.95f);
         float[] falls = [0f, 0.11f, 0.19f, 0.33f];
         for (var i = 0; i < falls.Length; i++)
             crash.Add(Voices.Metal(300f - 45f * i, 0.35f, 0.7f - 0.12f * i), falls[i]);
@@ -57,7 +57,7 @@ static class FoeSounds
     public static AudioClip GhastDeath()
     {
         var breath = Voices.Noise(0.7f, new Envelope(0.05f, 0.65f, 0f, 0.05f), FilterMode.BandPass, 2500f, 300f, 2f, 91);
-        return new SoundBuffer(1.3f)
+        return new SoundBuffer(0.95f)
             .Add(new Tone(Waveform.Sine, 880f, 0.7f) { EndFrequency = 180f, Envelope = new Envelope(0.01f, 0.5f, 0.3f, 0.2f), VibratoHz = 9f, VibratoSemitones = 0.8f })
             .Add(new Tone(Waveform.Triangle, 1320f, 0.5f) { EndFrequency = 300f, Envelope = Envelope.Pluck(0.5f), Volume = 0.3f })
             .Mix(breath, 0.1f, 0.7f)
