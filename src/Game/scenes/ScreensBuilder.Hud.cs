@@ -18,6 +18,7 @@ public static partial class ScreensBuilder
         var hud = Ui.Panel(root, "HUD").Stretch();
         TopBar(hud).Child("Gold", g => g.Anchor(0, 0.5f).At(40, 0).Size(420, 110).Counter(skin.Icons.Gold, UiColors.TextGold, out gold));
         hud.Child("Button Settings", b => Corner(b, 1).IconButton(skin.Icons.Settings, () => ui.OpenPanel("settings"), CornerButton));
+        var rail = MenuRail(hud);
         if (root.GameObject.Scene.Engine.HasScene(UIController.SelectScene))
             hud.Child("Button Editor", b => Corner(b, 1).At(-BarMargin - 20 - CornerButton - 16, -BarMargin - (BarHeight - CornerButton) / 2)
                 .IconButton(skin.Icons.Map, ui.GoToLevelEditor, CornerButton, ink: false));
@@ -104,6 +105,11 @@ public static partial class ScreensBuilder
         ui.levelTextStart = level;
         return start;
     }
+
+    // the round buttons that open the menu's side panels, down the left edge under the top bar; each panel adds its own
+    static UiNode MenuRail(UiNode hud) =>
+        hud.Add("Menu Rail").Anchor(0, 1).Pivot(0, 1).At(BarMargin + 20, -BarMargin - BarHeight - 40).Size(CornerButton, 1000)
+            .VerticalLayout(spacing: 28, alignment: Alignment.UpperCenter);
 
     // the panel strip across the top of the screen
     static UiNode TopBar(UiNode screen) =>
