@@ -16,6 +16,7 @@ public sealed partial class UIController
         Audio?.PlaySF(AudioController.LEVEL_COMPLETE);
         ShowComplete();
         gameController.NextLevel();
+        StartRoutine(RequestStoreReview());
         if (Data.levelNum > levelMaker.levels.GetLevelCount()) ShowComingSoon();
         levelMaker.KillLevel();
         EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);

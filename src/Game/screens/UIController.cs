@@ -73,6 +73,7 @@ public sealed partial class UIController : Component
     protected override void Start()
     {
         levelReplayWatchButton?.OnClick.AddListener(StartCooldownTimer);
+        storeReview ??= new LocalStoreReview(Engine.Platform);
         ShowMenu();
     }
 
