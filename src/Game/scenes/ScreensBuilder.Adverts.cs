@@ -23,7 +23,7 @@ public static partial class ScreensBuilder
         gameController.adsController = ads;
     }
 
-    // a dark card over the whole screen: the sponsor's "video" with its seconds left, a bar that fills, and a way out
+    // a dark card over the whole screen: the sponsor's "video" with its seconds left and a bar that fills under it, and a way out
     static LocalAdverts AdvertScreen(UiNode root)
     {
         var skin = Skin;
@@ -37,9 +37,9 @@ public static partial class ScreensBuilder
                     .Child("Caption", c => c.Anchor(0.5f, 0).At(0, 50).Size(AdvertVideoWidth - 80, 90).Label("advertVideo", TypeScale.Body, UiColors.TextMuted))
                     .Child("Countdown", c => c.Anchor(1, 1).At(-30, -30).Size(120, 120).Image(skin.RoundButton, raycastTarget: false)
                         .Child("Seconds", s => s.Stretch(0, 6).Text("", TypeScale.Heading, UiColors.PanelInset).Get(out countdown))))
-                .Child("Text", t => t.Anchor(0.5f, 1).At(0, -950).Size(AdvertVideoWidth, 180).Label("advertText", TypeScale.Body, UiColors.Text))
-                .Child("Progress", bar => bar.Anchor(0.5f, 1).At(0, -1160).Size(AdvertVideoWidth, 56).Image(skin.ProgressBack, raycastTarget: false)
+                .Child("Progress", bar => bar.Anchor(0.5f, 1).At(0, -932).Size(AdvertVideoWidth, 56).Image(skin.ProgressBack, raycastTarget: false)
                     .Child("Fill", fill => fill.Anchor(0, 0.5f).At(6, 0).Size(AdvertVideoWidth - 12, 44).Image(skin.ProgressFill, raycastTarget: false)))
+                .Child("Text", t => t.Anchor(0.5f, 1).At(0, -1020).Size(AdvertVideoWidth, 180).Label("advertText", TypeScale.Body, UiColors.Text))
                 .Child("Button Skip", b => b.Anchor(0.5f, 0).At(0, 70).Size(520, 150).SecondaryButton("advertSkip", local.Skip)))
             .Active(false);
         var card = screen.GameObject.FindChild("Card")!;

@@ -135,16 +135,16 @@ public sealed class AdsController : Component, IAdvertListener
     {
         gameController.AddGold(earnGoldAmount);
         Audio?.PlaySF(AudioController.PURCHASE_COMPLETE);
-        Record("earn gold video", AnalyticsProduct.Item("earn", "gold", earnGoldAmount), AnalyticsProduct.Item("earn", "video", 1),
+        RecordTransaction("earn gold video", AnalyticsProduct.Item("earn", "gold", earnGoldAmount), AnalyticsProduct.Item("earn", "video", 1),
             [AnalyticsParameter.Integer("goldCurrent", gameController.gameData.gold)]);
-        Record("adFinished", "earnGold");
+        RecordEvent("adFinished", "earnGold");
     }
 
     void PayRevive()
     {
         isAdJustWatched = true;
-        Record("revive life video", AnalyticsProduct.Item("revive", "life", 1), AnalyticsProduct.VirtualCurrency("revive", "video", 1), LevelParameters());
-        Record("adFinished", "reviveLife");
+        RecordTransaction("revive life video", AnalyticsProduct.Item("revive", "life", 1), AnalyticsProduct.VirtualCurrency("revive", "video", 1), LevelParameters());
+        RecordEvent("adFinished", "reviveLife");
         UI?.RevivePlayer();
         Audio?.PlaySF(AudioController.PURCHASE_COMPLETE);
         EventManager.TriggerEvent(Scene, EventManager.AD_REVIVE_WATCHED);
@@ -155,25 +155,25 @@ public sealed class AdsController : Component, IAdvertListener
     {
         isAdJustWatched = true;
         Audio?.PlaySF(AudioController.PURCHASE_COMPLETE);
-        Record("double gold video", AnalyticsProduct.VirtualCurrency("double", "gold", gameController.gameData.goldCurrentLevel),
+        RecordTransaction("double gold video", AnalyticsProduct.VirtualCurrency("double", "gold", gameController.gameData.goldCurrentLevel),
             AnalyticsProduct.Item("double", "video", 1), LevelParameters());
-        Record("adFinished", "doubleGold");
+        RecordEvent("adFinished", "doubleGold");
         gameController.EarnTenX();
         UI?.AdComplete();
     }
 
     void Unpaid(string eventName, string adType)
     {
-        Record(eventName, adType);
+        RecordEvent(eventName, adType);
         UI?.ShowError();
     }
 
-    void Record(string eventName, string adType)
+    void RecordEvent(string eventName, string adType)
     {
         if (gameController.isTracking) gameController.analytics!.RecordEvent(eventName, [AnalyticsParameter.Text("adType", adType)]);
     }
 
-    void Record(string transaction, AnalyticsProduct received, AnalyticsProduct spent, IReadOnlyList<AnalyticsParameter> parameters)
+    void RecordTransaction(string transaction, AnalyticsProduct received, AnalyticsProduct spent, IReadOnlyList<AnalyticsParameter> parameters)
     {
         if (gameController.isTracking)
             gameController.analytics!.RecordTransaction(new AnalyticsTransaction(transaction, AnalyticsTransaction.Purchase, [received], [spent], parameters));

@@ -96,12 +96,15 @@ public class AdvertTests
         Assert.True(ui.popupLevelStart.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void The_earn_gold_video_watched_to_the_end_pays_exactly_100_gold()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_earn_gold_video_watched_to_the_end_pays_exactly_100_gold_recorded_while_analytics_is_on(bool tracking)
     {
         var fake = new FakeAdverts();
         using var world = World(fake, record: d => (d.gold, d.goldCurrentLevel) = (5, 7));
         var ads = Ads(world);
+        world.GameController.isTracking = tracking;
 
         ads.ShowVideoEarngold();
         fake.Play(Gold, AdResult.Finished);
@@ -112,10 +115,11 @@ public class AdvertTests
         Assert.Equal(1, world.Audio.sfPurchaseComplete!.PlayCount);
         Assert.False(ads.isAdJustWatched);
         Assert.False(world.UI.popupError.ActiveInHierarchy);
-        Assert.Equal(
-            ["""{"transaction":"earn gold video","transactionType":"purchase","received":[{"kind":"item","name":"earn","type":"gold","amount":100}],"spent":[{"kind":"item","name":"earn","type":"video","amount":1}],"parameters":[{"name":"goldCurrent","type":"integer","value":105}]}"""],
-            AnalyticsFile.Transactions(world.Platform));
-        Assert.Equal("adFinished adType=earnGold", AnalyticsFile.Events(world.Platform)[^1]);
+        string[] transactions = tracking
+            ? ["""{"transaction":"earn gold video","transactionType":"purchase","received":[{"kind":"item","name":"earn","type":"gold","amount":100}],"spent":[{"kind":"item","name":"earn","type":"video","amount":1}],"parameters":[{"name":"goldCurrent","type":"integer","value":105}]}"""]
+            : [];
+        Assert.Equal(transactions, AnalyticsFile.Transactions(world.Platform));
+        Assert.Equal(tracking, AnalyticsFile.Events(world.Platform).Contains("adFinished adType=earnGold"));
     }
 
     [Theory]
