@@ -64,6 +64,7 @@ public static class PlayScene
         gameController.ui = ui;
         gameController.audioController = audio;
         ScreensBuilder.Build(scene, ui, gameController, levelMaker, audio);
+        scene.CreateObject("Start Up").AddComponent<AdsStartUp>(s => s.gameController = gameController);
     }
 
     /// <summary>

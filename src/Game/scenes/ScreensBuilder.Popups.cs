@@ -51,7 +51,7 @@ public static partial class ScreensBuilder
                 .Child("Star Left", l => l.Anchor(0.5f, 0.5f).At(-210, -20).Size(180, 180).Picture(skin.StarSlotEmpty))
                 .Child("Star Center", c => c.Anchor(0.5f, 0.5f).At(0, 14).Size(220, 220).Picture(skin.StarSlotEmpty))
                 .Child("Star Right", r => r.Anchor(0.5f, 0.5f).At(210, -20).Size(180, 180).Picture(skin.StarSlotEmpty)))
-            // the double-gold video's button: it takes presses once an advert component serves the video
+            // the double-gold video's button, owned by the advert component: it takes presses once the video is ready
             .Child("Button Double Gold", b => b.Anchor(0.5f, 0).At(0, 300).Size(700, 200).Image(skin.ButtonSecondary).Button()
                 .Child("Video", i => i.Anchor(0, 0.5f).At(40, 6).Size(110, 110).Picture(skin.Icons.Video))
                 .Child("Caption", c => c.Stretch(170, 100, 40, 20).Label("popupLevelCompleteVideo", TypeScale.Label, UiColors.TextOnSecondary, Alignment.MiddleLeft))
@@ -59,7 +59,6 @@ public static partial class ScreensBuilder
                 .Child("Gold Value", v => v.Stretch(262, 24, 40, 90).Text("0", TypeScale.Counter, UiColors.TextGold, Alignment.MiddleLeft).Get(out gold)))
             .Child("Button Map", b => b.Anchor(0, 0).At(70, 96).IconButton(skin.Icons.Map, ui.KillLevel, 150, ink: false))
             .Child("Button Next Level", b => b.Anchor(1, 0).At(-70, 80).Size(560, 180).PrimaryButton("popupLevelCompleteNext", ui.MoveToNextLevel, skin.Icons.Play)));
-        popup.GameObject.FindChild("Background/Button Double Gold")!.GetComponent<Button>()!.Interactable = false;
         ui.levelTextComplete = title;
         ui.levelTextCompleteGold = gold;
         ui.buttonNextLevel = popup.GameObject.FindChild("Background/Button Next Level");

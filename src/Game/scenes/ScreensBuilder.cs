@@ -7,8 +7,8 @@ namespace DungeonDrift;
 /// <summary>
 /// Assembles the screens of the playing scene into one portrait canvas and wires them to the screen flow: the
 /// menu backdrop, the level map, the head-up display, the play overlay, the level-start card, the settings panel,
-/// the popups and the loading cover, drawn in that order. The display components sit on the canvas itself, which
-/// never hides, so their slides finish whatever screen shows.
+/// the popups, the loading cover and the stand-in advert video, drawn in that order. The display components sit
+/// on the canvas itself, which never hides, so their slides finish whatever screen shows.
 /// </summary>
 public static partial class ScreensBuilder
 {
@@ -32,5 +32,6 @@ public static partial class ScreensBuilder
         ui.overlayProgress = Ui.Panel(root, "Overlay Progress").Stretch().Image(color: UiColors.Background)
             .Child("Loading", l => l.Anchor(0.5f, 0.5f).Size(900, 120).Label("overlayProgressLoading", TypeScale.Heading, UiColors.TextMuted))
             .Active(false);
+        BuildAdverts(scene, root, ui, gameController);
     }
 }

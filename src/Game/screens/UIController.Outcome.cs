@@ -52,10 +52,14 @@ public sealed partial class UIController
     }
 
     /// <summary>The level-complete popup's next-level button: the step between levels, then the next level.</summary>
-    public void MoveToNextLevel() => AdComplete();
+    public void MoveToNextLevel() => adsController.PlayInterstitial();
 
-    /// <summary>The step between levels is over: the next level builds (its number was raised already).</summary>
-    public void AdComplete() => StartLevel();
+    /// <summary>The step between levels or the double-gold video is over: the next level builds (its number was raised already).</summary>
+    public void AdComplete()
+    {
+        adsController.ResetAdWatched();
+        StartLevel();
+    }
 
     /// <summary>No further level exists: the coming-soon popup replaces whatever popup shows.</summary>
     public void ShowComingSoon()
@@ -135,8 +139,8 @@ public sealed partial class UIController
         if (levelReplayTimerPercentBar != null) levelReplayTimerPercentBar.Transform.LocalScale = new(Math.Clamp(share, 0, 1), 1, 1);
     }
 
-    /// <summary>Makes the video revive offer pressable and shows it in its own colours.</summary>
-    public void EnableReviveButton() => SetReviveButton(true);
+    /// <summary>Makes the video revive offer pressable and shows it in its own colours, once the advert service has its video ready.</summary>
+    public void EnableReviveButton() => SetReviveButton(adsController.IsReady(AdsController.idEarnRevive));
 
     /// <summary>Greys out the video revive offer.</summary>
     public void DisableReviveButton() => SetReviveButton(false);
@@ -154,8 +158,8 @@ public sealed partial class UIController
 
     /// <summary>
     /// The video revive offer was pressed: its hour of cooldown starts with the click, whether or not the video
-    /// then plays to the end, and the countdown stops so the offers stay. Without an advert component no video
-    /// can play, which the error popup says.
+    /// then plays to the end, and the countdown stops so the offers stay. How the video ends is the advert
+    /// component's to answer.
     /// </summary>
     public void StartCooldownTimer()
     {
@@ -163,7 +167,6 @@ public sealed partial class UIController
         DisableReviveButton();
         Data.earnReviveCooldownTimer = Now.AddHours(1);
         gameController.DataChanged();
-        ShowError();
     }
 
     /// <summary>Revives the player for 100 gold; without the gold nothing happens.</summary>

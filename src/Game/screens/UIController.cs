@@ -19,6 +19,7 @@ public sealed partial class UIController : Component
     public MapController mapController = null!;
     public HUDController hudController = null!;
     public OverlayPlayController overlayPlayController = null!;
+    public AdsController adsController = null!;
     public PowerupController? powerupController;
     public SettingsController? settingsController;
     public PanelController? vaultController, enchantmentsController, armoryController, trophiesController, rewardsController, questsController;

@@ -40,6 +40,9 @@ public sealed partial class GameController : Component
     /// <summary>Drives the offerwall service; created with this controller.</summary>
     public OfferwallController offerwallController = null!;
 
+    /// <summary>The rewarded-video component; set with the scene.</summary>
+    public AdsController? adsController;
+
     public event Action? modeEmitter;
     public event Action? goldEmitter;
     public event Action? silverEmitter;
@@ -84,6 +87,9 @@ public sealed partial class GameController : Component
         analytics.StartService();
         isTracking = true;
     }
+
+    /// <summary>Starts the rewarded videos; once, when the scene is created.</summary>
+    public void StartAds() => adsController?.StartAds();
 
     /// <summary>Saves the record after a change made by someone else.</summary>
     public void DataChanged() => DataController.SaveGameData(Engine.Platform, gameData);

@@ -95,7 +95,9 @@ public class DeathTests
         Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer, TimeSpan.FromSeconds(1));
         Assert.False(ui.isReplayTimerRunning);
         Assert.False(ui.levelReplayWatchButton.Interactable);
-        // without an advert component the video cannot play, and says so over the offers
+        // the video plays over the offers; skipped, it says so and leaves them in place
+        Assert.False(ui.popupError.ActiveInHierarchy);
+        world.Click(world.Scene.FindObjectOfType<LocalAdverts>()!.screen, "Card/Button Skip");
         Assert.True(ui.popupError.ActiveInHierarchy);
         world.Click(ui.popupError, "Background/Button OK");
         world.Wait(4);

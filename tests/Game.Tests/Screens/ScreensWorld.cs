@@ -23,8 +23,10 @@ sealed class ScreensWorld : IDisposable
     /// <param name="language">The device's language, named in English.</param>
     /// <param name="languageFiles">The language files by resource name, instead of the game's own.</param>
     /// <param name="before">Runs after the scene is built and before its first frame.</param>
+    /// <param name="building">Runs at the end of the scene's build, before anything in it wakes.</param>
     public ScreensWorld(Action<GameData>? record = null, string language = "English",
-        IReadOnlyDictionary<string, string>? languageFiles = null, Action<ScreensWorld>? before = null)
+        IReadOnlyDictionary<string, string>? languageFiles = null, Action<ScreensWorld>? before = null,
+        Action<Scene>? building = null)
     {
         Platform = MemoryPlatform.Create(_folder.Path, Now) with { Locale = new FixedLocale(language, CultureInfo.InvariantCulture) };
         if (languageFiles != null) I18n.UseResources(Platform, name => languageFiles.GetValueOrDefault(name));
@@ -35,7 +37,11 @@ sealed class ScreensWorld : IDisposable
             DataController.SaveGameData(Platform, data);
         }
         var engine = new GameEngine(Platform);
-        engine.Register(PlayScene.Definition());
+        engine.Register(new SceneDefinition(PlayScene.Name, scene =>
+        {
+            PlayScene.Build(scene);
+            building?.Invoke(scene);
+        }));
         engine.LoadScene(PlayScene.Name);
         Host = new HeadlessHost(engine);
         before?.Invoke(this);
