@@ -30,14 +30,12 @@ sealed class Arena : IDisposable
     {
         Platform = MemoryPlatform.Create(_folder.Path, Now);
         if (withAttribution) File.WriteAllText(_folder.File(AttributionTokens.FileName), AttributionConfig);
-        // a returning player's record, so the first-run gold gift and the daily bonus stay out of the balances
-        var data = new GameData(Now) { levelNum = levelNum, isFirstRun = false, dailyBonusDate = Now };
-        record?.Invoke(data);
-        DataController.SaveGameData(Platform, data);
-        var engine = new GameEngine(Platform);
-        engine.Register(PlayScene.Definition());
-        engine.LoadScene(PlayScene.Name);
-        Host = new HeadlessHost(engine);
+        PlayHost.SaveReturningPlayer(Platform, Now, data =>
+        {
+            data.levelNum = levelNum;
+            record?.Invoke(data);
+        });
+        Host = PlayHost.Start(Platform);
         if (mode != Constants.MODE_NORMAL) GameController.SetMode(mode);
         var catalogue = mode == Constants.MODE_HARD ? LevelMaker.levelsHard : LevelMaker.levelsNormal;
         catalogue.levels[levelNum] = new ListData(catalogue.order[levelNum], Grid(map));

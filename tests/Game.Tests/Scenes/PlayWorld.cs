@@ -22,17 +22,8 @@ sealed class PlayWorld : IDisposable
     {
         Platform = MemoryPlatform.Create(_folder.Path, now ?? Now);
         files?.Invoke(_folder.Path);
-        if (record != null)
-        {
-            // a returning player's record, so the first-run gold gift and the daily bonus stay out of the balances
-            var data = new GameData(Now) { isFirstRun = false, dailyBonusDate = Now };
-            record(data);
-            DataController.SaveGameData(Platform, data);
-        }
-        var engine = new GameEngine(Platform);
-        engine.Register(PlayScene.Definition());
-        engine.LoadScene(PlayScene.Name);
-        Host = new HeadlessHost(engine);
+        if (record != null) PlayHost.SaveReturningPlayer(Platform, Now, record);
+        Host = PlayHost.Start(Platform);
         // the first frame shows the menu; a first run starts level 1 there, built at the end of that frame, and
         // a returning player picks the record's level on the map
         Host.Step();

@@ -28,16 +28,8 @@ sealed class ScreensWorld : IDisposable
     {
         Platform = MemoryPlatform.Create(_folder.Path, Now) with { Locale = new FixedLocale(language, CultureInfo.InvariantCulture) };
         if (languageFiles != null) I18n.UseResources(Platform, name => languageFiles.GetValueOrDefault(name));
-        if (record != null)
-        {
-            var data = new GameData(Now) { isFirstRun = false, dailyBonusDate = Now };
-            record(data);
-            DataController.SaveGameData(Platform, data);
-        }
-        var engine = new GameEngine(Platform);
-        engine.Register(PlayScene.Definition());
-        engine.LoadScene(PlayScene.Name);
-        Host = new HeadlessHost(engine);
+        if (record != null) PlayHost.SaveReturningPlayer(Platform, Now, record);
+        Host = PlayHost.Start(Platform);
         before?.Invoke(this);
         // the menu settles in its second frame: the map's buttons find their places on the path and in view
         Host.Step(2);
