@@ -60,6 +60,16 @@ sealed class Arena : IDisposable
     public Vector3 Position => Avatar.Transform.LocalPosition;
     public string DataFolder => _folder.Path;
 
+    /// <summary>A room of open floor, five cells wide and four deep, the avatar resting in it at x = 3, z = 2.</summary>
+    public const string Room = """
+        #######
+        #.....#
+        #.....#
+        #..@..#
+        #.....#
+        #######
+        """;
+
     /// <summary>A one-row corridor (its cells at z = 1) between walls.</summary>
     public static string Row(string cells)
     {
