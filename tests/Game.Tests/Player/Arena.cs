@@ -78,16 +78,7 @@ sealed class Arena : IDisposable
     }
 
     /// <summary>The stored grid of a map: rows top-first, as the catalogue keeps them.</summary>
-    public static int[,] Grid(string map)
-    {
-        var lines = map.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
-        var cols = lines.Max(l => l.Length);
-        var grid = new int[lines.Length, cols];
-        for (var r = 0; r < lines.Length; r++)
-        for (var c = 0; c < cols; c++)
-            grid[r, c] = Code(c < lines[r].Length ? lines[r][c] : ' ');
-        return grid;
-    }
+    public static int[,] Grid(string map) => TextGrid.Read(map, Code);
 
     static int Code(char cell) => cell switch
     {
