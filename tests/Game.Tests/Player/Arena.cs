@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
@@ -146,21 +145,11 @@ sealed class Arena : IDisposable
     public int Heard(string eventName) => _heard[eventName];
 
     /// <summary>The analytics records written so far, as (event, parameters as name=type:value).</summary>
-    public List<(string name, string[] parameters)> Analytics() =>
-        Lines(LocalAnalytics.FileName).Select(root =>
-            (root.GetProperty("event").GetString()!,
-                root.GetProperty("parameters").EnumerateArray()
-                    .Select(p => $"{p.GetProperty("name").GetString()}={p.GetProperty("type").GetString()}:{p.GetProperty("value")}")
-                    .ToArray())).ToList();
+    public List<(string name, string[] parameters)> Analytics() => AnalyticsFile.TypedEvents(Platform);
 
     /// <summary>The attribution event tokens sent so far, in order.</summary>
-    public List<string> Attribution() => Lines(LocalAttribution.FileName).Select(e => e.GetProperty("event").GetString()!).ToList();
-
-    List<JsonElement> Lines(string fileName)
-    {
-        var path = _folder.File(fileName);
-        return File.Exists(path) ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList() : [];
-    }
+    public List<string> Attribution() =>
+        AnalyticsFile.Lines(Platform, LocalAttribution.FileName).Select(e => e.GetProperty("event").GetString()!).ToList();
 
     public GameData SavedRecord() => DataController.LoadGameData(Platform);
 

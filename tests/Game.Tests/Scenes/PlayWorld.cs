@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine;
 using Engine.Hosting;
 using Engine.Platform;
@@ -66,20 +65,7 @@ sealed class PlayWorld : IDisposable
     }
 
     /// <summary>The analytics records written so far, as (event, parameters as name=type:value).</summary>
-    public List<(string name, string[] parameters)> Analytics()
-    {
-        var path = _folder.File(LocalAnalytics.FileName);
-        if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(line =>
-        {
-            using var doc = JsonDocument.Parse(line);
-            var root = doc.RootElement;
-            var parameters = root.GetProperty("parameters").EnumerateArray()
-                .Select(p => $"{p.GetProperty("name").GetString()}={p.GetProperty("type").GetString()}:{p.GetProperty("value")}")
-                .ToArray();
-            return (root.GetProperty("event").GetString()!, parameters);
-        }).ToList();
-    }
+    public List<(string name, string[] parameters)> Analytics() => AnalyticsFile.TypedEvents(Platform);
 
     public GameData SavedRecord() => DataController.LoadGameData(Platform);
 

@@ -95,17 +95,9 @@ sealed class ScreensWorld : IDisposable
     public static string TextOf(GameObject root, string path) => root.FindChild(path)!.GetComponent<Text>()!.Value;
 
     /// <summary>The analytics events and transactions recorded so far, by name, in order.</summary>
-    public List<string> Records()
-    {
-        var path = _folder.File(LocalAnalytics.FileName);
-        if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(line =>
-        {
-            using var doc = System.Text.Json.JsonDocument.Parse(line);
-            var root = doc.RootElement;
-            return (root.TryGetProperty("event", out var e) ? e : root.GetProperty("transaction")).GetString()!;
-        }).ToList();
-    }
+    public List<string> Records() => AnalyticsFile.Lines(Platform)
+        .Select(root => (root.TryGetProperty("event", out var e) ? e : root.GetProperty("transaction")).GetString()!)
+        .ToList();
 
     public GameData SavedRecord() => DataController.LoadGameData(Platform);
 
