@@ -59,16 +59,7 @@ static class GalleryFixture
         """;
 
     /// <summary>The grid as the catalogue stores it: rows top-first.</summary>
-    public static int[,] Grid(string map)
-    {
-        var lines = map.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
-        var cols = lines.Max(l => l.Length);
-        var grid = new int[lines.Length, cols];
-        for (var r = 0; r < lines.Length; r++)
-        for (var c = 0; c < cols; c++)
-            grid[r, c] = Code(c < lines[r].Length ? lines[r][c] : ' ');
-        return grid;
-    }
+    public static int[,] Grid(string map) => TextGrid.Read(map, Code);
 
     static int Code(char cell) => cell switch
     {

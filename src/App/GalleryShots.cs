@@ -73,23 +73,9 @@ static class GalleryShots
         });
         yield return new("foes-2.png", s => s.Run(1.2));
 
-        yield return new("death.png", s =>
-        {
-            s.SelectAvatar(1);
-            s.PlayFixture(IntoThePit, style: 2);
-            s.Run(0.3);
-            s.Swipe(SwipeDirection.Right);
-            s.Run(0.3);
-        });
+        yield return new("death.png", FallIntoThePit(1, style: 2));
         yield return new("popup-level-replay.png", s => s.Run(1.2));
-        yield return new("death-fire.png", s =>
-        {
-            s.SelectAvatar(FlamingAvatar);
-            s.PlayFixture(IntoThePit, style: 4);
-            s.Run(0.3);
-            s.Swipe(SwipeDirection.Right);
-            s.Run(0.3);
-        });
+        yield return new("death-fire.png", FallIntoThePit(FlamingAvatar, style: 4));
 
         yield return new("popup-level-quit.png", s =>
         {
@@ -152,6 +138,16 @@ static class GalleryShots
             });
         }
     }
+
+    // caught in the fall, before the death popup comes
+    static Action<GalleryStage> FallIntoThePit(int avatar, int style) => s =>
+    {
+        s.SelectAvatar(avatar);
+        s.PlayFixture(IntoThePit, style: style);
+        s.Run(0.3);
+        s.Swipe(SwipeDirection.Right);
+        s.Run(0.3);
+    };
 
     static (string name, PanelController? panel)[] Panels(UIController ui) =>
     [

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using DungeonDrift;
 using Engine;
 using Engine.Hosting;
@@ -46,23 +45,11 @@ sealed class FoesBenchmark : IBenchmark
         lm.StartFoes2();
         var foes = lm.foes.Count;
 
-        var samples = new double[Frames];
-        long allocated = 0;
-        for (var i = 0; i < Warmup + Frames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (i < Warmup) continue;
-            samples[i - Warmup] = ms;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Array.Sort(samples);
+        var frame = Measure.Time(() => host.Step(), Frames, Warmup);
         var alive = lm.playerController?.isAlive == true ? "alive" : "dead";
         output.WriteLine($"{what}: {foes} foes in the list, avatar {alive} after {Frames + Warmup} frames");
-        output.WriteLine($"  frame: median {samples[Frames / 2]:F4} ms, p95 {samples[(int)(Frames * 0.95)]:F4} ms, " +
-                         $"max {samples[^1]:F4} ms, {allocated / Frames} B allocated per frame");
+        output.WriteLine($"  frame: median {frame.MedianMs:F4} ms, p95 {frame.P95Ms:F4} ms, " +
+                         $"max {frame.MaxMs:F4} ms, {frame.BytesPerRun} B allocated per frame");
         engine.UnloadScene();
     }
 

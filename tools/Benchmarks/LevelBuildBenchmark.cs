@@ -19,15 +19,8 @@ sealed class LevelBuildBenchmark : IBenchmark
     {
         // no data folder: the build's own work, without the save and the analytics line it also makes
         Report(output, "in memory", MemoryPlatform.Create());
-        var folder = Path.Combine(Path.GetTempPath(), "dungeon-drift-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            Report(output, "with the record saved to disk", MemoryPlatform.Create(folder));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new ScratchFolder();
+        Report(output, "with the record saved to disk", MemoryPlatform.Create(folder.Path));
     }
 
     static void Report(TextWriter output, string setting, PlatformServices platform)
@@ -70,24 +63,6 @@ sealed class LevelBuildBenchmark : IBenchmark
         Measure.Report(output, "  MakeLevel + KillLevel", makeAndKill.Result());
         Measure.Report(output, "  the next frame, which removes the level", removal.Result());
         engine.UnloadScene();
-    }
-
-    sealed class Samples
-    {
-        readonly List<double> _ms = new();
-        long _bytes;
-
-        public void Add(double ms, long bytes)
-        {
-            _ms.Add(ms);
-            _bytes += bytes;
-        }
-
-        public (double, double, long) Result()
-        {
-            _ms.Sort();
-            return (_ms[_ms.Count / 2], _ms[(int)(_ms.Count * 0.95)], _bytes / _ms.Count);
-        }
     }
 
     static int Count(GameObject root) => 1 + root.Transform.Children.Sum(c => Count(c.GameObject));

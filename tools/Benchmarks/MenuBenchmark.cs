@@ -17,8 +17,8 @@ sealed class MenuBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "dungeon-drift-menu-bench-" + Guid.NewGuid());
-        var platform = MemoryPlatform.Create(folder);
+        using var folder = new ScratchFolder();
+        var platform = MemoryPlatform.Create(folder.Path);
         DataController.SaveGameData(platform, new GameData(platform.Clock.Now) { isFirstRun = false, levelNumHighest = 30 });
         var engine = new GameEngine(platform);
         engine.Register(PlayScene.Definition());
@@ -45,6 +45,5 @@ sealed class MenuBenchmark : IBenchmark
             screens.GoBack();
         }, 50, 5));
         engine.UnloadScene();
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
 }

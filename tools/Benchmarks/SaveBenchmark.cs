@@ -10,25 +10,18 @@ sealed class SaveBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "dungeon-drift-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var folder = new ScratchFolder();
+        var platform = MemoryPlatform.Create(folder.Path);
+        var data = new GameData(platform.Clock.Now) { gold = 1234, levelNum = 17, quest0 = 3 };
+        var bytes = GameDataSaveFormat.Write(new GameDataSave(data, platform.Locale.Culture));
+        output.WriteLine($"game.dat holds {bytes.Length} bytes");
+        Measure.Report(output, "record to CBOR document", Measure.Time(() =>
+            GameDataSaveFormat.Write(new GameDataSave(data, platform.Locale.Culture)), runs: 2000, warmup: 200));
+        Measure.Report(output, "SaveGameData (temporary file flushed to disk, backup, rename)", Measure.Time(() =>
         {
-            var platform = MemoryPlatform.Create(folder);
-            var data = new GameData(platform.Clock.Now) { gold = 1234, levelNum = 17, quest0 = 3 };
-            var bytes = GameDataSaveFormat.Write(new GameDataSave(data, platform.Locale.Culture));
-            output.WriteLine($"game.dat holds {bytes.Length} bytes");
-            Measure.Report(output, "record to CBOR document", Measure.Time(() =>
-                GameDataSaveFormat.Write(new GameDataSave(data, platform.Locale.Culture)), runs: 2000, warmup: 200));
-            Measure.Report(output, "SaveGameData (temporary file flushed to disk, backup, rename)", Measure.Time(() =>
-            {
-                data.gold++;
-                DataController.SaveGameData(platform, data);
-            }, runs: 500, warmup: 50));
-            Measure.Report(output, "LoadGameData", Measure.Time(() => DataController.LoadGameData(platform), runs: 500, warmup: 50));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+            data.gold++;
+            DataController.SaveGameData(platform, data);
+        }, runs: 500, warmup: 50));
+        Measure.Report(output, "LoadGameData", Measure.Time(() => DataController.LoadGameData(platform), runs: 500, warmup: 50));
     }
 }

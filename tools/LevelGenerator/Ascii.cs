@@ -18,22 +18,8 @@ public static class Ascii
         return text.ToString();
     }
 
-    static char Letter(int code) => code switch
+    static char Letter(int code) => TileLetters.Letter(code) ?? code switch
     {
-        Type.ether => ' ',
-        Type.wall => '#',
-        Type.floor => '.',
-        Type.start => 'S',
-        Type.goal => 'G',
-        Type.knight => 'K',
-        Type.ghast => 'H',
-        Type.gate => '|',
-        Type.spikes => '^',
-        Type.blades => 'X',
-        Type.pit => 'o',
-        Type.gold => '$',
-        Type.silver => '-',
-        Type.star => '*',
         _ when Type.IsWanderer(code) => 'w',
         _ when Type.IsArmored(code) => 'a',
         _ when Type.IsWaypoint(code) => '+',

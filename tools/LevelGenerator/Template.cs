@@ -4,10 +4,9 @@ using Type = DungeonDrift.Type;
 namespace LevelGenerator;
 
 /// <summary>
-/// A hand-drawn layout, one letter per cell, top line first: '#' wall, ' ' outside, '.' floor, '?' left to the
-/// search, '%' a block the search may clear; 'S' start, 'G' goal, '*' star, 'o' pit, '^' spikes, 'X' blades,
-/// '|' gate, 'K' knight, 'H' ghast, '$' gold, '-' silver, 'w' wanderer, 'a' armored wanderer, '+' a waypoint of
-/// the wanderer on its line. Drawn things stay where they are; the recipe's counts come on top.
+/// A hand-drawn layout, one letter per cell, top line first: the fixed tiles in <see cref="TileLetters"/>, and '?'
+/// left to the search, '%' a block the search may clear, 'w' wanderer, 'a' armored wanderer, '+' a waypoint of the
+/// wanderer on its line. Drawn things stay where they are; the recipe's counts come on top.
 /// </summary>
 public static class Template
 {
@@ -27,24 +26,10 @@ public static class Template
                 if (ch == '%') d.Inside[r, c] = true;
                 d.Cells[r, c] = ch switch
                 {
-                    ' ' => Type.ether,
-                    '#' => Type.wall,
                     '?' => random.NextDouble() < blocks ? Type.wall : Type.floor,
                     '%' => Type.wall,
-                    '.' => Type.floor,
-                    'S' => Type.start,
-                    'G' => Type.goal,
-                    '*' => Type.star,
-                    'o' => Type.pit,
-                    '^' => Type.spikes,
-                    'X' => Type.blades,
-                    '|' => Type.gate,
-                    'K' => Type.knight,
-                    'H' => Type.ghast,
-                    '$' => Type.gold,
-                    '-' => Type.silver,
                     'w' or 'a' or '+' => Type.floor,
-                    _ => throw new FormatException($"unknown letter '{ch}' in template row {r}"),
+                    _ => TileLetters.Code(ch) ?? throw new FormatException($"unknown letter '{ch}' in template row {r}"),
                 };
                 d.Pinned[r, c] = ch is not ('?' or '%' or '.' or '#' or ' ');
                 if (ch is 'w' or 'a') walkers.Add((r, c));

@@ -67,14 +67,7 @@ internal sealed class PairTable
         _ended.Clear();
         foreach (var (key, entry) in _entries)
             if (apart(entry.First, entry.Second)) _ended.Add(key);
-        if (_ended.Count == 0) return;
-        _ended.Sort();
-        foreach (var key in _ended)
-        {
-            var entry = _entries[key];
-            Remove(key);
-            ended?.Add((entry.First, entry.Second));
-        }
+        RemoveEnded(ended);
     }
 
     /// <summary>Removes the pairs not seen in this step, in key order, and hands each to <paramref name="ended"/>.</summary>
@@ -83,6 +76,12 @@ internal sealed class PairTable
         _ended.Clear();
         foreach (var (key, entry) in _entries)
             if (entry.Seen != stamp) _ended.Add(key);
+        RemoveEnded(ended);
+    }
+
+    // the pairs gathered in _ended, in key order
+    void RemoveEnded(List<(ColliderProxy First, ColliderProxy Second)>? ended)
+    {
         if (_ended.Count == 0) return;
         _ended.Sort();
         foreach (var key in _ended)

@@ -324,14 +324,7 @@ public sealed class LevelMaker : Component
     void ComingSoon()
     {
         ui?.ShowComingSoon();
-        if (!gameController.isTracking) return;
-        gameController.analytics!.RecordEvent("levelsAllComplete",
-        [
-            AnalyticsParameter.Text("completed", "error"),
-            AnalyticsParameter.Text("gameMode", gameController.GetModeStringForTracking()),
-            AnalyticsParameter.Integer("goldCurrent", Data.gold),
-            AnalyticsParameter.Text("avatarType", gameController.SelectAvatar(Data.avatarIndex)),
-        ]);
+        gameController.RecordLevelsAllComplete("error");
     }
 
     void RecordWithLevel(string eventName) =>

@@ -89,20 +89,10 @@ public sealed partial class PlayerController : Component
     protected override void OnDestroy() => Disable();
 
     /// <summary>Listens to both swipe sources.</summary>
-    public void Enable()
-    {
-        // never twice: a doubled handler would see every swipe twice and lose the previous direction
-        Disable();
-        SwipeDetector.OnSwipe(Scene).OnSwipe += SwipeDetector_OnSwipe;
-        MoveWithKeys.OnSwipe(Scene).OnSwipe += SwipeDetector_OnSwipe;
-    }
+    public void Enable() => SwipeSources.Listen(Scene, SwipeDetector_OnSwipe);
 
     /// <summary>Stops listening to the swipe sources.</summary>
-    public void Disable()
-    {
-        SwipeDetector.OnSwipe(Scene).OnSwipe -= SwipeDetector_OnSwipe;
-        MoveWithKeys.OnSwipe(Scene).OnSwipe -= SwipeDetector_OnSwipe;
-    }
+    public void Disable() => SwipeSources.StopListening(Scene, SwipeDetector_OnSwipe);
 
     /// <summary>
     /// A swipe: it always becomes the latest direction, and the first of a level starts the foes' second phase;

@@ -67,14 +67,7 @@ public sealed partial class UIController
         ResetPopups();
         Audio?.PlaySF(AudioController.POPUP_OPEN);
         popupLevelComingSoon.SetActive(true);
-        if (!gameController.isTracking) return;
-        gameController.analytics!.RecordEvent("levelsAllComplete",
-        [
-            AnalyticsParameter.Text("completed", "true"),
-            AnalyticsParameter.Text("gameMode", gameController.GetModeStringForTracking()),
-            AnalyticsParameter.Integer("goldCurrent", Data.gold),
-            AnalyticsParameter.Text("avatarType", gameController.SelectAvatar(Data.avatarIndex)),
-        ]);
+        gameController.RecordLevelsAllComplete("true");
     }
 
     /// <summary>The player died: swipes stop, and a second later the death popup offers a revive.</summary>

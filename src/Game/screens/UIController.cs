@@ -150,19 +150,10 @@ public sealed partial class UIController : Component
     string LevelText(int levelNum) => I18n.Text(Engine.Platform, "popupLevelStartLevel") + " " + levelNum;
 
     /// <summary>Listens for the first swipe of the level, from touch and keys alike.</summary>
-    public void Enable()
-    {
-        Disable();
-        SwipeDetector.OnSwipe(Scene).OnSwipe += SwipeDetector_OnSwipe;
-        MoveWithKeys.OnSwipe(Scene).OnSwipe += SwipeDetector_OnSwipe;
-    }
+    public void Enable() => SwipeSources.Listen(Scene, SwipeDetector_OnSwipe);
 
     /// <summary>Stops listening for the first swipe.</summary>
-    public void Disable()
-    {
-        SwipeDetector.OnSwipe(Scene).OnSwipe -= SwipeDetector_OnSwipe;
-        MoveWithKeys.OnSwipe(Scene).OnSwipe -= SwipeDetector_OnSwipe;
-    }
+    public void Disable() => SwipeSources.StopListening(Scene, SwipeDetector_OnSwipe);
 
     /// <summary>The first swipe of a level (it also sets the avatar moving): play begins.</summary>
     public void SwipeDetector_OnSwipe(SwipeDirection direction)

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Engine.Platform;
 
 namespace DungeonDrift;
@@ -21,5 +22,18 @@ static class JsonLinesFile
         {
             platform.Log.Error($"{recordName} could not be written to {fileName}: {e.Message}");
         }
+    }
+
+    /// <summary>One record: a JSON object on one line, its members written by <paramref name="members"/>.</summary>
+    public static string Line(Action<Utf8JsonWriter> members)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            members(json);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Engine.Platform;
 
@@ -36,19 +35,12 @@ public sealed class LocalAnalytics(PlatformServices platform) : IAnalyticsServic
             WriteParameters(json, transaction.Parameters);
         }), $"Analytics transaction \"{transaction.Name}\"");
 
-    string Line(Action<Utf8JsonWriter> body)
+    string Line(Action<Utf8JsonWriter> body) => JsonLinesFile.Line(json =>
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", platform.Clock.Now.ToString("O"));
-            json.WriteString("client", _clientVersion);
-            body(json);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        json.WriteString("time", platform.Clock.Now.ToString("O"));
+        json.WriteString("client", _clientVersion);
+        body(json);
+    });
 
     static void WriteProducts(Utf8JsonWriter json, string listName, IReadOnlyList<AnalyticsProduct> products)
     {

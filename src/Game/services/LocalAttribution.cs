@@ -1,5 +1,3 @@
-using System.Text;
-using System.Text.Json;
 using Engine.Platform;
 
 namespace DungeonDrift;
@@ -15,16 +13,9 @@ public sealed class LocalAttribution(PlatformServices platform) : IAttributionSe
     public void TrackEvent(string eventToken) =>
         JsonLinesFile.Append(platform, FileName, Line(eventToken), "Attribution event");
 
-    string Line(string eventToken)
+    string Line(string eventToken) => JsonLinesFile.Line(json =>
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", platform.Clock.Now.ToString("O"));
-            json.WriteString("event", eventToken);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        json.WriteString("time", platform.Clock.Now.ToString("O"));
+        json.WriteString("event", eventToken);
+    });
 }

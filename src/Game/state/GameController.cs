@@ -138,6 +138,22 @@ public sealed partial class GameController : Component
     /// <summary>"hard" in hard mode, "normal" in every other mode.</summary>
     public string GetModeStringForTracking() => gameData.mode == Constants.MODE_HARD ? "hard" : "normal";
 
+    /// <summary>
+    /// Records that no further level exists: <paramref name="completed"/> is "true" when the screens find the
+    /// catalogue played through, "error" when a build finds no level to make.
+    /// </summary>
+    public void RecordLevelsAllComplete(string completed)
+    {
+        if (!isTracking) return;
+        analytics!.RecordEvent("levelsAllComplete",
+        [
+            AnalyticsParameter.Text("completed", completed),
+            AnalyticsParameter.Text("gameMode", GetModeStringForTracking()),
+            AnalyticsParameter.Integer("goldCurrent", gameData.gold),
+            AnalyticsParameter.Text("avatarType", SelectAvatar(gameData.avatarIndex)),
+        ]);
+    }
+
     /// <summary>Selects avatar <paramref name="num"/> (1 to 15) with its power and returns its name.</summary>
     public string SelectAvatar(int num)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
@@ -30,14 +29,12 @@ sealed class Arena : IDisposable
     {
         Platform = MemoryPlatform.Create(_folder.Path, Now);
         if (withAttribution) File.WriteAllText(_folder.File(AttributionTokens.FileName), AttributionConfig);
-        // a returning player's record, so the first-run gold gift and the daily bonus stay out of the balances
-        var data = new GameData(Now) { levelNum = levelNum, isFirstRun = false, dailyBonusDate = Now };
-        record?.Invoke(data);
-        DataController.SaveGameData(Platform, data);
-        var engine = new GameEngine(Platform);
-        engine.Register(PlayScene.Definition());
-        engine.LoadScene(PlayScene.Name);
-        Host = new HeadlessHost(engine);
+        PlayHost.SaveReturningPlayer(Platform, Now, data =>
+        {
+            data.levelNum = levelNum;
+            record?.Invoke(data);
+        });
+        Host = PlayHost.Start(Platform);
         if (mode != Constants.MODE_NORMAL) GameController.SetMode(mode);
         var catalogue = mode == Constants.MODE_HARD ? LevelMaker.levelsHard : LevelMaker.levelsNormal;
         catalogue.levels[levelNum] = new ListData(catalogue.order[levelNum], Grid(map));
@@ -62,6 +59,16 @@ sealed class Arena : IDisposable
     public Vector3 Position => Avatar.Transform.LocalPosition;
     public string DataFolder => _folder.Path;
 
+    /// <summary>A room of open floor, five cells wide and four deep, the avatar resting in it at x = 3, z = 2.</summary>
+    public const string Room = """
+        #######
+        #.....#
+        #.....#
+        #..@..#
+        #.....#
+        #######
+        """;
+
     /// <summary>A one-row corridor (its cells at z = 1) between walls.</summary>
     public static string Row(string cells)
     {
@@ -70,16 +77,7 @@ sealed class Arena : IDisposable
     }
 
     /// <summary>The stored grid of a map: rows top-first, as the catalogue keeps them.</summary>
-    public static int[,] Grid(string map)
-    {
-        var lines = map.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
-        var cols = lines.Max(l => l.Length);
-        var grid = new int[lines.Length, cols];
-        for (var r = 0; r < lines.Length; r++)
-        for (var c = 0; c < cols; c++)
-            grid[r, c] = Code(c < lines[r].Length ? lines[r][c] : ' ');
-        return grid;
-    }
+    public static int[,] Grid(string map) => TextGrid.Read(map, Code);
 
     static int Code(char cell) => cell switch
     {
@@ -147,21 +145,11 @@ sealed class Arena : IDisposable
     public int Heard(string eventName) => _heard[eventName];
 
     /// <summary>The analytics records written so far, as (event, parameters as name=type:value).</summary>
-    public List<(string name, string[] parameters)> Analytics() =>
-        Lines(LocalAnalytics.FileName).Select(root =>
-            (root.GetProperty("event").GetString()!,
-                root.GetProperty("parameters").EnumerateArray()
-                    .Select(p => $"{p.GetProperty("name").GetString()}={p.GetProperty("type").GetString()}:{p.GetProperty("value")}")
-                    .ToArray())).ToList();
+    public List<(string name, string[] parameters)> Analytics() => AnalyticsFile.TypedEvents(Platform);
 
     /// <summary>The attribution event tokens sent so far, in order.</summary>
-    public List<string> Attribution() => Lines(LocalAttribution.FileName).Select(e => e.GetProperty("event").GetString()!).ToList();
-
-    List<JsonElement> Lines(string fileName)
-    {
-        var path = _folder.File(fileName);
-        return File.Exists(path) ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList() : [];
-    }
+    public List<string> Attribution() =>
+        AnalyticsFile.Lines(Platform, LocalAttribution.FileName).Select(e => e.GetProperty("event").GetString()!).ToList();
 
     public GameData SavedRecord() => DataController.LoadGameData(Platform);
 

@@ -7,15 +7,6 @@ namespace DungeonDrift.Tests;
 
 public class FollowAndTileTests
 {
-    const string Room = """
-        #######
-        #.....#
-        #.....#
-        #..@..#
-        #.....#
-        #######
-        """;
-
     static Engine.Transform Camera(Arena arena) => arena.Scene.FindObjectOfType<Camera>()!.Transform;
 
     [Theory]
@@ -23,7 +14,7 @@ public class FollowAndTileTests
     [InlineData(false)]
     public void The_camera_keeps_the_offset_of_its_first_sight_of_the_avatar_and_with_lock_y_its_height(bool lockY)
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
         // look again with the setting under test
         (follow.lockY, follow.player) = (lockY, null);
@@ -51,7 +42,7 @@ public class FollowAndTileTests
     [InlineData(true, true, 0, PlayScene.CameraHeight, 0)]
     public void The_offset_found_at_first_sight_follows_the_camera_s_settings(bool lockY, bool unlockZ, float x, float y, float z)
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
 
         (follow.lockY, follow.unlockZ, follow.player) = (lockY, unlockZ, null);
@@ -64,7 +55,7 @@ public class FollowAndTileTests
     [Fact]
     public void Zooming_out_twice_moves_back_once_and_zooming_in_does_not_clear_the_flag()
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
         var z = follow.offset.Z;
 
@@ -79,7 +70,7 @@ public class FollowAndTileTests
     [Fact]
     public void A_new_level_is_followed_from_its_first_frame_at_the_distance_the_builder_set()
     {
-        using var arena = new Arena(Room, d => d.levelNum = 1);
+        using var arena = new Arena(Arena.Room, d => d.levelNum = 1);
         arena.Slide(Key.Up);
 
         arena.UI.PlayLevel(2);
@@ -138,7 +129,7 @@ public class FollowAndTileTests
     [InlineData(8, true)]
     public void Floors_the_path_mark_avatar_passes_take_the_level_style_s_mark_and_no_others_change(int avatar, bool marks)
     {
-        using var arena = new Arena(Room, d => d.avatarIndex = avatar);
+        using var arena = new Arena(Arena.Room, d => d.avatarIndex = avatar);
         var floors = arena.Scene.FindObjectsOfType<FloorController>();
         var shared = floors[0].childRenderer!.Material;
 
@@ -156,7 +147,7 @@ public class FollowAndTileTests
     [Fact]
     public void A_waypoint_counter_counts_up_and_down_from_the_number_it_shows()
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         var cell = arena.Scene.CreateObject("Waypoint:row1:col1");
         var label = cell.AddComponent<TextLabel3D>();
         var counter = cell.AddComponent<WaypointCounter>(w => w.counter = label);

@@ -5,15 +5,6 @@ namespace DungeonDrift.Tests;
 
 public class SlideTests
 {
-    const string Room = """
-        #######
-        #.....#
-        #.....#
-        #..@..#
-        #.....#
-        #######
-        """;
-
     const string Corridor = """
         ###
         #.#
@@ -149,7 +140,7 @@ public class SlideTests
     [InlineData(Key.Right, 2, "Flames Side", -1)]
     public void The_figure_faces_its_slide_and_a_flaming_avatar_shows_only_the_flames_of_that_direction(Key key, int animation, string flames, float mirror)
     {
-        using var arena = new Arena(Room, d => d.avatarIndex = 15);
+        using var arena = new Arena(Arena.Room, d => d.avatarIndex = 15);
         var avatar = arena.Avatar;
         Assert.True(avatar.hasFlames);
 
@@ -163,7 +154,7 @@ public class SlideTests
     [Fact]
     public void The_speed_boost_avatar_hides_its_figure_for_a_slide_and_shows_it_at_the_stop()
     {
-        using var arena = new Arena(Room, d => d.avatarIndex = 11);
+        using var arena = new Arena(Arena.Room, d => d.avatarIndex = 11);
         var figure = arena.Avatar.animationObject!;
         Assert.False(arena.Avatar.blurTrail!.ActiveSelf);
 

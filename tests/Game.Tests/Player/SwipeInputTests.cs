@@ -5,15 +5,6 @@ namespace DungeonDrift.Tests;
 
 public class SwipeInputTests
 {
-    const string Room = """
-        #######
-        #.....#
-        #.....#
-        #..@..#
-        #.....#
-        #######
-        """;
-
     // a corridor long enough that a slide up it outlasts a drag of ten frames
     static readonly string Corridor = "###\n" + string.Concat(Enumerable.Repeat("#.#\n", 14)) + "#@#\n###";
 
@@ -44,7 +35,7 @@ public class SwipeInputTests
     [InlineData(-20, 20, null)]
     public void A_drag_is_a_swipe_beyond_20_pixels_along_its_longer_side_and_a_tie_is_horizontal(int dx, int dy, SwipeDirection? expected)
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         var seen = RecordTouchSwipes(arena);
 
         arena.Host.PointerDown(Press);
@@ -75,7 +66,7 @@ public class SwipeInputTests
     [Fact]
     public void With_swipes_disallowed_a_drag_does_nothing_and_keeps_its_anchor_while_a_key_still_moves()
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         var seen = RecordTouchSwipes(arena);
         arena.GameController.DisableSwipe();
 
@@ -104,7 +95,7 @@ public class SwipeInputTests
     [Fact]
     public void Up_and_w_in_one_frame_raise_up_twice_and_the_second_only_updates_the_directions()
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         var seen = RecordKeySwipes(arena);
 
         arena.Press(Key.Up, Key.W);
@@ -119,7 +110,7 @@ public class SwipeInputTests
     [Fact]
     public void Keys_raise_their_directions_in_the_fixed_order_and_the_d_pad_raises_the_same()
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         var seen = RecordKeySwipes(arena);
 
         arena.Press(Key.A, Key.D, Key.S, Key.W, Key.Left, Key.Right, Key.Down, Key.Up);
@@ -136,7 +127,7 @@ public class SwipeInputTests
     [Fact]
     public void The_first_swipe_of_a_level_starts_it_once_and_still_moves()
     {
-        using var arena = new Arena(Room);
+        using var arena = new Arena(Arena.Room);
         arena.Listen(EventManager.LEVEL_STARTED);
 
         arena.Slide(Key.Up);
@@ -150,8 +141,8 @@ public class SwipeInputTests
     [Fact]
     public void Swipes_reach_only_the_scene_they_were_made_in()
     {
-        using var one = new Arena(Room);
-        using var other = new Arena(Room);
+        using var one = new Arena(Arena.Room);
+        using var other = new Arena(Arena.Room);
 
         one.Press(Key.Up);
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine;
 using Engine.Hosting;
 using Engine.Platform;
@@ -22,17 +21,8 @@ sealed class PlayWorld : IDisposable
     {
         Platform = MemoryPlatform.Create(_folder.Path, now ?? Now);
         files?.Invoke(_folder.Path);
-        if (record != null)
-        {
-            // a returning player's record, so the first-run gold gift and the daily bonus stay out of the balances
-            var data = new GameData(Now) { isFirstRun = false, dailyBonusDate = Now };
-            record(data);
-            DataController.SaveGameData(Platform, data);
-        }
-        var engine = new GameEngine(Platform);
-        engine.Register(PlayScene.Definition());
-        engine.LoadScene(PlayScene.Name);
-        Host = new HeadlessHost(engine);
+        if (record != null) PlayHost.SaveReturningPlayer(Platform, Now, record);
+        Host = PlayHost.Start(Platform);
         // the first frame shows the menu; a first run starts level 1 there, built at the end of that frame, and
         // a returning player picks the record's level on the map
         Host.Step();
@@ -75,20 +65,7 @@ sealed class PlayWorld : IDisposable
     }
 
     /// <summary>The analytics records written so far, as (event, parameters as name=type:value).</summary>
-    public List<(string name, string[] parameters)> Analytics()
-    {
-        var path = _folder.File(LocalAnalytics.FileName);
-        if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(line =>
-        {
-            using var doc = JsonDocument.Parse(line);
-            var root = doc.RootElement;
-            var parameters = root.GetProperty("parameters").EnumerateArray()
-                .Select(p => $"{p.GetProperty("name").GetString()}={p.GetProperty("type").GetString()}:{p.GetProperty("value")}")
-                .ToArray();
-            return (root.GetProperty("event").GetString()!, parameters);
-        }).ToList();
-    }
+    public List<(string name, string[] parameters)> Analytics() => AnalyticsFile.TypedEvents(Platform);
 
     public GameData SavedRecord() => DataController.LoadGameData(Platform);
 

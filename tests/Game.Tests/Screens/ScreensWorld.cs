@@ -30,20 +30,12 @@ sealed class ScreensWorld : IDisposable
     {
         Platform = MemoryPlatform.Create(_folder.Path, Now) with { Locale = new FixedLocale(language, CultureInfo.InvariantCulture) };
         if (languageFiles != null) I18n.UseResources(Platform, name => languageFiles.GetValueOrDefault(name));
-        if (record != null)
-        {
-            var data = new GameData(Now) { isFirstRun = false, dailyBonusDate = Now };
-            record(data);
-            DataController.SaveGameData(Platform, data);
-        }
-        var engine = new GameEngine(Platform);
-        engine.Register(new SceneDefinition(PlayScene.Name, scene =>
+        if (record != null) PlayHost.SaveReturningPlayer(Platform, Now, record);
+        Host = PlayHost.Start(Platform, building == null ? null : new SceneDefinition(PlayScene.Name, scene =>
         {
             PlayScene.Build(scene);
-            building?.Invoke(scene);
+            building(scene);
         }));
-        engine.LoadScene(PlayScene.Name);
-        Host = new HeadlessHost(engine);
         before?.Invoke(this);
         // the menu settles in its second frame: the map's buttons find their places on the path and in view
         Host.Step(2);
@@ -109,17 +101,9 @@ sealed class ScreensWorld : IDisposable
     public static string TextOf(GameObject root, string path) => root.FindChild(path)!.GetComponent<Text>()!.Value;
 
     /// <summary>The analytics events and transactions recorded so far, by name, in order.</summary>
-    public List<string> Records()
-    {
-        var path = _folder.File(LocalAnalytics.FileName);
-        if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(line =>
-        {
-            using var doc = System.Text.Json.JsonDocument.Parse(line);
-            var root = doc.RootElement;
-            return (root.TryGetProperty("event", out var e) ? e : root.GetProperty("transaction")).GetString()!;
-        }).ToList();
-    }
+    public List<string> Records() => AnalyticsFile.Lines(Platform)
+        .Select(root => (root.TryGetProperty("event", out var e) ? e : root.GetProperty("transaction")).GetString()!)
+        .ToList();
 
     public GameData SavedRecord() => DataController.LoadGameData(Platform);
 

@@ -17,15 +17,16 @@ public sealed class DevOverlayTests : IDisposable
     public DevOverlayTests()
     {
         _platform = MemoryPlatform.Create(_folder.Path);
-        DataController.SaveGameData(_platform, new GameData(_platform.Clock.Now) { isFirstRun = false, dailyBonusDate = _platform.Clock.Now, gold = 5, goldCurrentLevel = 7 });
-        var engine = new GameEngine(_platform);
-        engine.Register(new SceneDefinition(PlayScene.Name, scene =>
+        PlayHost.SaveReturningPlayer(_platform, _platform.Clock.Now, data =>
+        {
+            data.gold = 5;
+            data.goldCurrentLevel = 7;
+        });
+        _host = PlayHost.Start(_platform, new SceneDefinition(PlayScene.Name, scene =>
         {
             PlayScene.Build(scene);
             DevOverlayScreen.Add(scene);
         }));
-        engine.LoadScene(PlayScene.Name);
-        _host = new HeadlessHost(engine);
         _host.Step(2);
     }
 
