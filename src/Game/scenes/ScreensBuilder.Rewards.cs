@@ -8,7 +8,7 @@ namespace DungeonDrift;
 // the daily rewards panel: the week's eight day cards in two rows of four, and the glow of the menu's rewards button
 public static partial class ScreensBuilder
 {
-    const float RewardCardWidth = 212, RewardCardHeight = 440, RewardCardGap = 24, RewardSlotHeight = 96;
+    const float RewardCardWidth = 212, RewardCardHeight = 420, RewardCardGap = 24, RewardSlotHeight = 96;
     static readonly Color32 ClaimedVeil = UiColors.PanelInset.WithAlpha(190);
     static readonly Color32 GlowTint = UiColors.TextGold;
 
@@ -16,7 +16,7 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var panel = Ui.Panel(root, "Rewards").Stretch().Image(color: UiColors.Dim);
-        panel.Add("Background").Anchor(0.5f, 0.5f).Size(1000, 1420).Image(skin.Panel)
+        panel.Add("Background").Anchor(0.5f, 0.5f).Size(1000, 1460).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(860, 110).Label("rewardsTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Hint", h => h.Anchor(0.5f, 1).At(0, -170).Size(860, 120).Label("rewardsHint", TypeScale.Label, UiColors.TextMuted))
             .Child("Cards", c => c.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -310).Size(4 * RewardCardWidth + 3 * RewardCardGap, 2 * RewardCardHeight + RewardCardGap)
@@ -41,15 +41,15 @@ public static partial class ScreensBuilder
         var art = RewardArt.Shared;
         UiNode Slot(UiNode node) => node.Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 20).Size(RewardCardWidth - 28, RewardSlotHeight);
         card.Size(RewardCardWidth, RewardCardHeight).Image(skin.Card, UiColors.PanelInset).Button()
-            .Child("Title", t => t.Anchor(0.5f, 1).At(0, -44).Size(RewardCardWidth - 16, 70).Text("", TypeScale.Label, UiColors.Text))
-            .Child("Image", i => i.Anchor(0.5f, 1).At(0, -170).Size(160, 160).Image(raycastTarget: false))
-            .Child("Amount", a => a.Anchor(0.5f, 1).At(0, -290).Size(RewardCardWidth - 16, 64).Text("", TypeScale.Body, UiColors.TextGold))
+            .Child("Title", t => t.Anchor(0.5f, 1).At(0, -14).Size(RewardCardWidth - 16, 70).Text("", TypeScale.Label, UiColors.Text))
+            .Child("Image", i => i.Anchor(0.5f, 1).At(0, -84).Size(152, 152).Image(raycastTarget: false))
+            .Child("Amount", a => a.Anchor(0.5f, 1).At(0, -236).Size(RewardCardWidth - 16, 64).Text("", TypeScale.Body, UiColors.TextGold))
             .Child("Locked", l => Slot(l).Size(RewardCardWidth - 40, RewardSlotHeight - 12).At(0, 26).Picture(skin.ProgressBack)
                 .Child("Icon", i => i.Anchor(0.5f, 0.5f).Size(64, 64).Picture(skin.Icons.Lock)))
             .Child("Tomorrow", t => Slot(t).Picture(skin.ButtonSecondary)
-                .Child("Label", l => l.Stretch(8, 10, 8).Text("", TypeScale.Caption, UiColors.TextOnSecondary)))
+                .Child("Label", l => l.Stretch(8, 10, 8).Text("", 34, UiColors.TextOnSecondary)))
             .Child("Collected", c => c.Stretch()
-                .Child("Veil", v => v.Stretch(10, RewardSlotHeight + 26, 10, 84).Picture(skin.Card, ClaimedVeil))
+                .Child("Veil", v => v.Stretch(10, RewardSlotHeight + 24, 10, 84).Picture(skin.Card, ClaimedVeil))
                 .Child("Badge", b => Slot(b).Picture(skin.Card, UiColors.Success)
                     .Child("Tick", i => i.Anchor(0.5f, 0.5f).Size(80, 80).Picture(art.Tick))))
             .Child("Button Collect", b => b.Stretch()
