@@ -116,12 +116,12 @@ public sealed class Reward
         image.GameObject.SetActive(picture != null);
     }
 
-    // what the picture alone cannot say: how much gold, one charge, or whose figure
-    static string AmountText(string rewardId) => DailyReward.Of(rewardId) switch
+    // what the picture alone cannot say: how much gold, or one charge
+    string AmountText(string rewardId) => DailyReward.Of(rewardId) switch
     {
         { gold: > 0 } gold => gold.gold.ToString(),
         { powerup: not null } => "+1",
-        { avatar: { } avatar } => GameArt.Shared.Avatars.FirstOrDefault(a => a.Type == avatar)?.Name ?? "",
+        { avatar: not null } => Localised("rewardAvatar"),
         _ => "",
     };
 
