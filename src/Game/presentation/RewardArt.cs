@@ -22,12 +22,13 @@ public sealed class RewardArt
         Tick = S(RewardPainter.Tick().ToTexture("UI Reward Tick", false));
         TodayFrame = S(RewardPainter.TodayFrame().ToTexture("UI Reward Today", false), new Vector4(40, 40, 40, 40));
         Glow = S(RewardPainter.Glow().ToTexture("UI Glow", false));
+        var heaps = RewardPainter.CoinHeaps().Select((heap, i) => S(heap.ToTexture($"UI Reward Heap {i + 1}", false))).ToArray();
         foreach (var id in DailyReward.Ids)
         {
             var reward = DailyReward.Of(id)!;
             _pictures[PicturePath + id] = reward switch
             {
-                { gold: > 0 } => S(RewardPainter.CoinHeap(HeapSize(reward.gold)).ToTexture($"UI Reward {id}", false)),
+                { gold: > 0 } => heaps[HeapSize(reward.gold) - 1],
                 { powerup: Constants.POWERUP_HOLYSHIELD } => art.Ui.Icons.HolyShield,
                 { powerup: not null } => art.Ui.Icons.VorpalBlade,
                 _ => art.Avatars.First(a => a.Type == reward.avatar).Portrait,

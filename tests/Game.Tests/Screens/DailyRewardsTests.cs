@@ -112,6 +112,22 @@ public class DailyRewardsTests
     }
 
     [Fact]
+    public void The_avatar_day_changes_no_avatar_and_tells_the_armory()
+    {
+        using var world = Player(6, 5);
+        var heard = 0;
+        world.GameController.avatarEmitter += () => heard++;
+        OpenPanel(world);
+        var (gold, avatar) = (world.Data.gold, world.Data.avatarIndex);
+
+        world.Click(Card(world, 7));
+
+        Assert.Equal(1, heard);
+        Assert.Equal((gold, avatar), (world.Data.gold, world.Data.avatarIndex));
+        Assert.Equal(6, world.SavedRecord().rewardNumIndex);
+    }
+
+    [Fact]
     public void Days_are_calendar_days_and_a_restart_keeps_the_run()
     {
         using var world = Player(0, -1, w => w.Clock.Now = Today.Date.AddHours(23).AddMinutes(59));

@@ -21,13 +21,18 @@ internal static class RewardPainter
         [(0, 68), (80, 68), (160, 68), (40, 34), (120, 34), (80, 0)],
     ];
 
-    /// <summary>A heap of 1 to 6 gold coins in the middle of a square of 256.</summary>
-    public static PixelCanvas CoinHeap(int coins)
+    /// <summary>Heaps of 1 to 6 gold coins, each in the middle of a square of 256; the smallest first.</summary>
+    public static PixelCanvas[] CoinHeaps()
+    {
+        var coin = CurrencyIcons.Coin(true);
+        return Enumerable.Range(1, Heaps.Length).Select(coins => CoinHeap(coin, coins)).ToArray();
+    }
+
+    static PixelCanvas CoinHeap(PixelCanvas coin, int coins)
     {
         const int size = 256, middle = (size - 164) / 2;
         var heap = new PixelCanvas(size, size);
-        var coin = CurrencyIcons.Coin(true);
-        foreach (var (x, y) in Heaps[Math.Clamp(coins, 1, Heaps.Length) - 1]) heap.Draw(coin, x, y + middle);
+        foreach (var (x, y) in Heaps[coins - 1]) heap.Draw(coin, x, y + middle);
         return heap;
     }
 
