@@ -86,6 +86,7 @@ public sealed class RaylibHost : IDisposable
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _engine.ScreenSize = size;
+        _engine.HasFocus = Raylib.IsWindowFocused();
         var frame = _input.Sample(size.Y);
         InputFeed?.Invoke(frame);
         _engine.Input.Apply(frame);

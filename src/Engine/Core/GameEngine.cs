@@ -35,6 +35,9 @@ public sealed class GameEngine
     /// <summary>The window's drawable size in pixels; the host sets it each frame.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(540, 960);
 
+    /// <summary>Whether the app has the user's attention (its window is focused); the window host sets it each frame.</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Measures interface text; the window host puts its font's measurer here.</summary>
     public UI.ITextMeasurer TextMeasurer { get; set; } = new UI.EstimatedTextMeasurer();
 

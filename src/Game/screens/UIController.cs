@@ -87,6 +87,7 @@ public sealed partial class UIController : Component
         ResetPopups();
         Audio?.PlaySF(AudioController.MENU_SCREEN_OPEN);
         currentPanel = mapController;
+        (rewardsController as RewardsController)?.CheckForReward();
         map.SetActive(true);
         mapController.UpdateAll();
         hud.SetActive(true);

@@ -21,7 +21,7 @@ public sealed partial class GameController
         DataChanged();
     }
 
-    /// <summary>Opens every level of the normal and the hard catalogue.</summary>
+    /// <summary>Opens every level of the normal and the hard catalogue, and makes every daily reward claimable.</summary>
     public void Unlock()
     {
         if (levelMaker == null)
@@ -33,6 +33,7 @@ public sealed partial class GameController
         gameData.levelNumHighestHard = levelMaker.GetLevelCount(Constants.MODE_HARD) + 1;
         DataChanged();
         ui?.mapController.UpdateButtons();
+        (ui?.rewardsController as RewardsController)?.TestRewards();
     }
 
     /// <summary>The last level's gold pieces once more, paid once.</summary>

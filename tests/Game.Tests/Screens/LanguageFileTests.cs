@@ -18,8 +18,9 @@ public class LanguageFileTests
         }
     }
 
-    // the keys the screen flow looks up itself, besides the text ids of the scene's widgets
-    static readonly string[] LookedUp = ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription"];
+    // the keys the screen flow and the day cards look up themselves, besides the text ids of the scene's widgets
+    static readonly string[] LookedUp =
+        ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription", "day", "rewardTomorrow", "collect", "claimed", "rewardAvatar"];
 
     static List<string> KeysInUse()
     {
@@ -76,6 +77,8 @@ public class LanguageFileTests
         var ui = world.UI;
         foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen })
             popup.SetActive(true);
+        ui.OpenPanel("rewards");
+        world.Host.Step();
         ui.OpenPanel("settings");
         world.Play(1);
 
@@ -128,9 +131,12 @@ public class LanguageFileTests
     public void No_text_of_the_scene_shows_words_that_are_not_translated()
     {
         using var world = new ScreensWorld(_ => { });
+        var translated = I18n.Fields(world.Platform).Values.ToHashSet();
+        // a text made in code from the language file, perhaps with a number ("Day 3")
+        bool FromLanguageFile(string value) => translated.Contains(new string(value.Where(c => !char.IsDigit(c)).ToArray()).Trim());
 
         var fixedTexts = world.Scene.FindObjectsOfType<Text>(includeInactive: true)
-            .Where(t => t.GetComponent<I18nTextTranslator>() == null && t.Value.Any(char.IsLetter));
+            .Where(t => t.GetComponent<I18nTextTranslator>() == null && t.Value.Any(char.IsLetter) && !FromLanguageFile(t.Value));
 
         Assert.Empty(fixedTexts.Select(t => $"{t.GameObject.Name}: {t.Value}"));
     }
