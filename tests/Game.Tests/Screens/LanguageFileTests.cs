@@ -19,7 +19,7 @@ public class LanguageFileTests
     }
 
     // the keys the screen flow looks up itself, besides the text ids of the scene's widgets
-    static readonly string[] LookedUp = ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription"];
+    static readonly string[] LookedUp = ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription", "gold"];
 
     static List<string> KeysInUse()
     {
@@ -76,7 +76,14 @@ public class LanguageFileTests
         var ui = world.UI;
         foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress })
             popup.SetActive(true);
-        ui.OpenPanel("settings");
+        foreach (var panel in new[] { "settings", "enchantments", "vault", "armory" })
+        {
+            ui.OpenPanel(panel);
+            world.Host.Step();
+        }
+        // the card of the avatar in use shows its select button once another one is chosen
+        ((ArmoryController)ui.armoryController!).SelectAvatar(2);
+        world.Host.Step();
         world.Play(1);
 
         Assert.All(translators.Where(t => t.TextId != I18n.ISOCode), t =>
@@ -124,13 +131,16 @@ public class LanguageFileTests
         Assert.Empty(spilling);
     }
 
+    // a text that a component puts together from a number and a looked-up text ("100 gold") passes; words written
+    // into the code do not
     [Fact]
     public void No_text_of_the_scene_shows_words_that_are_not_translated()
     {
         using var world = new ScreensWorld(_ => { });
+        var translated = I18n.Fields(world.Platform).Values.ToHashSet();
 
         var fixedTexts = world.Scene.FindObjectsOfType<Text>(includeInactive: true)
-            .Where(t => t.GetComponent<I18nTextTranslator>() == null && t.Value.Any(char.IsLetter));
+            .Where(t => t.GetComponent<I18nTextTranslator>() == null && t.Value.Any(char.IsLetter) && !translated.Contains(t.Value.Trim(' ', '0', '1', '2', '3', '4', '5', '6', '7', '8', '9')));
 
         Assert.Empty(fixedTexts.Select(t => $"{t.GameObject.Name}: {t.Value}"));
     }
