@@ -8,7 +8,7 @@ namespace DungeonDrift;
 // the armory: the fifteen avatars three to a row, each with its portrait, name and power and a select button
 public static partial class ScreensBuilder
 {
-    const float ArmorWidth = 270, ArmorHeight = 480, PortraitSize = 176;
+    const float ArmorWidth = 270, ArmorHeight = 520, PortraitSize = 176;
 
     // each avatar's name and power, by avatar number
     static readonly (string name, string power)[] ArmorTexts =
@@ -56,8 +56,8 @@ public static partial class ScreensBuilder
             .Child("Portrait Well", w => w.Anchor(0.5f, 1).At(0, -18).Size(PortraitSize + 20, PortraitSize + 20).Picture(skin.RoundButton, UiColors.PanelInset)
                 .Child("Portrait", p => p.Anchor(0.5f, 0.5f).At(0, 6).Size(PortraitSize, PortraitSize).Picture(art.Portrait)))
             .Child("Name", n => n.Anchor(0.5f, 1).At(0, -222).Size(ArmorWidth - 20, 76).Label(nameKey, 34, UiColors.Text))
-            .Child("Power", p => p.Anchor(0.5f, 1).At(0, -300).Size(ArmorWidth - 20, 92)
-                .Label(powerKey, TypeScale.Caption, art.HasPower ? UiColors.TextGold : UiColors.TextMuted))
+            .Child("Power", p => p.Anchor(0.5f, 1).At(0, -300).Size(ArmorWidth - 20, 96)
+                .Label(powerKey, TypeScale.Caption, art.HasPower ? UiColors.TextGold : UiColors.TextMuted, Alignment.UpperCenter))
             .Child("Selected", s => s.Anchor(0.5f, 0).At(0, 20).Size(ArmorWidth - 20, 96).Label("armorySelected", TypeScale.Label, UiColors.Success))
             .Child("Button Select", b => b.Anchor(0.5f, 0).At(0, 20).Size(ArmorWidth - 30, 96).Image(skin.ButtonSecondary).Button(select)
                 .Child("Label", l => l.Stretch(14, 12, 14).Label("armorySelect", TypeScale.Label, UiColors.TextOnSecondary)));

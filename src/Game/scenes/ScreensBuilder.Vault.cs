@@ -58,7 +58,8 @@ public static partial class ScreensBuilder
         value = shown;
     }
 
-    // a whole row is the button: so many rubies, an arrow, so much gold; every part is white so that a grey tint reads
+    // a whole row is the button: so many rubies, an arrow, so much gold, mirrored about the arrow; every part is
+    // white, so that the grey tint of a button without its rubies reads
     static Button Conversion(UiNode slider, int rubies, Action convert)
     {
         var skin = Skin;
@@ -68,8 +69,8 @@ public static partial class ScreensBuilder
             .Child("Rubies", t => t.Anchor(0.5f, 0.5f).At(-240, 6).Size(180, 90).Text(rubies.ToString(), TypeScale.Counter, UiColors.TextOnSecondary, Alignment.MiddleRight))
             .Child("Ruby Icon", i => i.Anchor(0.5f, 0.5f).At(-100, 6).Size(88, 88).Picture(skin.Icons.Ruby))
             .Child("Arrow", a => a.Anchor(0.5f, 0.5f).At(0, 6).Size(100, 90).Text("→", TypeScale.Title, UiColors.TextOnSecondary))
-            .Child("Gold", t => t.Anchor(0.5f, 0.5f).At(160, 6).Size(180, 90).Text(gold.ToString(), TypeScale.Counter, UiColors.TextOnSecondary, Alignment.MiddleRight))
-            .Child("Gold Icon", i => i.Anchor(0.5f, 0.5f).At(300, 6).Size(88, 88).Picture(skin.Icons.Gold)));
+            .Child("Gold Icon", i => i.Anchor(0.5f, 0.5f).At(100, 6).Size(88, 88).Picture(skin.Icons.Gold))
+            .Child("Gold", t => t.Anchor(0.5f, 0.5f).At(240, 6).Size(180, 90).Text(gold.ToString(), TypeScale.Counter, UiColors.TextOnSecondary, Alignment.MiddleLeft)));
         return button;
     }
 }

@@ -7,8 +7,8 @@ namespace DungeonDrift;
 /// <summary>
 /// Assembles the screens of the playing scene into one portrait canvas and wires them to the screen flow: the
 /// menu backdrop, the level map, the head-up display, the play overlay, the level-start card, the settings panel,
-/// the popups and the loading cover, drawn in that order. The display components sit on the canvas itself, which
-/// never hides, so their slides finish whatever screen shows.
+/// the armory, the enchantments shop, the vault, the popups and the loading cover, drawn in that order. The
+/// display components sit on the canvas itself, which never hides, so their slides finish whatever screen shows.
 /// </summary>
 public static partial class ScreensBuilder
 {
