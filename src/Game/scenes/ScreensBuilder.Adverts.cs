@@ -16,6 +16,7 @@ public static partial class ScreensBuilder
         {
             a.gameController = gameController;
             a.service = local;
+            a.buttonEarnGold = (ui.vaultController as VaultController)?.buttonWatchGoldButton;
             a.buttonEarnRevive = ui.levelReplayWatchButton;
             a.buttonEarnDouble = ui.popupLevelComplete.FindChild("Background/Button Double Gold")!.GetComponent<Button>();
         });

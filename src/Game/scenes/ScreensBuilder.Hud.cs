@@ -19,6 +19,9 @@ public static partial class ScreensBuilder
         TopBar(hud).Child("Gold", g => g.Anchor(0, 0.5f).At(40, 0).Size(420, 110).Counter(skin.Icons.Gold, UiColors.TextGold, out gold));
         hud.Child("Button Settings", b => Corner(b, 1).IconButton(skin.Icons.Settings, () => ui.OpenPanel("settings"), CornerButton));
         var rail = MenuRail(hud);
+        rail.Child("Button Armory", b => b.IconButton(skin.Icons.Armory, () => ui.OpenPanel("armory"), CornerButton, ink: false));
+        rail.Child("Button Enchantments", b => b.IconButton(skin.Icons.Enchantments, () => ui.OpenPanel("enchantments"), CornerButton, ink: false));
+        rail.Child("Button Vault", b => b.IconButton(skin.Icons.Vault, () => ui.OpenPanel("vault"), CornerButton, ink: false));
         rail.Child("Button Rewards", b => b.IconButton(skin.Icons.Rewards, () => ui.OpenPanel("rewards"), CornerButton, ink: false));
         if (root.GameObject.Scene.Engine.HasScene(UIController.SelectScene))
             hud.Child("Button Editor", b => Corner(b, 1).At(-BarMargin - 20 - CornerButton - 16, -BarMargin - (BarHeight - CornerButton) / 2)

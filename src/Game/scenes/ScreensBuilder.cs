@@ -6,9 +6,10 @@ namespace DungeonDrift;
 
 /// <summary>
 /// Assembles the screens of the playing scene into one portrait canvas and wires them to the screen flow: the
-/// menu backdrop, the level map, the head-up display, the play overlay, the level-start card, the settings panel,
-/// the popups, the loading cover and the stand-in advert video, drawn in that order. The display components sit
-/// on the canvas itself, which never hides, so their slides finish whatever screen shows.
+/// menu backdrop, the level map, the head-up display, the play overlay, the level-start card, the side panels
+/// (settings, armory, enchantments shop, vault, daily rewards), the popups, the loading cover and the stand-in
+/// advert video, drawn in that order. The display components sit on the canvas itself, which never hides, so
+/// their slides finish whatever screen shows.
 /// </summary>
 public static partial class ScreensBuilder
 {
@@ -28,6 +29,9 @@ public static partial class ScreensBuilder
         ui.overlayPlay = root.GameObject.FindChild("Overlay Play")!;
         ui.popupLevelStart = BuildLevelStart(root, ui);
         ui.settingsController = BuildSettings(root, ui, audio);
+        ui.armoryController = BuildArmory(root, ui);
+        ui.enchantmentsController = BuildEnchantments(root, ui, gameController);
+        ui.vaultController = BuildVault(root, ui, gameController);
         ui.rewardsController = BuildRewards(root, ui);
         BuildPopups(root, ui);
         ui.overlayProgress = Ui.Panel(root, "Overlay Progress").Stretch().Image(color: UiColors.Background)

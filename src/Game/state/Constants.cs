@@ -32,4 +32,6 @@ public static class Constants
     public const int costPowerupVorpalBladeGold = 30;
     public const int costReviveGold = 100;
     public const int conversionRateRubiesToGold = 5;
+    /// <summary>Gold the free-gold video pays.</summary>
+    public const int valueGoldFree = 100;
 }

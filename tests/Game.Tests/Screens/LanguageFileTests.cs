@@ -18,9 +18,10 @@ public class LanguageFileTests
         }
     }
 
-    // the keys the screen flow and the day cards look up themselves, besides the text ids of the scene's widgets
+    // the keys the screen flow, the shops and the day cards look up themselves, besides the text ids of the scene's widgets
     static readonly string[] LookedUp =
-        ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription", "day", "rewardTomorrow", "collect", "claimed", "rewardAvatar"];
+        ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription", "gold",
+         "day", "rewardTomorrow", "collect", "claimed", "rewardAvatar"];
 
     static List<string> KeysInUse()
     {
@@ -77,9 +78,14 @@ public class LanguageFileTests
         var ui = world.UI;
         foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen })
             popup.SetActive(true);
-        ui.OpenPanel("rewards");
+        foreach (var panel in new[] { "settings", "rewards", "enchantments", "vault", "armory" })
+        {
+            ui.OpenPanel(panel);
+            world.Host.Step();
+        }
+        // the card of the avatar in use shows its select button once another one is chosen
+        ((ArmoryController)ui.armoryController!).SelectAvatar(2);
         world.Host.Step();
-        ui.OpenPanel("settings");
         world.Play(1);
 
         Assert.All(translators.Where(t => t.TextId != I18n.ISOCode), t =>
@@ -127,12 +133,13 @@ public class LanguageFileTests
         Assert.Empty(spilling);
     }
 
+    // a text that a component puts together from a number and a looked-up text ("100 gold") passes; words written
+    // into the code do not
     [Fact]
     public void No_text_of_the_scene_shows_words_that_are_not_translated()
     {
         using var world = new ScreensWorld(_ => { });
         var translated = I18n.Fields(world.Platform).Values.ToHashSet();
-        // a text made in code from the language file, perhaps with a number ("Day 3")
         bool FromLanguageFile(string value) => translated.Contains(new string(value.Where(c => !char.IsDigit(c)).ToArray()).Trim());
 
         var fixedTexts = world.Scene.FindObjectsOfType<Text>(includeInactive: true)

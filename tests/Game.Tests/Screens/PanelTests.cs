@@ -5,24 +5,13 @@ namespace DungeonDrift.Tests;
 /// <summary>Side panels by name, the settings panel, and the popups that can show over anything.</summary>
 public class PanelTests
 {
-    // a side panel of a later part of the game, as the scene would hold it
-    static PanelController AddVault(ScreensWorld world)
-    {
-        var holder = world.Scene.CreateObject("Vault");
-        var content = holder.CreateChild("Vault Panel");
-        var vault = holder.AddComponent<PanelController>(p => p.mainPanel = content);
-        vault.named = "vault";
-        world.UI.vaultController = vault;
-        return vault;
-    }
-
     static float TogglesY(ScreensWorld world) => world.UI.hudController.panel.Transform.Position.Y;
 
     [Fact]
     public void Opening_the_vault_twice_returns_to_the_map_with_the_mode_toggles_back()
     {
         using var world = new ScreensWorld(_ => { });
-        var vault = AddVault(world);
+        var vault = world.UI.vaultController!;
         var ui = world.UI;
         var shown = TogglesY(world);
 
@@ -44,7 +33,7 @@ public class PanelTests
     public void Another_panel_closes_the_open_one_and_a_name_without_a_panel_opens_nothing()
     {
         using var world = new ScreensWorld(_ => { });
-        var vault = AddVault(world);
+        var vault = world.UI.vaultController!;
         var ui = world.UI;
         var shown = TogglesY(world);
 

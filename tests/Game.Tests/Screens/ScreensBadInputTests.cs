@@ -126,6 +126,8 @@ public class ScreensBadInputTests
     {
         using var world = new ScreensWorld(d => d.gold = 0);
         var hud = world.UI.hudController;
+        // a scene built without its vault
+        world.UI.vaultController = null;
 
         world.GameController.PurchasePowerup(Constants.POWERUP_HOLYSHIELD);
         world.Wait(0.3);
