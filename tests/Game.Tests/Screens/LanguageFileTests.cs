@@ -19,7 +19,8 @@ public class LanguageFileTests
     }
 
     // the keys the screen flow looks up itself, besides the text ids of the scene's widgets
-    static readonly string[] LookedUp = ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription"];
+    static readonly string[] LookedUp =
+        ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription", .. TrophyTable.All.Select(t => t.Name)];
 
     static List<string> KeysInUse()
     {
