@@ -36,14 +36,13 @@ public sealed class Trophy
         trophy.Transform.LocalScale = System.Numerics.Vector3.One;
         popup = trophy.FindChild("Popup");
         popup?.SetActive(false);
-        var platform = controller.Engine.Platform;
         if (trophy.GetComponent<Image>() is { } picture)
         {
             picture.Sprite = controller.pictures?.Load(TrophiesController.PicturePath + name);
-            if (picture.Sprite == null) platform.Log.Error($"No trophy picture at {TrophiesController.PicturePath}{name}");
+            if (picture.Sprite == null) controller.Engine.Platform.Log.Error($"No trophy picture at {TrophiesController.PicturePath}{name}");
         }
         description = popup?.GetComponentInChildren<Text>(includeInactive: true);
-        if (description != null) description.Value = I18n.Text(platform, i18n);
+        description?.GameObject.AddComponent<I18nTextTranslator>(t => t.TextId = i18n);
         button = trophy.GetComponentInChildren<Button>(includeInactive: true);
         button?.OnClick.AddListener(ClickHandler);
     }

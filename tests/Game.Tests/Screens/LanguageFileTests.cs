@@ -19,8 +19,7 @@ public class LanguageFileTests
     }
 
     // the keys the screen flow looks up itself, besides the text ids of the scene's widgets
-    static readonly string[] LookedUp =
-        ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription", .. TrophyTable.All.Select(t => t.Name)];
+    static readonly string[] LookedUp = ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription"];
 
     static List<string> KeysInUse()
     {
@@ -77,6 +76,7 @@ public class LanguageFileTests
         var ui = world.UI;
         foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress })
             popup.SetActive(true);
+        world.ShowTrophyTexts();
         ui.OpenPanel("settings");
         world.Play(1);
 
