@@ -59,25 +59,22 @@ internal static class TrophyArtBuilder
         var kind = trophy.Kind;
         var tier = Array.IndexOf(kind.Thresholds, trophy.Threshold);
         var metal = Metal.OfTier(tier, kind.Thresholds.Length);
-        var (shape, top, bottom) = kind.Name switch
-        {
-            "Level" => (Shield, Hex("#4a78e0"), Hex("#1c2a70")),
-            "LevelHard" => (Shield, Hex("#c0303e"), Hex("#3a0810")),
-            "Stars" => (Burst, Hex("#9a5ae8"), Hex("#2e1660")),
-            "Gold" => (Round, Hex("#3cae6a"), Hex("#0e3a22")),
-            _ => (Octagon, Hex("#5a8cb8"), Hex("#142a44")),
-        };
+        var (shape, top, bottom, emblem) = Look(kind.Name);
         Base(c, shape, metal, top, bottom);
         Shine(c, shape);
-        switch (kind.Name)
-        {
-            case "Level": TrophyEmblems.Door(c); break;
-            case "LevelHard": TrophyEmblems.Skull(c); break;
-            case "Stars": TrophyEmblems.Star(c); break;
-            case "Gold": TrophyEmblems.Pile(c, tier + 2, Metal.Gold); break;
-            default: TrophyEmblems.Pile(c, tier + 2, Metal.Silver); break;
-        }
+        emblem(c, tier);
         NumberRibbon(c, trophy.Threshold);
         return c;
     }
+
+    // each kind's base, its field's colours and its emblem, which may grow with the tier
+    static (Func<float, float, float> shape, Color32 top, Color32 bottom, Action<PixelCanvas, int> emblem) Look(string kind) => kind switch
+    {
+        "Level" => (Shield, Hex("#4a78e0"), Hex("#1c2a70"), (c, _) => TrophyEmblems.Door(c)),
+        "LevelHard" => (Shield, Hex("#c0303e"), Hex("#3a0810"), (c, _) => TrophyEmblems.Skull(c)),
+        "Stars" => (Burst, Hex("#9a5ae8"), Hex("#2e1660"), (c, _) => TrophyEmblems.Star(c)),
+        "Gold" => (Round, Hex("#3cae6a"), Hex("#0e3a22"), (c, tier) => TrophyEmblems.Pile(c, tier + 2, Metal.Gold, gold: true)),
+        "Silver" => (Octagon, Hex("#5a8cb8"), Hex("#142a44"), (c, tier) => TrophyEmblems.Pile(c, tier + 2, Metal.Silver, gold: false)),
+        _ => throw new ArgumentException($"No look for trophies of kind \"{kind}\"", nameof(kind)),
+    };
 }

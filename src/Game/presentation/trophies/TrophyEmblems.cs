@@ -63,29 +63,42 @@ internal static class TrophyEmblems
         Gloss(c, shape, 30, 70, 90);
     }
 
-    /// <summary>A pile of coins that grows with the tier: <paramref name="coins"/> in up to three stacks.</summary>
-    public static void Pile(PixelCanvas c, int coins, Metal metal)
+    /// <summary>
+    /// A big coin of the metal standing behind a pile that grows with the tier: <paramref name="coins"/> in up to
+    /// three stacks. Gold coins bear a star, silver ones a crescent, as the pickups do.
+    /// </summary>
+    public static void Pile(PixelCanvas c, int coins, Metal metal, bool gold)
     {
+        Func<float, float, float> coin = (x, y) => Sdf.Circle(x, y, 96, 66, 36);
+        Solid(c, coin, metal.Light, metal.Dark, 4, 4);
+        c.FillSdf((x, y) => MathF.Abs(Sdf.Circle(x, y, 96, 66, 27)) - 2, metal.Deep);
+        if (gold)
+        {
+            var star = Sdf.Star(96, 68, 16, 7);
+            c.FillSdf((x, y) => Sdf.Polygon(x, y, star), metal.Deep);
+        }
+        else c.FillSdf(Cut((x, y) => Sdf.Circle(x, y, 94, 66, 15), (x, y) => Sdf.Circle(x, y, 101, 61, 12)), metal.Deep);
+        Gloss(c, coin, 30, 56, 110);
         var middle = Math.Min(coins, 2 + coins / 3);
         var left = (coins - middle + 1) / 2;
         var right = coins - middle - left;
-        Stack(c, 96, 126, middle, metal);
-        Stack(c, 62, 132, left, metal);
-        Stack(c, 130, 132, right, metal);
+        Stack(c, 96, 128, middle, metal);
+        Stack(c, 58, 132, left, metal);
+        Stack(c, 134, 132, right, metal);
     }
 
     // coins from the bottom up, each a little band with the top face of the highest one showing its mark
     static void Stack(PixelCanvas c, float cx, float bottom, int coins, Metal metal)
     {
-        const float step = 9;
+        const float step = 10;
         for (var i = 0; i < coins; i++)
         {
             var cy = bottom - i * step;
-            Solid(c, (x, y) => Sdf.RoundBox(x, y, cx, cy, 25, 7, 7), metal.Dark, metal.Deep, 3, i == 0 ? 3 : 0);
+            Solid(c, (x, y) => Sdf.RoundBox(x, y, cx, cy, 27, 8, 8), metal.Dark, metal.Deep, 3, i == 0 ? 3 : 0);
             if (i < coins - 1) continue;
-            Func<float, float, float> face = (x, y) => Sdf.RoundBox(x, y, cx, cy - 5, 25, 7, 7);
+            Func<float, float, float> face = (x, y) => Sdf.RoundBox(x, y, cx, cy - 5, 27, 8, 8);
             Solid(c, face, metal.Light, metal.Dark, 3, 0);
-            c.FillSdf((x, y) => MathF.Abs(Sdf.RoundBox(x, y, cx, cy - 5, 16, 3.5f, 3.5f)) - 1.2f, metal.Deep.WithAlpha(170));
+            c.FillSdf((x, y) => MathF.Abs(Sdf.RoundBox(x, y, cx, cy - 5, 18, 4, 4)) - 1.2f, metal.Deep.WithAlpha(170));
         }
     }
 
