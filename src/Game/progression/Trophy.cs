@@ -13,7 +13,7 @@ public sealed class Trophy
     static readonly Color32 NotEarned = new(100, 100, 100, 255);
 
     /// <summary>The trophy's name ("trophyLevel5"): also its picture's name and its description key.</summary>
-    public string name = "unnamed";
+    public string name;
     public Prefab TrophyTemplate;
     public TrophiesController controller;
     public GameObject trophy;
