@@ -3,6 +3,7 @@ using DungeonDrift.Presentation.Figures;
 using DungeonDrift.Presentation.Foes;
 using DungeonDrift.Presentation.Levels;
 using DungeonDrift.Presentation.Props;
+using DungeonDrift.Presentation.Trophies;
 using DungeonDrift.Presentation.Ui;
 
 namespace DungeonDrift.Presentation;
@@ -46,6 +47,9 @@ public sealed class GameArt
     /// <summary>The interface skin: frames, buttons, icons, foe figures.</summary>
     public required UiSkin Ui { get; init; }
 
+    /// <summary>The trophy pictures, by resource path.</summary>
+    public required TrophyArt Trophies { get; init; }
+
     /// <summary>Every texture of the catalogue, each once: for uploading ahead of play and for galleries.</summary>
     public IReadOnlyList<Texture2D> Textures => Materials().Select(m => m.Texture).OfType<Texture2D>()
         .Concat(Levels.Select(l => l.PathMark))
@@ -72,8 +76,10 @@ public sealed class GameArt
         PickupArt? pickups = null;
         EffectArt? effects = null;
         IReadOnlyDictionary<string, Drawing.PixelCanvas>? skin = null;
+        Drawing.PixelCanvas?[]? trophies = null;
         Parallel.Invoke(
             () => skin = UiArtBuilder.Paint(),
+            () => trophies = TrophyArtBuilder.PaintProgress(),
             () => foes = FoeArtBuilder.Build(),
             () => hazards = PropArtBuilder.Hazards(seed),
             () => pickups = PropArtBuilder.Pickups(),
@@ -85,6 +91,8 @@ public sealed class GameArt
         {
             Seed = seed, Levels = levels, Ether = LevelArtBuilder.Ether(seed), Avatars = avatars,
             Foes = foes!, Hazards = hazards!, Pickups = pickups!, Effects = effects!, Ui = ui,
+            // the avatar trophies show the avatars themselves, so they are painted once the avatars are
+            Trophies = TrophyArtBuilder.Assemble(trophies!, avatars),
         };
     }
 
@@ -100,6 +108,6 @@ public sealed class GameArt
             .Concat([Foes.Knight.Idle, Hazards.Goal, Pickups.Gold, Pickups.Silver, Pickups.Star, Effects.DeathSmoke, Effects.DeathFire]);
         return clips.SelectMany(c => c.Frames).Concat([
             Foes.Knight.Shield, Hazards.SpikesUp, Hazards.SpikesDown, Hazards.Blade, Hazards.GateClosed, Hazards.GateOpen,
-            Hazards.GoalBeam, Effects.BlurTrail, Effects.Shadow]).Concat(Ui.All.Concat(Ui.Icons.All).Select(n => n.sprite));
+            Hazards.GoalBeam, Effects.BlurTrail, Effects.Shadow]).Concat(Ui.All.Concat(Ui.Icons.All).Concat(Trophies.All).Select(n => n.sprite));
     }
 }

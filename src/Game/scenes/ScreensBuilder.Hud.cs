@@ -23,6 +23,7 @@ public static partial class ScreensBuilder
         rail.Child("Button Enchantments", b => b.IconButton(skin.Icons.Enchantments, () => ui.OpenPanel("enchantments"), CornerButton, ink: false));
         rail.Child("Button Vault", b => b.IconButton(skin.Icons.Vault, () => ui.OpenPanel("vault"), CornerButton, ink: false));
         rail.Child("Button Rewards", b => b.IconButton(skin.Icons.Rewards, () => ui.OpenPanel("rewards"), CornerButton, ink: false));
+        rail.Child("Button Trophies", b => b.IconButton(skin.Icons.Trophy, () => ui.OpenPanel("trophies"), CornerButton, ink: false));
         if (root.GameObject.Scene.Engine.HasScene(UIController.SelectScene))
             hud.Child("Button Editor", b => Corner(b, 1).At(-BarMargin - 20 - CornerButton - 16, -BarMargin - (BarHeight - CornerButton) / 2)
                 .IconButton(skin.Icons.Map, ui.GoToLevelEditor, CornerButton, ink: false));

@@ -177,4 +177,12 @@ public sealed class GameData
         TrophyFields.TryGetValue(trophyName, out var field)
             ? (bool)field.GetValue(this)!
             : throw new ArgumentException($"No trophy flag named \"{trophyName}\"", nameof(trophyName));
+
+    /// <summary>Sets the trophy flag named <paramref name="trophyName"/>; a flag once earned is never cleared.</summary>
+    public void SetTrophy(string trophyName)
+    {
+        if (!TrophyFields.TryGetValue(trophyName, out var field))
+            throw new ArgumentException($"No trophy flag named \"{trophyName}\"", nameof(trophyName));
+        field.SetValue(this, true);
+    }
 }

@@ -78,6 +78,7 @@ public class LanguageFileTests
         var ui = world.UI;
         foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen })
             popup.SetActive(true);
+        world.ShowTrophyTexts();
         foreach (var panel in new[] { "settings", "rewards", "enchantments", "vault", "armory" })
         {
             ui.OpenPanel(panel);

@@ -14,6 +14,7 @@ public class ScreensBadInputTests
         var ui = world.UI;
         foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress })
             popup.SetActive(true);
+        world.ShowTrophyTexts();
         ui.OpenPanel("settings");
         world.Play(1);
         world.Host.PressKey(Key.Up);

@@ -97,6 +97,14 @@ sealed class ScreensWorld : IDisposable
         }
     }
 
+    /// <summary>Opens the trophies panel with every description bubble shown for a frame, so each of its texts is filled.</summary>
+    public void ShowTrophyTexts()
+    {
+        UI.OpenPanel("trophies");
+        foreach (var trophy in ((TrophiesController)UI.trophiesController!).trophies) trophy.popup!.SetActive(true);
+        Host.Step();
+    }
+
     /// <summary>The shown text of a widget at a path under an object.</summary>
     public static string TextOf(GameObject root, string path) => root.FindChild(path)!.GetComponent<Text>()!.Value;
 
