@@ -19,6 +19,7 @@ public static partial class ScreensBuilder
         TopBar(hud).Child("Gold", g => g.Anchor(0, 0.5f).At(40, 0).Size(420, 110).Counter(skin.Icons.Gold, UiColors.TextGold, out gold));
         hud.Child("Button Settings", b => Corner(b, 1).IconButton(skin.Icons.Settings, () => ui.OpenPanel("settings"), CornerButton));
         var rail = MenuRail(hud);
+        rail.Child("Button Quests", b => b.IconButton(skin.Icons.Quests, () => ui.OpenPanel("quests"), CornerButton, ink: false));
         if (root.GameObject.Scene.Engine.HasScene(UIController.SelectScene))
             hud.Child("Button Editor", b => Corner(b, 1).At(-BarMargin - 20 - CornerButton - 16, -BarMargin - (BarHeight - CornerButton) / 2)
                 .IconButton(skin.Icons.Map, ui.GoToLevelEditor, CornerButton, ink: false));

@@ -28,6 +28,7 @@ public static partial class ScreensBuilder
         ui.overlayPlay = root.GameObject.FindChild("Overlay Play")!;
         ui.popupLevelStart = BuildLevelStart(root, ui);
         ui.settingsController = BuildSettings(root, ui, audio);
+        ui.questsController = BuildQuests(root, ui);
         BuildPopups(root, ui);
         ui.overlayProgress = Ui.Panel(root, "Overlay Progress").Stretch().Image(color: UiColors.Background)
             .Child("Loading", l => l.Anchor(0.5f, 0.5f).Size(900, 120).Label("overlayProgressLoading", TypeScale.Heading, UiColors.TextMuted))
