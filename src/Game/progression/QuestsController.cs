@@ -147,12 +147,15 @@ public sealed class QuestsController : PanelController
     /// <summary>Draws a quest at random for the slot from those that may be offered now; its id, or −1 when there is none.</summary>
     public int AddQuest(int slotNum)
     {
-        var candidates = questData.Where(q => !q.isActive && !q.isEnded && q.IsQuestAllowed() && MayBeOffered(q)).ToList();
+        var candidates = OfferableQuests();
         if (candidates.Count == 0) return -1;
         var quest = candidates[Engine.Platform.Random.Range(0, candidates.Count)];
         Place(quest, slotNum);
         return quest.id;
     }
+
+    /// <summary>The quests that may be drawn for a slot now, in catalogue order.</summary>
+    public List<Quest> OfferableQuests() => questData.Where(q => !q.isActive && !q.isEnded && q.IsQuestAllowed() && MayBeOffered(q)).ToList();
 
     // armored-wanderer levels are never asked for; hard mode waits for a seasoned player; foes for those who met them
     bool MayBeOffered(Quest quest)

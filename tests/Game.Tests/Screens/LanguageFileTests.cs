@@ -76,7 +76,12 @@ public class LanguageFileTests
         var ui = world.UI;
         foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress })
             popup.SetActive(true);
-        ui.OpenPanel("settings");
+        // and every side panel once, each for a frame
+        foreach (var panel in new[] { "settings", "vault", "armory", "enchantments", "trophies", "rewards", "quests" })
+        {
+            ui.OpenPanel(panel);
+            world.Host.Step();
+        }
         world.Play(1);
 
         Assert.All(translators.Where(t => t.TextId != I18n.ISOCode), t =>
@@ -128,9 +133,14 @@ public class LanguageFileTests
     public void No_text_of_the_scene_shows_words_that_are_not_translated()
     {
         using var world = new ScreensWorld(_ => { });
+        // texts the components write themselves from the language file, a "#" filled with a number
+        var written = I18n.Fields(world.Platform).Values
+            .Select(v => new System.Text.RegularExpressions.Regex("^" + System.Text.RegularExpressions.Regex.Escape(v).Replace("\\#", "[0-9]+") + "$"))
+            .ToList();
 
         var fixedTexts = world.Scene.FindObjectsOfType<Text>(includeInactive: true)
-            .Where(t => t.GetComponent<I18nTextTranslator>() == null && t.Value.Any(char.IsLetter));
+            .Where(t => t.GetComponent<I18nTextTranslator>() == null && t.Value.Any(char.IsLetter))
+            .Where(t => !written.Any(w => w.IsMatch(t.Value)));
 
         Assert.Empty(fixedTexts.Select(t => $"{t.GameObject.Name}: {t.Value}"));
     }
