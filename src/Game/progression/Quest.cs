@@ -134,7 +134,9 @@ public class Quest
         progressBar?.SetActive(false);
         rewardValueText?.GameObject.SetActive(false);
         card.FindChild("Reward Image")?.SetActive(false);
-        if (descriptionText?.GetComponent<RectTransform>() is { } rect)
+        if (descriptionText == null) return;
+        descriptionText.Alignment = Alignment.MiddleLeft;
+        if (descriptionText.GetComponent<RectTransform>() is { } rect)
         {
             rect.AnchorMin = new System.Numerics.Vector2(0.17f, 0.1f);
             rect.AnchorMax = new System.Numerics.Vector2(0.9f, 0.9f);

@@ -12,7 +12,7 @@ public static partial class ScreensBuilder
 {
     const float QuestCardWidth = 860, QuestCardHeight = 280, QuestCardSpacing = 40;
     // the bar is laid out in the quest's own units (a fill of 222 plus its margin) and drawn this much larger
-    const float QuestBarScale = 2.2f;
+    const float QuestBarScale = 1.9f;
 
     static QuestsController BuildQuests(UiNode root, UIController ui)
     {
@@ -43,20 +43,21 @@ public static partial class ScreensBuilder
             .Child("Quest Icon", i => i.Anchor(0, 0.5f).At(26, 0).Size(100, 100).Picture(skin.Icons.Quests))
             .Child("Description", d =>
             {
-                d.Anchor(new Vector2(0.17f, 0.5f), new Vector2(0.73f, 1)).Text("", TypeScale.Label, UiColors.Text, Alignment.LowerLeft);
-                d.Rect.SetOffsets(Vector2.Zero, new Vector2(0, -24));
+                d.Anchor(new Vector2(0.17f, 0.52f), new Vector2(0.78f, 1)).Text("", TypeScale.Label, UiColors.Text, Alignment.LowerLeft);
+                d.Rect.SetOffsets(Vector2.Zero, new Vector2(0, -16));
             })
             .Child("Progress Bar", bar =>
             {
-                bar.Anchor(0.17f, 0.27f).Pivot(0, 0.5f).Size(246, 24).Image(skin.ProgressBack, raycastTarget: false)
-                    .Child("Foreground", f => f.Anchor(0, 0.5f).At(6, 0).Size(12, 12).Picture(skin.ProgressFill))
-                    .Child("Progress Text", t => t.Stretch().Text("", 15, UiColors.Text));
+                bar.Anchor(0.17f, 0.27f).Pivot(0, 0.5f).Size(246, 24).Image(QuestBarPainter.Well, raycastTarget: false)
+                    .Child("Foreground", f => f.Anchor(0, 0.5f).At(6, 0).Size(12, 12).Picture(QuestBarPainter.Bar))
+                    // the count stands over the bar's right end, clear of the fill
+                    .Child("Progress Text", t => t.Anchor(1, 1).Pivot(1, 0).At(0, 2).Size(120, 20).Text("", 18, UiColors.TextMuted, Alignment.LowerRight));
                 bar.GameObject.Transform.LocalScale = new Vector3(QuestBarScale, QuestBarScale, 1);
             })
-            .Child("Button Collect", b => b.Anchor(0.17f, 0.27f).Pivot(0, 0.5f).Size(400, 130).Image(skin.ButtonPrimary).Button()
+            .Child("Button Collect", b => b.Anchor(0.17f, 0.27f).Pivot(0, 0.5f).Size(400, 116).Image(skin.ButtonPrimary).Button()
                 .Child("Label", l => l.Stretch(24, 14, 24).Text(collect, TypeScale.Body, UiColors.TextOnPrimary)))
-            .Child("Reward Image", i => i.Anchor(0.865f, 0.66f).Size(100, 100).Picture(skin.Icons.Gold))
-            .Child("Reward Value", v => v.Anchor(0.865f, 0.3f).Size(210, 80).Text("", TypeScale.Counter, UiColors.TextGold));
+            .Child("Reward Image", i => i.Anchor(0.865f, 0.64f).Pivot(0.5f, 0.5f).Size(100, 100).Picture(skin.Icons.Gold))
+            .Child("Reward Value", v => v.Anchor(0.865f, 0.3f).Pivot(0.5f, 0.5f).Size(210, 80).Text("", TypeScale.Counter, UiColors.TextGold));
     });
 
     // a halo on the menu's quests button: under its icon, over its face, letting presses through

@@ -303,4 +303,22 @@ public class QuestTests
         Assert.Equal(1, glow.limit);
         Assert.InRange(image.Color.A, 151, 155);
     }
+
+    [Theory]
+    [MemberData(nameof(LanguageFileTests.Languages), MemberType = typeof(LanguageFileTests))]
+    public void Every_quest_description_fits_its_card_at_its_longest(string _, string language)
+    {
+        using var world = new ScreensWorld(_ => { }, language);
+        var quests = Quests(world);
+        var box = Quest(world, 0).descriptionText!;
+        var width = box.GetComponent<RectTransform>()!.Rect.Width;
+        var height = box.GetComponent<RectTransform>()!.Rect.Height;
+        var descriptions = quests.questData.Select(q => q.description.Replace("#", "2000"))
+            .Append(QuestCatalogue.Completed(quests).description);
+
+        var spilling = descriptions.Where(d => LanguageFileTests.Lines(d, box.FontSize, width) * box.FontSize > height + 1);
+
+        Assert.Empty(spilling);
+        Assert.DoesNotContain(world.Log.InfoLines, l => l.Contains("no text for"));
+    }
 }

@@ -5,7 +5,7 @@ namespace DungeonDrift.Tests;
 /// <summary>The game's own language files against the texts the scene shows.</summary>
 public class LanguageFileTests
 {
-    static readonly (string Code, string Language)[] All =
+    internal static readonly (string Code, string Language)[] All =
         [("en", "English"), ("de", "German"), ("fr", "French"), ("es", "Spanish"), ("pt", "Portuguese"), ("ru", "Russian")];
 
     public static TheoryData<string, string> Languages
@@ -92,7 +92,7 @@ public class LanguageFileTests
     }
 
     // lines a text takes in a width, at half the font size a character, as the headless measure counts
-    static int Lines(string text, float fontSize, float width)
+    internal static int Lines(string text, float fontSize, float width)
     {
         var lines = 0;
         foreach (var paragraph in text.Split('\n'))
