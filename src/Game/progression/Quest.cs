@@ -103,7 +103,7 @@ public class Quest
     void Listen(string eventName, Action handler) => EventManager.StartListening(questsController.Scene, eventName, handler);
 
     /// <summary>The event of one item picked up (or one foe vanquished) of the kind a version counts.</summary>
-    public static string ItemEvent(QuestVersion version) => version switch
+    static string ItemEvent(QuestVersion version) => version switch
     {
         QuestVersion.Stars or QuestVersion.AllStars => EventManager.STAR_COLLECTED,
         QuestVersion.Gold or QuestVersion.AllGold => EventManager.GOLD_COLLECTED,
