@@ -5,65 +5,64 @@ using Engine.UI;
 namespace DungeonDrift;
 
 /// <summary>
-/// A pulsing, slowly turning glow behind an interface element: while switched on it turns half a degree a frame
-/// and its alpha swings between 0 and <see cref="maxAlpha"/>, starting downwards from wherever it stands.
+/// A pulsing, slowly turning glow on an interface element that calls for attention (the quests button while a
+/// reward waits). Switched off it keeps its angle and alpha.
 /// </summary>
 public sealed class GlowController : Component
 {
-    public GameObject glow = null!;
+    /// <summary>The glow object, shown while on.</summary>
+    public GameObject? glow;
+    /// <summary>The glow's picture, looked up when the component is created.</summary>
     public Image? glowImage;
+    /// <summary>The glow animates only while set.</summary>
     public bool isReady;
-    /// <summary>The glow's turn about the screen's axis, in degrees.</summary>
+    /// <summary>The glow's turn in degrees.</summary>
     public float angle = 90;
     /// <summary>The alpha bound the pulse is heading for.</summary>
     public float limit;
-    /// <summary>Working copy of the image's colour, 0 to 1 a channel, so small steps are not lost to rounding.</summary>
-    public Vector4 color;
+    public Color32 color;
     public float alphaChange;
     public float sign;
-    /// <summary>Seconds for half a swing of the alpha: 0.5 takes it from 0 to 1 in a second.</summary>
     public float pulseDuration = 0.5f;
     public float maxAlpha = 1;
 
-    protected override void Awake() => glowImage ??= glow.GetComponent<Image>();
+    // the alpha between frames, finer than the colour's byte; taken afresh when someone else sets the colour
+    float _alpha;
 
-    /// <summary>Shows the glow and sets it going.</summary>
+    protected override void Awake() => glowImage = glow?.GetComponent<Image>();
+
     public void EnableGlow()
     {
-        if (!isReady && glowImage != null) color = ToVector(glowImage.Color);
         isReady = true;
-        glow.SetActive(true);
+        glow?.SetActive(true);
     }
 
-    /// <summary>Hides the glow; it keeps its turn and alpha for the next time.</summary>
     public void DisableGlow()
     {
         isReady = false;
-        glow.SetActive(false);
+        glow?.SetActive(false);
     }
 
+    // the turn is per frame; the pulse runs at 0.5 / pulseDuration alpha a second, down first, then up, and so on
     protected override void Update()
     {
-        if (!isReady || glowImage == null) return;
-        // per frame, not per second: the turn follows the frame rate
+        if (!isReady || glow == null || glowImage == null) return;
         angle -= 0.5f;
         glow.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180);
+        color = glowImage.Color;
         alphaChange = Time.DeltaTime / pulseDuration * 0.5f;
         sign = 2 * limit - 1;
-        color.W += alphaChange * sign;
-        if (sign * color.W >= limit)
+        if (Byte(_alpha) != color.A) _alpha = color.A / 255f;
+        var alpha = _alpha + alphaChange * sign;
+        if (sign * alpha >= limit)
         {
-            color.W = limit;
+            alpha = limit;
             limit = maxAlpha - limit;
         }
-        glowImage.Color = ToColor(color);
+        _alpha = alpha;
+        color = color with { A = Byte(alpha) };
+        glowImage.Color = color;
     }
 
-    static Vector4 ToVector(Color32 c) => new Vector4(c.R, c.G, c.B, c.A) / 255f;
-
-    static Color32 ToColor(Vector4 v)
-    {
-        static byte Channel(float f) => (byte)Math.Clamp(MathF.Round(f * 255), 0, 255);
-        return new Color32(Channel(v.X), Channel(v.Y), Channel(v.Z), Channel(v.W));
-    }
+    static byte Byte(float alpha) => (byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255);
 }

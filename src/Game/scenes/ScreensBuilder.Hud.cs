@@ -22,6 +22,7 @@ public static partial class ScreensBuilder
         rail.Child("Button Armory", b => b.IconButton(skin.Icons.Armory, () => ui.OpenPanel("armory"), CornerButton, ink: false));
         rail.Child("Button Enchantments", b => b.IconButton(skin.Icons.Enchantments, () => ui.OpenPanel("enchantments"), CornerButton, ink: false));
         rail.Child("Button Vault", b => b.IconButton(skin.Icons.Vault, () => ui.OpenPanel("vault"), CornerButton, ink: false));
+        rail.Child("Button Quests", b => b.IconButton(skin.Icons.Quests, () => ui.OpenPanel("quests"), CornerButton, ink: false));
         rail.Child("Button Rewards", b => b.IconButton(skin.Icons.Rewards, () => ui.OpenPanel("rewards"), CornerButton, ink: false));
         rail.Child("Button Trophies", b => b.IconButton(skin.Icons.Trophy, () => ui.OpenPanel("trophies"), CornerButton, ink: false));
         if (root.GameObject.Scene.Engine.HasScene(UIController.SelectScene))

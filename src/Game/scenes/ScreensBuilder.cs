@@ -7,7 +7,7 @@ namespace DungeonDrift;
 /// <summary>
 /// Assembles the screens of the playing scene into one portrait canvas and wires them to the screen flow: the
 /// menu backdrop, the level map, the head-up display, the play overlay, the level-start card, the side panels
-/// (settings, armory, enchantments shop, vault, daily rewards, trophies), the popups, the loading cover and the stand-in
+/// (settings, armory, enchantments shop, vault, daily rewards, trophies, quests), the popups, the loading cover and the stand-in
 /// advert video, drawn in that order. The display components sit on the canvas itself, which never hides, so
 /// their slides finish whatever screen shows.
 /// </summary>
@@ -34,6 +34,7 @@ public static partial class ScreensBuilder
         ui.vaultController = BuildVault(root, ui, gameController);
         ui.rewardsController = BuildRewards(root, ui);
         ui.trophiesController = BuildTrophies(root, ui);
+        ui.questsController = BuildQuests(root, ui);
         BuildPopups(root, ui);
         ui.overlayProgress = Ui.Panel(root, "Overlay Progress").Stretch().Image(color: UiColors.Background)
             .Child("Loading", l => l.Anchor(0.5f, 0.5f).Size(900, 120).Label("overlayProgressLoading", TypeScale.Heading, UiColors.TextMuted))

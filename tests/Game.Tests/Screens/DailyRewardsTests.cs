@@ -231,7 +231,7 @@ public class DailyRewardsTests
     {
         using var world = Player(0, -1);
         var glow = Rewards(world).glowController!;
-        var image = glow.glow.GetComponent<Image>()!;
+        var image = glow.glow!.GetComponent<Image>()!;
         glow.DisableGlow();
         image.Color = image.Color with { A = 102 };
 
@@ -245,10 +245,10 @@ public class DailyRewardsTests
         Assert.True(world.Host.StepUntil(() => image.Color.A == 255, 3));
 
         // the turn goes by frames, not by seconds
-        var before = glow.glow.Transform.Rotation;
+        var before = glow.glow!.Transform.Rotation;
         world.Host.FrameSeconds = 1.0 / 30;
         world.Host.Step(60);
-        var cos = MathF.Min(1, MathF.Abs(Quaternion.Dot(before, glow.glow.Transform.Rotation)));
+        var cos = MathF.Min(1, MathF.Abs(Quaternion.Dot(before, glow.glow!.Transform.Rotation)));
         Assert.Equal(30, 2 * MathF.Acos(cos) * 180 / MathF.PI, 1f);
     }
 }

@@ -5,7 +5,7 @@ namespace DungeonDrift.Tests;
 /// <summary>The game's own language files against the texts the scene shows.</summary>
 public class LanguageFileTests
 {
-    static readonly (string Code, string Language)[] All =
+    internal static readonly (string Code, string Language)[] All =
         [("en", "English"), ("de", "German"), ("fr", "French"), ("es", "Spanish"), ("pt", "Portuguese"), ("ru", "Russian")];
 
     public static TheoryData<string, string> Languages
@@ -79,7 +79,8 @@ public class LanguageFileTests
         foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen })
             popup.SetActive(true);
         world.ShowTrophyTexts();
-        foreach (var panel in new[] { "settings", "rewards", "enchantments", "vault", "armory" })
+        // and every other side panel once, each for a frame; the armory last, for the choice below
+        foreach (var panel in new[] { "settings", "rewards", "quests", "enchantments", "vault", "armory" })
         {
             ui.OpenPanel(panel);
             world.Host.Step();
@@ -97,7 +98,7 @@ public class LanguageFileTests
     }
 
     // lines a text takes in a width, at half the font size a character, as the headless measure counts
-    static int Lines(string text, float fontSize, float width)
+    internal static int Lines(string text, float fontSize, float width)
     {
         var lines = 0;
         foreach (var paragraph in text.Split('\n'))
@@ -140,8 +141,15 @@ public class LanguageFileTests
     public void No_text_of_the_scene_shows_words_that_are_not_translated()
     {
         using var world = new ScreensWorld(_ => { });
-        var translated = I18n.Fields(world.Platform).Values.ToHashSet();
-        bool FromLanguageFile(string value) => translated.Contains(new string(value.Where(c => !char.IsDigit(c)).ToArray()).Trim());
+        // texts the components write themselves from the language file: with a number added ("Day 3"), or with a
+        // "#" filled with one
+        var fields = I18n.Fields(world.Platform).Values.ToList();
+        var translated = fields.ToHashSet();
+        var written = fields
+            .Select(v => new System.Text.RegularExpressions.Regex("^" + System.Text.RegularExpressions.Regex.Escape(v).Replace("\\#", "[0-9]+") + "$"))
+            .ToList();
+        bool FromLanguageFile(string value) =>
+            translated.Contains(new string(value.Where(c => !char.IsDigit(c)).ToArray()).Trim()) || written.Any(w => w.IsMatch(value));
 
         var fixedTexts = world.Scene.FindObjectsOfType<Text>(includeInactive: true)
             .Where(t => t.GetComponent<I18nTextTranslator>() == null && t.Value.Any(char.IsLetter) && !FromLanguageFile(t.Value));
