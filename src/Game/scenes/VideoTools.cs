@@ -1,0 +1,38 @@
+using Engine;
+using Engine.Rendering;
+
+namespace DungeonDrift;
+
+/// <summary>
+/// Adds the desktop tools for video shots to the "Play" scene: the camera glide and the free camera on the main
+/// camera, the shortcuts on an object of their own. Space resets the knight to the start of normal level 1 and
+/// glides the camera from over the maze's far end back to its place behind the knight.
+/// </summary>
+public static class VideoTools
+{
+    // normal level 1: the start cell, and the row the glide starts over
+    const float StartColumn = 5, StartRow = 1, FarRow = 20;
+    // the main camera stands this far behind the avatar
+    const float CameraBehind = 6;
+    const float GlideSpeed = 4;
+
+    public static void Add(Scene scene)
+    {
+        var camera = scene.FindObjectOfType<Camera>()?.GameObject ??
+            throw new InvalidOperationException("The video tools need a scene with a camera");
+        var overlay = scene.Find(ScreensBuilder.CanvasName + "/Overlay Play");
+        camera.AddComponent<CameraMover>(m =>
+        {
+            (m.startX, m.startZ) = (StartColumn, FarRow - CameraBehind);
+            (m.endX, m.endZ) = (StartColumn, StartRow - CameraBehind);
+            m.speed = GlideSpeed;
+            m.ui = overlay;
+        });
+        camera.AddComponent<MoveCamera>();
+        scene.CreateObject("Video Setup").AddComponent<VideoSetup>(v =>
+        {
+            (v.startX, v.startZ) = (StartColumn, StartRow);
+            v.overlay = overlay;
+        });
+    }
+}
