@@ -20,7 +20,8 @@ public static class VideoTools
     {
         var camera = scene.FindObjectOfType<Camera>()?.GameObject ??
             throw new InvalidOperationException("The video tools need a scene with a camera");
-        var overlay = scene.Find(ScreensBuilder.CanvasName + "/Overlay Play");
+        // the play overlay: what stands over a level, hidden at the start
+        var overlay = scene.FindObjectOfType<UIController>()?.overlayPlay;
         camera.AddComponent<CameraMover>(m =>
         {
             (m.startX, m.startZ) = (StartColumn, FarRow - CameraBehind);
