@@ -16,6 +16,11 @@ public static class VideoTools
     const float CameraBehind = 6;
     const float GlideSpeed = 4;
 
+    /// <summary>The log line that tells the keys when the tools are on.</summary>
+    public const string KeysLine =
+        "Video tools: Space resets the knight and glides the camera, F frames the knight, T shows or hides the overlay, " +
+        "arrows or W/A/S/D move the camera, the mouse wheel zooms";
+
     public static void Add(Scene scene)
     {
         var camera = scene.FindObjectOfType<Camera>()?.GameObject ??
@@ -35,5 +40,6 @@ public static class VideoTools
             (v.startX, v.startZ) = (StartColumn, StartRow);
             v.overlay = overlay;
         });
+        scene.Engine.Platform.Log.Info(KeysLine);
     }
 }
