@@ -5,8 +5,8 @@ namespace DungeonDrift;
 
 /// <summary>
 /// Adds the desktop tools for video shots to the "Play" scene: the camera glide and the free camera on the main
-/// camera, the shortcuts on an object of their own. Space resets the knight to the start of normal level 1 and
-/// glides the camera from over the maze's far end back to its place behind the knight.
+/// camera, the shortcuts on an object of their own. Space glides the camera from over the far end of normal level 1
+/// back to its place behind that level's start cell and, once F has found the knight, puts the knight there.
 /// </summary>
 public static class VideoTools
 {
@@ -18,7 +18,7 @@ public static class VideoTools
 
     /// <summary>The log line that tells the keys when the tools are on.</summary>
     public const string KeysLine =
-        "Video tools: Space resets the knight and glides the camera, F frames the knight, T shows or hides the overlay, " +
+        "Video tools: Space glides the camera (and resets the knight once F has found it), F frames the knight, T shows or hides the overlay, " +
         "arrows or W/A/S/D move the camera, the mouse wheel zooms";
 
     public static void Add(Scene scene)
