@@ -11,7 +11,7 @@ static class GameScenes
     public static GameEngine CreateEngine(AppOptions options)
     {
         var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
-        engine.Register(new SceneDefinition(Play, WithTrace(WithDev(PlayScene.Build, options.Dev), options.TraceInput)));
+        engine.Register(new SceneDefinition(Play, WithTrace(WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools), options.TraceInput)));
         return engine;
     }
 
@@ -21,6 +21,15 @@ static class GameScenes
         {
             build(scene);
             DevOverlayScreen.Add(scene);
+        }
+        : build;
+
+    // --video-tools adds the camera tools for video shots; without it none of them exists
+    static Action<Scene> WithVideoTools(Action<Scene> build, bool videoTools) => videoTools
+        ? scene =>
+        {
+            build(scene);
+            VideoTools.Add(scene);
         }
         : build;
 

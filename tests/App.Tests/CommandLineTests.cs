@@ -13,7 +13,7 @@ public sealed class CommandLineTests : IDisposable
         var result = AppProcess.Run(["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--lang", "--screenshot", "--frames", "--headless", "--script", "--font", "--benchmark-render", "--dev", "--gallery" })
+        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--lang", "--screenshot", "--frames", "--headless", "--script", "--font", "--benchmark-render", "--dev", "--video-tools", "--gallery" })
             Assert.Contains(option, result.Output);
     }
 

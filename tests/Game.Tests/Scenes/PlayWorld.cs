@@ -15,14 +15,19 @@ sealed class PlayWorld : IDisposable
 
     /// <summary>
     /// The scene over a saved record if given; <paramref name="files"/> may put other files in the data folder
-    /// first; <paramref name="now"/> sets the clock the scene starts at.
+    /// first; <paramref name="now"/> sets the clock the scene starts at; <paramref name="extras"/> adds to the
+    /// scene after it is built, as the App's developer options do.
     /// </summary>
-    public PlayWorld(Action<GameData>? record = null, Action<string>? files = null, DateTime? now = null)
+    public PlayWorld(Action<GameData>? record = null, Action<string>? files = null, DateTime? now = null, Action<Scene>? extras = null)
     {
         Platform = MemoryPlatform.Create(_folder.Path, now ?? Now);
         files?.Invoke(_folder.Path);
         if (record != null) PlayHost.SaveReturningPlayer(Platform, Now, record);
-        Host = PlayHost.Start(Platform);
+        Host = PlayHost.Start(Platform, extras == null ? null : new SceneDefinition(PlayScene.Name, scene =>
+        {
+            PlayScene.Build(scene);
+            extras(scene);
+        }));
         // the first frame shows the menu; a first run starts level 1 there, built at the end of that frame, and
         // a returning player picks the record's level on the map
         Host.Step();
