@@ -18,4 +18,5 @@ sealed record AppOptions
     public bool Dev { get; init; }
     public string? Gallery { get; init; }
     public bool CheckLevels { get; init; }
+    public bool Endless { get; init; }
 }
