@@ -78,6 +78,23 @@ public class EndlessLayoutTests
     }
 
     [Fact]
+    public void A_piece_without_depth_ends_the_level_with_an_error_line_instead_of_placing_pieces_for_ever()
+    {
+        var flat = new Prefab("Flat", root =>
+        {
+            root.AddComponent<LayoutController>();
+            Child(root, "Wall", 0, 0);
+            Child(root, "Floor", 1, 0);
+            Child(root, "Wall", 2, 0);
+        });
+        using var world = new EndlessWorld(EndlessScene.Definition(flat, [flat]));
+
+        Assert.Single(world.Pieces);
+        Assert.Equal((1, 3), (world.Grid.GetLength(0), world.Grid.GetLength(1)));
+        Assert.Contains("Flat", Assert.Single(world.Log.ErrorLines));
+    }
+
+    [Fact]
     public void The_drawn_level_is_the_grid_read_back_closed_by_a_ring_of_walls()
     {
         using var world = new EndlessWorld();
