@@ -81,6 +81,10 @@ static class AppCommand
         {
             Description = "Check every catalogue level (solvable, stars reachable, sizes, contents), print the table, exit 0 when all hold",
         };
+        var endless = new Option<bool>("--endless")
+        {
+            Description = "Open the stand-alone endless scene instead of the game: a level assembled from layout pieces and a test avatar (arrows or W/A/S/D)",
+        };
         var gallery = new Option<string?>("--gallery")
         {
             Description = "Write screenshots of every level style, avatar, foe and screen into a folder, then exit",
@@ -89,7 +93,7 @@ static class AppCommand
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, gallery, checkLevels,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, gallery, checkLevels, endless,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -100,9 +104,12 @@ static class AppCommand
             if (Has(r, gallery))
             {
                 if (isHeadless) r.AddError("--gallery needs a window; leave out --headless");
-                foreach (var other in new Option[] { screenshot, script, benchmark, frames })
+                foreach (var other in new Option[] { screenshot, script, benchmark, frames, endless })
                     if (Has(r, other)) r.AddError($"--gallery runs on its own; leave out {other.Name}");
             }
+            if (IsOn(r, endless))
+                foreach (var other in new[] { benchmark, checkLevels, dev })
+                    if (IsOn(r, other)) r.AddError($"--endless opens a scene of its own; leave out {other.Name}");
             if (isHeadless && !Has(r, frames) && !Has(r, script))
                 r.AddError("--headless needs --frames N or --script FILE to know when to stop");
         });
@@ -127,6 +134,7 @@ static class AppCommand
                 VideoTools = parsed.GetValue(videoTools),
                 Gallery = parsed.GetValue(gallery),
                 CheckLevels = parsed.GetValue(checkLevels),
+                Endless = parsed.GetValue(endless),
             };
             return Launch(options);
         });

@@ -19,4 +19,5 @@ sealed record AppOptions
     public bool VideoTools { get; init; }
     public string? Gallery { get; init; }
     public bool CheckLevels { get; init; }
+    public bool Endless { get; init; }
 }

@@ -7,11 +7,16 @@ namespace DungeonDrift.App;
 static class GameScenes
 {
     public const string Play = PlayScene.Name;
+    public const string Endless = EndlessScene.Name;
+
+    /// <summary>The scene a run opens with: the game, or the stand-alone endless scene with --endless.</summary>
+    public static string First(AppOptions options) => options.Endless ? Endless : Play;
 
     public static GameEngine CreateEngine(AppOptions options)
     {
         var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
         engine.Register(new SceneDefinition(Play, WithTrace(WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools), options.TraceInput)));
+        engine.Register(new SceneDefinition(Endless, WithTrace(EndlessScene.Build, options.TraceInput)));
         return engine;
     }
 

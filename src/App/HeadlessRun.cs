@@ -9,7 +9,7 @@ static class HeadlessRun
     {
         var engine = GameScenes.CreateEngine(options);
         engine.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
-        engine.LoadScene(GameScenes.Play);
+        engine.LoadScene(GameScenes.First(options));
         var host = new HeadlessHost(engine);
         var log = engine.Platform.Log;
         var player = script != null

@@ -27,7 +27,7 @@ static class WindowRun
         {
             startup.Reached("window open");
             startup.WaitForAssets();
-            engine.LoadScene(GameScenes.Play);
+            engine.LoadScene(GameScenes.First(options));
             startup.Reached("scene built");
             var player = script != null ? new ScriptPlayer(script, engine, host.SaveScreenshot) : null;
             if (player != null) host.InputFeed = player.Feed;

@@ -13,7 +13,7 @@ public sealed class CommandLineTests : IDisposable
         var result = AppProcess.Run(["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--lang", "--screenshot", "--frames", "--headless", "--script", "--font", "--benchmark-render", "--dev", "--video-tools", "--gallery" })
+        foreach (var option in new[] { "--data-dir", "--window", "--seed", "--lang", "--screenshot", "--frames", "--headless", "--script", "--font", "--benchmark-render", "--dev", "--video-tools", "--gallery", "--endless" })
             Assert.Contains(option, result.Output);
     }
 
@@ -37,6 +37,9 @@ public sealed class CommandLineTests : IDisposable
         { ["--gallery", "shots", "--headless"], "--gallery" },
         { ["--gallery", "shots", "--screenshot", "shot.png"], "--gallery" },
         { ["--gallery", "shots", "--frames", "10"], "--gallery" },
+        { ["--gallery", "shots", "--endless"], "--gallery" },
+        { ["--endless", "--dev"], "--endless" },
+        { ["--endless", "--check-levels"], "--endless" },
     };
 
     [Theory]
@@ -91,5 +94,20 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("Input: frame 6 key down F1", result.Output);
         Assert.DoesNotContain("key down Left", result.Output);
         Assert.Contains("skipped", result.Output);
+    }
+
+    [Fact]
+    public void TheEndlessSceneAssemblesItsLevelAndLogsWhatItRead()
+    {
+        var path = _temp.File("keys.txt");
+        File.WriteAllText(path, "wait 2\nkey up\nwait 2\nquit\n");
+
+        var result = AppProcess.Run(["--endless", "--headless", "--trace-input", "--data-dir", _temp.Path, "--script", path]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("LevelsEndless ParseLayout - layout.name:: Layout Start", result.Output);
+        Assert.Contains("- LevelsEndless ParseLayout - s:: ", result.Output);
+        Assert.Contains("Input: frame 3 key down Up", result.Output);
+        Assert.Equal("", result.Error);
     }
 }

@@ -34,6 +34,19 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     [Fact]
+    public void TheEndlessSceneDrawsItsLevel()
+    {
+        var environment = display.Require();
+        var shot = _temp.File("shots/endless.png");
+
+        var result = AppProcess.Run(["--data-dir", _temp.Path, "--endless", "--screenshot", shot, "--frames", "10"], environment);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var (spread, colours) = Png.Read(shot).Variety();
+        Assert.True(spread > 10 && colours > 64, $"the screenshot looks blank: brightness spread {spread:F1}, {colours} colours");
+    }
+
+    [Fact]
     public void ScriptedKeysReachTheGameTheSameWayInTheWindowAndHeadless()
     {
         var environment = display.Require();

@@ -47,9 +47,12 @@ public sealed class LevelMaker : Component
     public Levels levels = new();
     public Levels levelsNormal = new();
     public Levels levelsHard = new();
-    // the endless catalogue and the editor's test catalogue; while one is missing its mode keeps the current one
-    public Levels? levelsEndless;
+    public LevelsEndless levelsEndless = null!;
+    // the editor's test catalogue; while it is missing its mode keeps the current one
     public Levels? levelsTest;
+    /// <summary>The layout pieces of endless levels, handed to the endless catalogue.</summary>
+    public Prefab? LayoutStartTemplate;
+    public List<Prefab> LayoutTemplates = new();
 
     public GameController gameController = null!;
     public UIController? ui;
@@ -79,6 +82,9 @@ public sealed class LevelMaker : Component
         levelsNormal.CreateLevels();
         levelsHard = new LevelsHard(Engine.Platform.Log);
         levelsHard.CreateLevels();
+        levelsEndless = new LevelsEndless(Engine.Platform.Random);
+        levelsEndless.AddAssets(LayoutStartTemplate, LayoutTemplates, Scene.CreateObject("Endless Level"));
+        levelsEndless.CreateLevels();
         SetLevel();
         // the built level follows later mode changes too
         gameController.modeEmitter += SetLevel;
@@ -93,7 +99,7 @@ public sealed class LevelMaker : Component
         {
             Constants.MODE_NORMAL => levelsNormal,
             Constants.MODE_HARD => levelsHard,
-            Constants.MODE_ENDLESS => levelsEndless ?? levels,
+            Constants.MODE_ENDLESS => levelsEndless,
             Constants.MODE_TEST => levelsTest ?? levels,
             _ => levels,
         };
@@ -106,6 +112,7 @@ public sealed class LevelMaker : Component
         countStars = countGold = countSilver = countWanderers = countArmored = 0;
         waypointsAll = new List<GameObject>();
         levelHolder = Scene.CreateObject("Level");
+        levelsEndless.AddHolder(levelHolder);
         wallsAndFloorsHolder = levelHolder.CreateChild("WallsAndFloors");
         playerAndFoesHolder = levelHolder.CreateChild("PlayerAndFoes");
         levelNum = Data.levelNum;
@@ -429,7 +436,8 @@ public sealed class LevelMaker : Component
         Constants.MODE_NORMAL => levelsNormal.GetLevel(levelNum),
         Constants.MODE_HARD => levelsHard.GetLevel(levelNum),
         Constants.MODE_TEST when levelsTest != null => levelsTest.GetLevel(levelNum),
-        Constants.MODE_ENDLESS when levelsEndless != null => levelsEndless.GetLevel(0),
+        // the endless catalogue's one entry, while it has one
+        Constants.MODE_ENDLESS when levelsEndless.GetLevelCount() > 0 => levelsEndless.GetLevel(0),
         _ => default,
     };
 
@@ -439,7 +447,7 @@ public sealed class LevelMaker : Component
         Constants.MODE_NORMAL => levelsNormal.GetLevelCount(),
         Constants.MODE_HARD => levelsHard.GetLevelCount(),
         Constants.MODE_TEST when levelsTest != null => levelsTest.GetLevelCount(),
-        Constants.MODE_ENDLESS when levelsEndless != null => levelsEndless.GetLevelCount(),
+        Constants.MODE_ENDLESS => levelsEndless.GetLevelCount(),
         _ => -1,
     };
 }

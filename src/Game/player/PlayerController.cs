@@ -132,14 +132,22 @@ public sealed partial class PlayerController : Component
     protected override void FixedUpdate()
     {
         if (!isAlive || !isMoving || rb == null) return;
-        var v = rb.Velocity + velocity;
+        rb.Velocity = Accelerate(rb.Velocity, velocity, limitSpeed, limitY);
+    }
+
+    /// <summary>
+    /// A body's velocity after one physics step of a slide: the push added, the upward speed held to
+    /// <paramref name="limitY"/> and at most one axis, the first that needs it, held to <paramref name="limitSpeed"/>.
+    /// </summary>
+    public static Vector3 Accelerate(Vector3 current, Vector3 push, float limitSpeed, float limitY)
+    {
+        var v = current + push;
         if (v.Y > limitY) v.Y = limitY;
-        // at most one axis is held to the limit, the first that needs it
         if (v.X > limitSpeed) v.X = limitSpeed;
         else if (v.Z > limitSpeed) v.Z = limitSpeed;
         else if (v.X < -limitSpeed) v.X = -limitSpeed;
         else if (v.Z < -limitSpeed) v.Z = -limitSpeed;
-        rb.Velocity = v;
+        return v;
     }
 
     /// <summary>Ends a slide: the avatar is placed on <see cref="destination"/> and the trail grows.</summary>

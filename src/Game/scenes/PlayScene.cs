@@ -37,12 +37,7 @@ public static class PlayScene
         var art = GameArt.Shared;
         var sounds = GameSounds.Shared;
 
-        var camera = scene.CreateObject("Main Camera");
-        camera.Transform.LocalPosition = CameraStart;
-        camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
-        var mainCamera = camera.AddComponent<Camera>(c => (c.FieldOfView, c.Background) = (CameraFieldOfView, Darkness));
-        camera.AddComponent<FollowPlayer>(f => f.lockY = true);
-
+        var mainCamera = AddCamera(scene);
         AddLight(scene);
         scene.CreateObject("EventManager").AddComponent<EventManager>();
 
@@ -65,6 +60,17 @@ public static class PlayScene
         gameController.audioController = audio;
         ScreensBuilder.Build(scene, ui, gameController, levelMaker, audio);
         scene.CreateObject("Start Up").AddComponent<AdsStartUp>(s => s.gameController = gameController);
+    }
+
+    /// <summary>The main camera, high behind the avatar and following it; the endless scene uses the same.</summary>
+    public static Camera AddCamera(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Transform.LocalPosition = CameraStart;
+        camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
+        var view = camera.AddComponent<Camera>(c => (c.FieldOfView, c.Background) = (CameraFieldOfView, Darkness));
+        camera.AddComponent<FollowPlayer>(f => f.lockY = true);
+        return view;
     }
 
     /// <summary>
@@ -96,6 +102,8 @@ public static class PlayScene
         lm.Gold = PickupTemplates.Gold(art, sounds);
         lm.Silver = PickupTemplates.Silver(art, sounds);
         lm.Star = PickupTemplates.Star(art, sounds);
+        lm.LayoutStartTemplate = LayoutPieces.Start();
+        lm.LayoutTemplates = LayoutPieces.Following();
         lm.PlayerTemplates = art.Avatars.Select(a => PlayTemplates.Avatar(a, art.Effects)).ToArray();
     }
 

@@ -18,13 +18,13 @@ public static class PlayTemplates
     static readonly Vector3 BodyCentre = new(0, 0.5f, 0);
 
     // the avatar gains this much speed per physics step, so a slide reaches its 40 units/s cap in the third step
-    const float AvatarSpeed = 15;
+    internal const float AvatarSpeed = 15;
     // the wall sensor reaches 0.3 into the four neighbouring cells
     static readonly Vector3 WallSensorSize = new(1.6f, 0.6f, 1.6f);
 
     // figures stand as upright billboards with their feet on the cell; drawn this much nearer the camera, their
     // heads are not cut by the wall of the next row, which they lean back into as the camera looks down
-    const float FigureSize = 1.1f;
+    internal const float FigureSize = 1.1f;
     internal const float FigureLift = 0.75f;
 
     /// <summary>The void outside the maze: a dark tile at floor level, merged with the level's static geometry.</summary>

@@ -228,7 +228,7 @@ public class LevelBuildTests
         Assert.Empty(lm.foes);
         Assert.Null(lm.playerController);
         Assert.All(spikes, s => Assert.False(s.isRunning));
-        Assert.Equal(["AdsController", "AudioController", "EventManager", "GameController", "Input", "LevelMaker", "Light", "Main Camera", "Screens", "Start Up", "UIController"], world.Scene.Roots.Select(r => r.Name).Order());
+        Assert.Equal(["AdsController", "AudioController", "Endless Level", "EventManager", "GameController", "Input", "LevelMaker", "Light", "Main Camera", "Screens", "Start Up", "UIController"], world.Scene.Roots.Select(r => r.Name).Order());
 
         lm.KillPlayer();
         lm.KillLevel();
