@@ -73,6 +73,10 @@ static class AppCommand
         };
         var traceInput = new Option<bool>("--trace-input") { Description = "Log every key press and pointer press the game sees" };
         var dev = new Option<bool>("--dev") { Description = "Developer controls for testers: F1 shows them (refill gold, unlock levels, …)" };
+        var editor = new Option<bool>("--editor")
+        {
+            Description = "The level editor: a button on the menu opens it, to paint levels, save them as files and test-play them",
+        };
         var checkLevels = new Option<bool>("--check-levels")
         {
             Description = "Check every catalogue level (solvable, stars reachable, sizes, contents), print the table, exit 0 when all hold",
@@ -85,7 +89,7 @@ static class AppCommand
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, gallery, checkLevels,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, editor, gallery, checkLevels,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -120,6 +124,7 @@ static class AppCommand
                 BenchmarkRender = parsed.GetValue(benchmark),
                 TraceInput = parsed.GetValue(traceInput),
                 Dev = parsed.GetValue(dev),
+                Editor = parsed.GetValue(editor),
                 Gallery = parsed.GetValue(gallery),
                 CheckLevels = parsed.GetValue(checkLevels),
             };

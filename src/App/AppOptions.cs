@@ -16,6 +16,7 @@ sealed record AppOptions
     public bool BenchmarkRender { get; init; }
     public bool TraceInput { get; init; }
     public bool Dev { get; init; }
+    public bool Editor { get; init; }
     public string? Gallery { get; init; }
     public bool CheckLevels { get; init; }
 }

@@ -11,8 +11,22 @@ static class GameScenes
     public static GameEngine CreateEngine(AppOptions options)
     {
         var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
-        engine.Register(new SceneDefinition(Play, WithTrace(WithDev(PlayScene.Build, options.Dev), options.TraceInput)));
+        var play = WithDev(PlayScene.Build, options.Dev);
+        if (options.Editor) play = WithEditor(engine, play);
+        engine.Register(new SceneDefinition(Play, WithTrace(play, options.TraceInput)));
         return engine;
+    }
+
+    // --editor registers the editor's scenes, so the menu offers its button; without it no editor exists
+    static Action<Scene> WithEditor(GameEngine engine, Action<Scene> build)
+    {
+        var session = new EditorSession();
+        EditorScenes.Register(engine, session);
+        return scene =>
+        {
+            build(scene);
+            EditorScenes.AddToPlay(scene, session);
+        };
     }
 
     // --dev adds the developer overlay; without it nothing of the overlay exists
