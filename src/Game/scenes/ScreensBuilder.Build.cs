@@ -9,7 +9,7 @@ namespace DungeonDrift;
 // buttons under it, and the warning popup of the check for required tiles
 public static partial class ScreensBuilder
 {
-    const float EditorBarHeight = 170, PaletteHeight = 700, ToolCell = 132, ToolSpacing = 14;
+    const float EditorBarHeight = 170, PaletteHeight = 830, ToolCell = 132, ToolSpacing = 14;
     const int ToolColumns = 7;
 
     /// <summary>The editor grid's canvas, wired to its controller and its camera.</summary>
@@ -29,12 +29,12 @@ public static partial class ScreensBuilder
             .Child("Tools", t => t.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -100)
                 .Size(ToolColumns * ToolCell + (ToolColumns - 1) * ToolSpacing, 3 * ToolCell + 2 * ToolSpacing)
                 .Grid(new Vector2(ToolCell, ToolCell), new Vector2(ToolSpacing, ToolSpacing), ToolColumns))
-            .Child("Actions", a => a.Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 90).Size(1000, 130)
+            .Child("Actions", a => a.Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 120).Size(1000, 130)
                 .Grid(new Vector2(320, 130), new Vector2(20, 0), 3, alignment: Alignment.MiddleCenter)
                 .Child("Button Save", b => b.PrimaryButton("editorSave", build.SaveLayout))
                 .Child("Button Save Flipped", b => b.SecondaryButton("editorSaveFlipped", build.InvertLayout))
                 .Child("Button Check", b => b.SecondaryButton("editorCheck", build.CheckGrid)))
-            .Child("Status", s => s.Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).At(0, 16).Size(-80, 66)
+            .Child("Status", s => s.Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).At(0, 30).Size(-80, 70)
                 .Text("", TypeScale.Caption, UiColors.TextMuted).Get(out status));
         var tools = palette.GameObject.FindChild("Tools")!;
         foreach (var code in EditorTools.Palette)
@@ -46,7 +46,7 @@ public static partial class ScreensBuilder
                 if (EditorTemplates.Picture(code, art) is { } picture)
                     t.Child("Picture", p => p.Stretch(14, 14, 14, 14).Picture(picture));
                 else
-                    t.Child("Sign", s => s.Stretch().Text(code == Type.waypointAdd ? "+1" : "−1", TypeScale.Heading, UiColors.Text));
+                    t.Child("Sign", s => s.Stretch().Text(code == Type.waypointAdd ? "+1" : "-1", TypeScale.Heading, UiColors.Text));
             });
             build.paletteImages[code] = frame;
         }
