@@ -63,8 +63,8 @@ public static partial class ScreensBuilder
 
     // one level file: its name on a card; the controller finds the button and the text by these names
     static Prefab FileButton() => new("Level File", obj => Ui.Of(obj).Size(0, FileButtonHeight).Image(Skin.Card).Button()
-        .Child("Icon", i => i.Anchor(0, 0.5f).At(70, 0).Size(84, 84).Picture(Skin.Icons.Map, UiColors.PanelInset))
-        .Child("Text", t => t.Stretch(140, 0, 30).Text("", TypeScale.Body, UiColors.PanelInset, Alignment.MiddleLeft))
+        .Child("Icon", i => i.Anchor(0, 0.5f).At(64, 0).Size(80, 80).Picture(Skin.Icons.Map))
+        .Child("Text", t => t.Stretch(150, 0, 30).Text("", TypeScale.Body, UiColors.PanelInset, Alignment.MiddleLeft))
         .With<LevelSelectButtonController>(c =>
         {
             c.button = obj.GetComponent<Button>();
