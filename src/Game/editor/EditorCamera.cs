@@ -13,6 +13,8 @@ namespace DungeonDrift;
 public sealed class EditorCamera : Component
 {
     const float Margin = 1.1f;
+    // a small grid is shown as if it had this many cells a side, so its tiles do not swell to fill the window
+    const int MinCells = 9;
     const float MinZoom = 0.3f, MaxZoom = 3f;
     const float WheelStep = 0.1f;
     const float PanCellsPerSecond = 12;
@@ -54,9 +56,9 @@ public sealed class EditorCamera : Component
         var band = Math.Max(1, top - bottom);
         var tan = MathF.Tan(mainCamera.FieldOfView * MathF.PI / 360f);
         var aspect = screen.X / screen.Y;
-        var forRows = (_rows + Margin) / (2 * tan * band / screen.Y);
-        var forCols = (_cols + Margin) / (2 * tan * aspect);
-        var height = Math.Max(4, Math.Max(forRows, forCols)) * _zoom;
+        var forRows = (Math.Max(_rows, MinCells) + Margin) / (2 * tan * band / screen.Y);
+        var forCols = (Math.Max(_cols, MinCells) + Margin) / (2 * tan * aspect);
+        var height = Math.Max(forRows, forCols) * _zoom;
         // the band's middle lies this far above the window's middle, in world units at the floor
         var shift = ((top + bottom) / screen.Y - 1) * height * tan;
         var centre = new Vector2((_cols - 1) / 2f, (_rows - 1) / 2f) + _pan;

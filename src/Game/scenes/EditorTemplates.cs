@@ -17,7 +17,7 @@ public static class EditorTemplates
     const float FigureSize = 0.9f;
     // the highlight tools and the waypoint paint in the third style's looks, so they stand out from the first
     const int HighlightStyle = 2;
-    static readonly Color32 WaypointMark = new(90, 220, 255, 200);
+    static readonly Color32 WaypointMark = new(110, 200, 255);
     static readonly Color32 LabelColor = new(255, 246, 227);
 
     /// <summary>Sets every tile template of the grid.</summary>
@@ -42,9 +42,11 @@ public static class EditorTemplates
         build.GoldTemplate = OnFloor("Gold", floor, art.Pickups.Gold.Frames[0]);
         build.SilverTemplate = OnFloor("Silver", floor, art.Pickups.Silver.Frames[0]);
         build.StarTemplate = OnFloor("Star", floor, art.Pickups.Star.Frames[0]);
-        build.WandererTemplate = Numbered("Wanderer", floor, art.Foes.Wanderer.Down.Frames[0]);
-        build.ArmoredTemplate = Numbered("Armored", floor, art.Foes.Armored.Down.Frames[0]);
-        build.WaypointTemplate = Numbered("Waypoint", floor, art.Effects.Shadow, WaypointMark);
+        // wanderers stand on a waypoint of their patrol, so they take its floor
+        var waypoint = WaypointLook(floor);
+        build.WandererTemplate = Numbered("Wanderer", waypoint, art.Foes.Wanderer.Down.Frames[0]);
+        build.ArmoredTemplate = Numbered("Armored", waypoint, art.Foes.Armored.Down.Frames[0]);
+        build.WaypointTemplate = Numbered("Waypoint", waypoint, null);
     }
 
     /// <summary>The palette picture of a tool, painted by the game; null for the number tools, which show a sign.</summary>
@@ -66,11 +68,17 @@ public static class EditorTemplates
         Type.star => art.Pickups.Star.Frames[0],
         Type.wanderer => art.Foes.Wanderer.Down.Frames[0],
         Type.armored => art.Foes.Armored.Down.Frames[0],
-        Type.waypoint => art.Effects.Shadow,
+        Type.waypoint => Whole(art.Levels[0].Floor),
         Type.floorHighlight => Whole(art.Levels[HighlightStyle].Floor),
         Type.wallHighlight => Whole(art.Levels[HighlightStyle].Walls[0]),
         _ => null,
     };
+
+    /// <summary>The tint of a tool's palette picture: the waypoint's floor is marked as its tiles are.</summary>
+    public static Color32 PictureTint(int tool) => tool == Type.waypoint ? WaypointMark : Color32.White;
+
+    // a floor marked in the waypoint's colour, so patrol routes stand out from plain floors
+    static Material WaypointLook(Material floor) => new("Editor Waypoint") { Texture = floor.Texture, Color = WaypointMark };
 
     static Sprite? Whole(Material look) => look.Texture is { } texture ? new Sprite(texture) : null;
 
@@ -96,15 +104,14 @@ public static class EditorTemplates
         Flat(root, figure, 0.02f);
     });
 
-    static Prefab Numbered(string name, Material floor, Sprite figure, Color32? tint = null) => new(name, root =>
+    static Prefab Numbered(string name, Material floor, Sprite? figure) => new(name, root =>
     {
         Tile(root, name);
         Ground(root, "Floor", floor);
-        var picture = Flat(root, figure, 0.02f);
-        if (tint is { } color) picture.Color = color;
+        if (figure != null) Flat(root, figure, 0.02f);
         var label = root.CreateChild("Counter");
         label.Transform.LocalPosition = new Vector3(0.25f, 0.3f, -0.25f);
-        var text = label.AddComponent<TextLabel3D>(t => (t.Text, t.Color, t.Size) = ("0", LabelColor, 0.45f));
+        var text = label.AddComponent<TextLabel3D>(t => (t.Text, t.Color, t.Size) = ("0", LabelColor, 0.5f));
         root.AddComponent<WaypointCounter>(w => w.counter = text);
     });
 

@@ -44,7 +44,7 @@ public static partial class ScreensBuilder
             {
                 t.Image(skin.Card, BuildController.Plain).Get(out frame).Button(() => build.ChangeType(code));
                 if (EditorTemplates.Picture(code, art) is { } picture)
-                    t.Child("Picture", p => p.Stretch(14, 14, 14, 14).Picture(picture));
+                    t.Child("Picture", p => p.Stretch(14, 14, 14, 14).Picture(picture, EditorTemplates.PictureTint(code)));
                 else
                     t.Child("Sign", s => s.Stretch().Text(code == Type.waypointAdd ? "+1" : "-1", TypeScale.Heading, UiColors.Text));
             });

@@ -84,7 +84,7 @@ public static partial class ScreensBuilder
             .Child("Cols Label", l => l.Anchor(0.5f, 1).At((PopupWidth - 160) / 4 + 10, -460).Size((PopupWidth - 180) / 2, 70).Label("editorCols", TypeScale.Label, UiColors.TextMuted, Alignment.MiddleLeft))
             .Child("Rows", i => Field(i, -550, (PopupWidth - 180) / 2, -(PopupWidth - 160) / 4 - 10).Get(out r))
             .Child("Cols", i => Field(i, -550, (PopupWidth - 180) / 2, (PopupWidth - 160) / 4 + 10).Get(out c))
-            .Child("Error", x => x.Anchor(0.5f, 1).At(0, -700).Size(PopupWidth - 120, 150).Text("", TypeScale.Label, UiColors.Ruby).Get(out e))
+            .Child("Error", x => x.Anchor(0.5f, 1).At(0, -680).Size(PopupWidth - 120, 120).Text("", TypeScale.Label, UiColors.Ruby).Get(out e))
             .Child("Button Create", b => b.Anchor(0.5f, 0).At(0, 230).Size(560, 150).PrimaryButton("editorCreate", () => Select(scene).StoreText()))
             .Child("Button Cancel", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 130).SecondaryButton("editorCancel", () => Select(scene).CloseTextInput())));
         r.ContentType = c.ContentType = InputContentType.IntegerNumber;
