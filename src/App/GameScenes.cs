@@ -12,16 +12,16 @@ static class GameScenes
     {
         var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
         var play = WithDev(PlayScene.Build, options.Dev);
-        if (options.Editor) play = WithEditor(engine, play);
+        if (options.Editor) play = WithEditor(engine, play, options.TraceInput);
         engine.Register(new SceneDefinition(Play, WithTrace(play, options.TraceInput)));
         return engine;
     }
 
     // --editor registers the editor's scenes, so the menu offers its button; without it no editor exists
-    static Action<Scene> WithEditor(GameEngine engine, Action<Scene> build)
+    static Action<Scene> WithEditor(GameEngine engine, Action<Scene> build, bool trace)
     {
         var session = new EditorSession();
-        EditorScenes.Register(engine, session);
+        EditorScenes.Register(engine, session, editorScene => WithTrace(editorScene, trace));
         return scene =>
         {
             build(scene);

@@ -15,11 +15,15 @@ public static class EditorScenes
     static readonly Color32 Backdrop = new(12, 9, 21);
     const float FieldOfView = 50;
 
-    /// <summary>Registers "Select" and "Build"; the playing scene needs <see cref="AddToPlay"/> beside them.</summary>
-    public static void Register(GameEngine engine, EditorSession session)
+    /// <summary>
+    /// Registers "Select" and "Build"; the playing scene needs <see cref="AddToPlay"/> beside them.
+    /// <paramref name="wrap"/> adds to every editor scene what the app adds to all its scenes.
+    /// </summary>
+    public static void Register(GameEngine engine, EditorSession session, Func<Action<Scene>, Action<Scene>>? wrap = null)
     {
-        engine.Register(new SceneDefinition(SelectController.SceneName, scene => BuildSelectScene(scene, session)));
-        engine.Register(new SceneDefinition(SelectController.BuildSceneName, scene => BuildGridScene(scene, session)));
+        wrap ??= build => build;
+        engine.Register(new SceneDefinition(SelectController.SceneName, wrap(scene => BuildSelectScene(scene, session))));
+        engine.Register(new SceneDefinition(SelectController.BuildSceneName, wrap(scene => BuildGridScene(scene, session))));
     }
 
     /// <summary>The playing scene with the editor: its test catalogue read from the settings store, and the test play starter.</summary>
