@@ -55,6 +55,7 @@ public sealed partial class BuildController : Component
 
     public static readonly Color32 Highlighted = new(255, 255, 0, 66);
     public static readonly Color32 Plain = new(255, 255, 255, 66);
+    public static readonly Color32 Saved = Color32.White;
     public static readonly Color32 Unsaved = new(255, 90, 90);
 
     protected override void Start()
@@ -215,7 +216,7 @@ public sealed partial class BuildController : Component
     /// <summary>Tints the back button: white while everything is saved, red once something is not.</summary>
     public void UpdateButtons()
     {
-        if (backButton != null) backButton.Color = isSaved ? Color32.White : Unsaved;
+        if (backButton != null) backButton.Color = isSaved ? Saved : Unsaved;
     }
 
     // a new tile from the template in the old one's place, cell and code; the old one goes at once

@@ -75,6 +75,13 @@ public sealed class SelectController : Component, ILevelSelect
             ShowError("editorFileDamaged", levelData.name);
             return;
         }
+        // a grid the editor could not show in one piece is refused before a single tile is made
+        if (loaded.rows > MaxSize || loaded.cols > MaxSize)
+        {
+            Engine.Platform.Log.Error($"SelectController - {levelData.name} holds {loaded.rows} x {loaded.cols} cells, more than {MaxSize} a side");
+            ShowError("editorFileTooLarge", levelData.name);
+            return;
+        }
         var settings = Engine.Platform.Settings;
         settings.SetString(EditorKeys.LevelName, loaded.name);
         settings.SetInt(EditorKeys.LevelRows, loaded.rows);

@@ -14,6 +14,7 @@ public static class EditorScenes
 {
     static readonly Color32 Backdrop = new(12, 9, 21);
     const float FieldOfView = 50;
+    static readonly Color32 CursorColor = new(255, 230, 120, 90);
 
     /// <summary>
     /// Registers "Select" and "Build"; the playing scene needs <see cref="AddToPlay"/> beside them.
@@ -42,6 +43,16 @@ public static class EditorScenes
         });
     }
 
+    // a light frame over the cell under the pointer
+    static GameObject CursorMark(Scene scene)
+    {
+        var mark = scene.CreateObject("Cursor");
+        mark.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (MeshRenderer.SharedQuad,
+            new Material("Editor Cursor") { Color = CursorColor, Transparent = true, Unlit = true }));
+        mark.SetActive(false);
+        return mark;
+    }
+
     static void BuildSelectScene(Scene scene, EditorSession session)
     {
         scene.CreateObject("Main Camera").AddComponent<Camera>(c => c.Background = Backdrop);
@@ -62,6 +73,7 @@ public static class EditorScenes
             (b.fileLoader, b.session, b.mainCamera) = (new FileLoader(scene.Engine.Platform.DataFolder), session, mainCamera);
             EditorTemplates.SetTemplates(b, GameArt.Shared);
         });
+        controller.AddComponent<EditorCursor>(c => (c.mainCamera, c.mark) = (mainCamera, CursorMark(scene)));
         ScreensBuilder.BuildEditor(scene, build, view);
     }
 }

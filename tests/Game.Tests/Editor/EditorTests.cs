@@ -51,6 +51,11 @@ public class EditorTests
         w.Click("Editor/Palette/Actions/Button Save");
         Assert.True(w.Build.isSaved);
         Assert.False(w.Build.warning!.ActiveSelf);
+        // painting a cell with what it holds already changes nothing
+        w.Tool(Type.floor);
+        w.Paint(1, 5);
+        Assert.True(w.Build.isSaved);
+        Assert.Equal(BuildController.Saved, w.Build.backButton!.Color);
         var file = File.ReadAllText(Path.Combine(w.LevelsFolder, "Crypt.txt"));
         Assert.StartsWith("\t\tunorderedLevels[1] = new int[,] {\n\t\t\t{  0,  0,  0,  0,  0,  0,  0},\n\t\t\t{  0,  0,  0,  0,  0,  9,  0},", file);
         Assert.Equal(LayoutText.ToList(Painted), w.Platform.Settings.GetString("Level1"));

@@ -59,12 +59,21 @@ public class LevelFileTests
         Assert.Equal("{0,1},{2,9}", File.ReadAllText(file));
     }
 
-    [Fact]
-    public void A_damaged_file_gives_an_error_line_and_stores_nothing()
+    public static TheoryData<string> ForeignFiles => new()
+    {
+        "not a level at all",
+        "{0,1},{2,x}",
+        // a grid too large to show: 101 columns of walls
+        "{" + string.Join(",", Enumerable.Repeat("0", 101)) + "}",
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignFiles))]
+    public void A_damaged_or_foreign_file_gives_an_error_line_and_stores_nothing(string content)
     {
         using var w = new EditorWorld();
         Directory.CreateDirectory(w.LevelsFolder);
-        File.WriteAllText(Path.Combine(w.LevelsFolder, "Broken.txt"), "not a level at all");
+        File.WriteAllText(Path.Combine(w.LevelsFolder, "Broken.txt"), content);
         w.Platform.Settings.SetString("LevelName", "Earlier");
         w.Select.ListFiles();
 
@@ -74,6 +83,6 @@ public class LevelFileTests
         Assert.Contains("Broken", w.Select.errorText!.Value);
         Assert.Equal("Earlier", w.Platform.Settings.GetString("LevelName"));
         Assert.Contains(w.Log.ErrorLines, l => l.Contains("Broken"));
-        Assert.Equal("not a level at all", File.ReadAllText(Path.Combine(w.LevelsFolder, "Broken.txt")));
+        Assert.Equal(content, File.ReadAllText(Path.Combine(w.LevelsFolder, "Broken.txt")));
     }
 }
