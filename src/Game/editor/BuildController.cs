@@ -88,8 +88,8 @@ public sealed partial class BuildController : Component
     {
         var settings = Engine.Platform.Settings;
         levelData = settings.GetString(EditorKeys.LevelData);
-        totalRows = Math.Max(0, settings.GetInt(EditorKeys.LevelRows));
-        totalCols = Math.Max(0, settings.GetInt(EditorKeys.LevelCols));
+        totalRows = Math.Clamp(settings.GetInt(EditorKeys.LevelRows), 0, SelectController.MaxSize);
+        totalCols = Math.Clamp(settings.GetInt(EditorKeys.LevelCols), 0, SelectController.MaxSize);
         levelName = settings.GetString(EditorKeys.LevelName);
         BuildGrid();
         FillGrid();
@@ -101,8 +101,6 @@ public sealed partial class BuildController : Component
     // every cell starts as a wall, which is what an untouched cell saves as
     void BuildGrid()
     {
-        if (container != null)
-            foreach (var child in container.Transform.Children.ToArray()) Scene.DestroyImmediate(child.GameObject);
         tiles = new GameObject[totalRows, totalCols];
         using (Scene.Building())
             for (var i = 0; i < totalRows; i++)

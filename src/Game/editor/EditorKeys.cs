@@ -13,9 +13,6 @@ public static class EditorKeys
     public const string Level = "level";
     public const string Mode = "Mode";
     public const string IsTesting = "IsTesting";
-    public const string Import = "Import";
-    public const string ImportRows = "ImportRows";
-    public const string ImportCols = "ImportCols";
 
     /// <summary>The layout list saved under a level number.</summary>
     public static string Layout(int levelNum) => "Level" + levelNum;

@@ -41,6 +41,7 @@ public static class EditorTools
         Type.floorHighlight => "editorToolFloorHighlight",
         Type.wallHighlight => "editorToolWallHighlight",
         Type.waypointSubtract => "editorToolSubtract",
-        _ => "editorToolAdd",
+        Type.waypointAdd => "editorToolAdd",
+        _ => throw new ArgumentOutOfRangeException(nameof(tool), tool, "not a tool of the palette"),
     };
 }
