@@ -77,6 +77,10 @@ static class AppCommand
         {
             Description = "Camera tools for video shots: Space glides the camera and resets the knight, F frames it, T hides the overlay, wheel zooms",
         };
+        var editor = new Option<bool>("--editor")
+        {
+            Description = "The level editor: a button on the menu opens it, to paint levels, save them as files and test-play them",
+        };
         var checkLevels = new Option<bool>("--check-levels")
         {
             Description = "Check every catalogue level (solvable, stars reachable, sizes, contents), print the table, exit 0 when all hold",
@@ -93,7 +97,7 @@ static class AppCommand
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, gallery, checkLevels, endless,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -132,6 +136,7 @@ static class AppCommand
                 TraceInput = parsed.GetValue(traceInput),
                 Dev = parsed.GetValue(dev),
                 VideoTools = parsed.GetValue(videoTools),
+                Editor = parsed.GetValue(editor),
                 Gallery = parsed.GetValue(gallery),
                 CheckLevels = parsed.GetValue(checkLevels),
                 Endless = parsed.GetValue(endless),

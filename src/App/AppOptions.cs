@@ -17,6 +17,7 @@ sealed record AppOptions
     public bool TraceInput { get; init; }
     public bool Dev { get; init; }
     public bool VideoTools { get; init; }
+    public bool Editor { get; init; }
     public string? Gallery { get; init; }
     public bool CheckLevels { get; init; }
     public bool Endless { get; init; }

@@ -15,9 +15,23 @@ static class GameScenes
     public static GameEngine CreateEngine(AppOptions options)
     {
         var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
-        engine.Register(new SceneDefinition(Play, WithTrace(WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools), options.TraceInput)));
+        var play = WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools);
+        if (options.Editor) play = WithEditor(engine, play, options.TraceInput);
+        engine.Register(new SceneDefinition(Play, WithTrace(play, options.TraceInput)));
         engine.Register(new SceneDefinition(Endless, WithTrace(EndlessScene.Build, options.TraceInput)));
         return engine;
+    }
+
+    // --editor registers the editor's scenes, so the menu offers its button; without it no editor exists
+    static Action<Scene> WithEditor(GameEngine engine, Action<Scene> build, bool trace)
+    {
+        var session = new EditorSession();
+        EditorScenes.Register(engine, session, editorScene => WithTrace(editorScene, trace));
+        return scene =>
+        {
+            build(scene);
+            EditorScenes.AddToPlay(scene, session);
+        };
     }
 
     // --dev adds the developer overlay; without it nothing of the overlay exists

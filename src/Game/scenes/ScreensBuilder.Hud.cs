@@ -25,13 +25,16 @@ public static partial class ScreensBuilder
         rail.Child("Button Quests", b => b.IconButton(skin.Icons.Quests, () => ui.OpenPanel("quests"), CornerButton, ink: false));
         rail.Child("Button Rewards", b => b.IconButton(skin.Icons.Rewards, () => ui.OpenPanel("rewards"), CornerButton, ink: false));
         rail.Child("Button Trophies", b => b.IconButton(skin.Icons.Trophy, () => ui.OpenPanel("trophies"), CornerButton, ink: false));
-        if (root.GameObject.Scene.Engine.HasScene(UIController.SelectScene))
+        var hasEditor = root.GameObject.Scene.Engine.HasScene(UIController.SelectScene);
+        if (hasEditor)
             hud.Child("Button Editor", b => Corner(b, 1).At(-BarMargin - 20 - CornerButton - 16, -BarMargin - (BarHeight - CornerButton) / 2)
                 .IconButton(skin.Icons.Map, ui.GoToLevelEditor, CornerButton, ink: false));
         // the panel's top edge is its pivot: sliding it to the screen's bottom hides it whole
-        var toggles = hud.Add("Mode Toggles").Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, MapBottom - 24).Size(800, 176).Image(skin.Panel)
+        // with the editor the test toggle stands beside the normal and hard ones
+        var (togglesWidth, toggleWidth) = hasEditor ? (1040f, 300f) : (800f, 340f);
+        var toggles = hud.Add("Mode Toggles").Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, MapBottom - 24).Size(togglesWidth, 176).Image(skin.Panel)
             .ToggleGroup().Get(out group)
-            .Grid(new System.Numerics.Vector2(340, 124), new System.Numerics.Vector2(24, 0), padding: new Padding(0, 0, 22, 0), alignment: Alignment.UpperCenter);
+            .Grid(new System.Numerics.Vector2(toggleWidth, 124), new System.Numerics.Vector2(24, 0), padding: new Padding(0, 0, 22, 0), alignment: Alignment.UpperCenter);
         (string name, string key, bool on)[] modes =
             [("Toggle Normal", "hudModeNormal", true), ("Toggle Hard", "hudModeHard", false), ("Toggle Endless", "hudModeEndless", false), ("Toggle Test", "hudModeTest", false)];
         foreach (var (name, key, on) in modes)
