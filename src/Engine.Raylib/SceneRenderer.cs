@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly TextureCache _textures;
     readonly FontSet _fonts;
     readonly LitShader _shader = new();
+    readonly DriverFlush _flush = new();
     readonly List<(float distance, int order, Component item)> _translucent = new();
     readonly RlTexture _white;
     RlMaterial _material;
@@ -72,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!renderer.Material!.Transparent) DrawRenderer(renderer, stats);
 
         // see-through things after the opaque world, without writing depth, far to near
-        Rlgl.DrawRenderBatchActive();
+        _flush.Now();
         Rlgl.DisableDepthMask();
         foreach (var (material, mesh) in _static.Parts)
             if (material.Transparent) DrawMesh(mesh, material, Matrix4x4.Identity, stats);
@@ -95,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
                 case TextLabel3D label: DrawLabel(label, stats); break;
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        _flush.Now();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
@@ -141,6 +142,7 @@ internal sealed class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(material.Color);
         _shader.SetLit(!material.Unlit);
         Raylib.DrawMesh(mesh, _material, ViewMath.ToRaylib(world));
+        _flush.Sent(mesh.VertexCount);
         stats.MeshDraws++;
     }
 
@@ -172,7 +174,8 @@ internal sealed class SceneRenderer : IDisposable
 
     unsafe void DrawLabel(TextLabel3D label, DrawStats stats)
     {
-        var font = _fonts.Largest;
+        var atlas = _fonts.Largest;
+        var font = atlas.Font;
         var scale = label.Size / font.BaseSize;
         var lines = label.Text.Split('\n');
         var color = ToColor(label.Color);
@@ -184,7 +187,7 @@ internal sealed class SceneRenderer : IDisposable
             var x = -Raylib.MeasureTextEx(font, line, font.BaseSize, 0).X * scale / 2;
             foreach (var rune in line.EnumerateRunes())
             {
-                var index = Raylib.GetGlyphIndex(font, rune.Value);
+                var index = atlas.GlyphIndex(rune.Value);
                 var glyph = font.Glyphs[index];
                 var rec = font.Recs[index];
                 if (rune.Value != ' ' && rune.Value != '\t')
