@@ -14,7 +14,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 {
     static readonly int[] AtlasSizes = { 32, 64 };
 
-    readonly List<FontAtlas> _fonts = new();
+    readonly List<Font> _fonts = new();
     readonly bool _builtIn;
 
     public FontSet(string? preferredPath, ILog log)
@@ -28,7 +28,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
                 var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
                 if (!Raylib.IsFontValid(font)) break;
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                _fonts.Add(new FontAtlas(font));
+                _fonts.Add(font);
             }
             if (_fonts.Count == AtlasSizes.Length)
             {
@@ -39,7 +39,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
             log.Error($"Text: cannot load the font {path}");
         }
         _builtIn = true;
-        _fonts.Add(new FontAtlas(Raylib.GetFontDefault()));
+        _fonts.Add(Raylib.GetFontDefault());
         Source = "raylib's built-in font";
         log.Info("Text: no TrueType font found, using raylib's built-in font (Latin-1 only)");
     }
@@ -48,13 +48,13 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
     public string Source { get; }
 
     /// <summary>The largest atlas, for text drawn big in the world.</summary>
-    public FontAtlas Largest => _fonts[^1];
+    public Font Largest => _fonts[^1];
 
     /// <summary>The atlas that draws text of a pixel size most crisply.</summary>
-    public FontAtlas For(float fontSize)
+    public Font For(float fontSize)
     {
-        foreach (var atlas in _fonts)
-            if (atlas.Font.BaseSize >= fontSize * 0.8f) return atlas;
+        foreach (var font in _fonts)
+            if (font.BaseSize >= fontSize * 0.8f) return font;
         return _fonts[^1];
     }
 
@@ -65,7 +65,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
     public Vector2 Measure(string text, float fontSize)
     {
         if (text.Length == 0 || fontSize <= 0) return new Vector2(0, fontSize);
-        return Raylib.MeasureTextEx(For(fontSize).Font, text, fontSize, Spacing(fontSize));
+        return Raylib.MeasureTextEx(For(fontSize), text, fontSize, Spacing(fontSize));
     }
 
     static int[] Codepoints()
@@ -83,7 +83,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     void Release()
     {
-        foreach (var atlas in _fonts) Raylib.UnloadFont(atlas.Font);
+        foreach (var font in _fonts) Raylib.UnloadFont(font);
         _fonts.Clear();
     }
 

@@ -174,8 +174,7 @@ internal sealed class SceneRenderer : IDisposable
 
     unsafe void DrawLabel(TextLabel3D label, DrawStats stats)
     {
-        var atlas = _fonts.Largest;
-        var font = atlas.Font;
+        var font = _fonts.Largest;
         var scale = label.Size / font.BaseSize;
         var lines = label.Text.Split('\n');
         var color = ToColor(label.Color);
@@ -187,7 +186,7 @@ internal sealed class SceneRenderer : IDisposable
             var x = -Raylib.MeasureTextEx(font, line, font.BaseSize, 0).X * scale / 2;
             foreach (var rune in line.EnumerateRunes())
             {
-                var index = atlas.GlyphIndex(rune.Value);
+                var index = Raylib.GetGlyphIndex(font, rune.Value);
                 var glyph = font.Glyphs[index];
                 var rec = font.Recs[index];
                 if (rune.Value != ' ' && rune.Value != '\t')

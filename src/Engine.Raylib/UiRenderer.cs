@@ -89,15 +89,15 @@ internal sealed class UiRenderer(TextureCache textures, FontSet fonts)
     void DrawText(UiDrawCommand command)
     {
         var size = command.FontSize;
-        var atlas = fonts.For(size);
+        var font = fonts.For(size);
         var color = SceneRenderer.ToColor(command.Color);
         if (command.Rotation == 0)
         {
-            atlas.DrawLine(command.Text!, new Vector2(command.Rect.X, command.Rect.Y), size, fonts.Spacing(size), color);
+            Raylib.DrawTextEx(font, command.Text!, new Vector2(command.Rect.X, command.Rect.Y), size, fonts.Spacing(size), color);
             return;
         }
         var center = command.Rect.Center;
         var origin = center - new Vector2(command.Rect.X, command.Rect.Y);
-        Raylib.DrawTextPro(atlas.Font, command.Text!, center, origin, -command.Rotation, size, fonts.Spacing(size), color);
+        Raylib.DrawTextPro(font, command.Text!, center, origin, -command.Rotation, size, fonts.Spacing(size), color);
     }
 }
