@@ -11,7 +11,8 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws a scene's world through its first active camera: merged static geometry and moving meshes with the lit
-/// shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near.
+/// shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near. The driver is
+/// handed the world in batches as they are drawn (<see cref="DriverFlush"/>).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {

@@ -115,19 +115,19 @@ internal static class StaticGeometry
             for (var p = starts[m]; p < starts[m + 1]; p++) total += byMaterial[p].VertexCount;
             // chunks of even size: each ends where the running count passes its share of the total
             var chunkCount = Math.Max(1, (total + ChunkVertices - 1) / ChunkVertices);
-            int from = starts[m], sent = 0;
+            int from = starts[m], placed = 0;
             for (var cut = 1; from < starts[m + 1]; cut++)
             {
                 var end = (long)total * cut / chunkCount;
                 int to = from, vertices = 0, indices = 0;
                 while (to < starts[m + 1] && vertices + byMaterial[to].VertexCount <= MaxVerticesPerChunk &&
-                       (to == from || sent + vertices < end))
+                       (to == from || placed + vertices < end))
                 {
                     vertices += byMaterial[to].VertexCount;
                     indices += byMaterial[to].IndexCount;
                     to++;
                 }
-                sent += vertices;
+                placed += vertices;
                 var chunk = new MergedChunk(items[byMaterial[from].Item].Material, vertices, indices);
                 int vertexAt = 0, indexAt = 0;
                 for (var p = from; p < to; p++)
