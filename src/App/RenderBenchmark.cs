@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Engine;
 using Engine.RaylibBackend;
 
@@ -12,7 +13,10 @@ namespace DungeonDrift.App;
 /// </summary>
 static class RenderBenchmark
 {
-    const int WarmupFrames = 60, DefaultFrames = 300;
+    const int DefaultFrames = 300;
+    // the runtime recompiles the hot code, optimised, during the first second or so of frames; the frames are
+    // measured once it has compiled nothing new for a while, so they time the drawing and not the compiler
+    const int MinWarmupFrames = 60, QuietWarmupFrames = 120, MaxWarmupFrames = 3000;
 
     public static int Run(AppOptions options)
     {
@@ -38,7 +42,7 @@ static class RenderBenchmark
         using (host)
         {
             engine.LoadScene("RenderBenchmark");
-            for (var i = 0; i < WarmupFrames; i++) host.RunFrame();
+            var warmup = WarmUp(host);
             var frames = options.Frames ?? DefaultFrames;
             var samples = new double[frames];
             for (var i = 0; i < frames; i++)
@@ -65,6 +69,7 @@ static class RenderBenchmark
             Console.WriteLine($"Render benchmark at {options.Width}x{options.Height}: {BenchmarkLevel.Columns} x {BenchmarkLevel.Rows} cells, " +
                               $"{walls} walls, {BenchmarkLevel.Columns * BenchmarkLevel.Rows - walls} floors, {BenchmarkLevel.Sprites} sprites, " +
                               $"{interfaceDraws} interface draws");
+            Console.WriteLine($"warm-up: {warmup} frames, until {QuietWarmupFrames} in a row compiled no new code");
             Console.WriteLine($"frame time over {frames} frames: median {samples[frames / 2]:F2} ms, " +
                               $"p95 {samples[(int)(frames * 0.95)]:F2} ms, mean {samples.Average():F2} ms");
             Console.WriteLine($"frame time while walls are shoved (a new one every {ShoveEvery} frames): median {shoving[frames / 2]:F2} ms, " +
@@ -73,6 +78,21 @@ static class RenderBenchmark
             Console.WriteLine($"static geometry: {staticVertices} vertices, first build {firstBuild:F2} ms, rebuild after a change {host.LastStaticBuildMs:F2} ms");
             return host.FailedScreenshots > 0 ? AppCommand.Failed : AppCommand.Ok;
         }
+    }
+
+    static int WarmUp(RaylibHost host)
+    {
+        int frames = 0, quiet = 0;
+        var compiled = JitInfo.GetCompiledMethodCount();
+        while (frames < MaxWarmupFrames && (frames < MinWarmupFrames || quiet < QuietWarmupFrames))
+        {
+            host.RunFrame();
+            frames++;
+            var now = JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+        }
+        return frames;
     }
 
     // as the avatar's wall sensor does in play: walls nudged out a step a frame, then back to rest

@@ -11,7 +11,8 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws a scene's world through its first active camera: merged static geometry and moving meshes with the lit
-/// shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near.
+/// shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near. The driver is
+/// handed the world in batches as they are drawn (<see cref="DriverFlush"/>).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly TextureCache _textures;
     readonly FontSet _fonts;
     readonly LitShader _shader = new();
+    readonly DriverFlush _flush = new();
     readonly List<(float distance, int order, Component item)> _translucent = new();
     readonly RlTexture _white;
     RlMaterial _material;
@@ -72,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!renderer.Material!.Transparent) DrawRenderer(renderer, stats);
 
         // see-through things after the opaque world, without writing depth, far to near
-        Rlgl.DrawRenderBatchActive();
+        _flush.Now();
         Rlgl.DisableDepthMask();
         foreach (var (material, mesh) in _static.Parts)
             if (material.Transparent) DrawMesh(mesh, material, Matrix4x4.Identity, stats);
@@ -95,7 +97,7 @@ internal sealed class SceneRenderer : IDisposable
                 case TextLabel3D label: DrawLabel(label, stats); break;
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        _flush.Now();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
@@ -141,6 +143,7 @@ internal sealed class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(material.Color);
         _shader.SetLit(!material.Unlit);
         Raylib.DrawMesh(mesh, _material, ViewMath.ToRaylib(world));
+        _flush.Sent(mesh.VertexCount);
         stats.MeshDraws++;
     }
 

@@ -31,7 +31,7 @@ internal sealed class MergedChunk(Material material, int vertices, int indices)
 }
 
 /// <summary>
-/// Merges static meshes into one set of triangles per material and drops the faces that two opaque meshes
+/// Merges static meshes into a few chunks of triangles per material and drops the faces that two opaque meshes
 /// press together (the sides between neighbouring wall cubes, the floor under a wall): a maze of cubes then
 /// costs a few draw calls and draws only what can be seen. A level change rebuilds everything, so the work is
 /// done in plain arrays, compiled optimised from the first call, to stay within a few milliseconds.
@@ -39,6 +39,10 @@ internal sealed class MergedChunk(Material material, int vertices, int indices)
 internal static class StaticGeometry
 {
     public const int MaxVerticesPerChunk = ushort.MaxValue;
+    // a material's triangles are cut into chunks of about this many vertices, in the order of their items: the
+    // renderer hands each chunk to the driver on its own, so a software renderer paints the first part of the
+    // level while the rest is still being sent; much smaller chunks cost more in hand-overs than they gain
+    const int ChunkVertices = 4800;
 
     /// <summary>
     /// The merged chunks, the meshes too large to merge and the items that touch. An <paramref name="occlusion"/>
@@ -107,16 +111,23 @@ internal static class StaticGeometry
         var transforms = new Transforms(items);
         for (var m = 0; m < materials.Count; m++)
         {
-            var from = starts[m];
-            while (from < starts[m + 1])
+            var total = 0;
+            for (var p = starts[m]; p < starts[m + 1]; p++) total += byMaterial[p].VertexCount;
+            // chunks of even size: each ends where the running count passes its share of the total
+            var chunkCount = Math.Max(1, (total + ChunkVertices - 1) / ChunkVertices);
+            int from = starts[m], placed = 0;
+            for (var cut = 1; from < starts[m + 1]; cut++)
             {
+                var end = (long)total * cut / chunkCount;
                 int to = from, vertices = 0, indices = 0;
-                while (to < starts[m + 1] && vertices + byMaterial[to].VertexCount <= MaxVerticesPerChunk)
+                while (to < starts[m + 1] && vertices + byMaterial[to].VertexCount <= MaxVerticesPerChunk &&
+                       (to == from || placed + vertices < end))
                 {
                     vertices += byMaterial[to].VertexCount;
                     indices += byMaterial[to].IndexCount;
                     to++;
                 }
+                placed += vertices;
                 var chunk = new MergedChunk(items[byMaterial[from].Item].Material, vertices, indices);
                 int vertexAt = 0, indexAt = 0;
                 for (var p = from; p < to; p++)

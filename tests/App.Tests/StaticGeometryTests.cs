@@ -93,6 +93,33 @@ public sealed class StaticGeometryTests
         Assert.True(chunks.Count >= 2);
     }
 
+    [Fact]
+    public void ALargeLevelComesInSeveralChunksWhoseRunsPointAtTheirOwnItems()
+    {
+        // cubes apart from one another, so none loses a face: 24 corners each
+        var items = Enumerable.Range(0, 900).Select(i => Cube(i % 30 * 2, 0.5f, i / 30 * 2, Stone)).ToArray();
+
+        var (chunks, _) = StaticGeometry.Merge(items);
+
+        Assert.True(chunks.Count >= 3, $"{chunks.Count} chunks");
+        var corners = new int[items.Length];
+        foreach (var chunk in chunks)
+        {
+            var covered = 0;
+            foreach (var (item, first, count) in chunk.Sources)
+            {
+                Assert.Equal(covered, first);
+                covered += count;
+                corners[item] += count;
+                var centre = items[item].World.Translation;
+                for (var v = first; v < first + count; v++)
+                    Assert.InRange(Vector3.Distance(chunk.Positions[v], centre), 0.86f, 0.87f);
+            }
+            Assert.Equal(chunk.Positions.Length, covered);
+        }
+        Assert.All(corners, c => Assert.Equal(24, c));
+    }
+
     // the shade of the floor's corners, far side first: (x, z) from the tile's centre
     static readonly (float x, float z)[] Corners = [(-0.5f, 0.5f), (0.5f, 0.5f), (-0.5f, -0.5f), (0.5f, -0.5f)];
 

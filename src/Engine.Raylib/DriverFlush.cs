@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Hands the draws recorded so far to the GL driver without waiting for them. A software renderer (Mesa's
+/// llvmpipe) only bins triangles on the calling thread and paints them on its own threads once the frame is
+/// flushed; handed over in large batches, the world is painted while this thread sends the rest of the frame,
+/// instead of all of it after the last draw. A GPU driver merely submits its commands a little earlier.
+/// </summary>
+internal sealed unsafe class DriverFlush
+{
+    // below this many vertices a hand-over costs more than painting early gains
+    const int BatchVertices = 2048;
+
+    // glFlush is core OpenGL 1.0, exported by every platform's GL library; without one the flush is left out
+    static readonly string[] GlLibraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+        : ["libGL.so.1", "libOpenGL.so.0"];
+
+    static readonly delegate* unmanaged<void> GlFlush = Load();
+
+    int _pending;
+
+    /// <summary>Counts vertices just drawn, and hands them over once a batch worth painting has gathered.</summary>
+    public void Sent(int vertices)
+    {
+        _pending += vertices;
+        if (_pending >= BatchVertices) Now();
+    }
+
+    /// <summary>Sends raylib's pending batch, then flushes the driver.</summary>
+    public void Now()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (GlFlush != null) GlFlush();
+        _pending = 0;
+    }
+
+    static delegate* unmanaged<void> Load()
+    {
+        foreach (var name in GlLibraries)
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
+                return (delegate* unmanaged<void>)flush;
+        return null;
+    }
+}
