@@ -47,7 +47,7 @@ static class BenchmarkInterface
                 viewport.Child("Content", content =>
                 {
                     content.Anchor(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1).Size(0, 8 * 68)
-                        .VerticalLayout(spacing: 8);
+                        .VerticalLayout(spacing: 8, controlChildWidth: true);
                     for (var i = 0; i < 8; i++)
                         content.Child($"Row {i}", row => row.Size(0, 60).Image(null, new Color32(40, 44, 60, 200))
                             .Child("Text", text => text.Stretch(16).Text($"Collect {i * 5 + 5} gold coins on level {i + 3} ← → ↑ ↓", 36,
