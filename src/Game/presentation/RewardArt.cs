@@ -21,7 +21,6 @@ public sealed class RewardArt
         Sprite S(Engine.Rendering.Texture2D texture, Vector4 border = default) => new(texture) { Border = border };
         Tick = S(RewardPainter.Tick().ToTexture("UI Reward Tick", false));
         TodayFrame = S(RewardPainter.TodayFrame().ToTexture("UI Reward Today", false), new Vector4(40, 40, 40, 40));
-        Glow = S(RewardPainter.Glow().ToTexture("UI Glow", false));
         var heaps = RewardPainter.CoinHeaps().Select((heap, i) => S(heap.ToTexture($"UI Reward Heap {i + 1}", false))).ToArray();
         foreach (var id in DailyReward.Ids)
         {
@@ -44,9 +43,6 @@ public sealed class RewardArt
 
     /// <summary>The gold frame of the card that can be claimed today (nine-slice, clear in the middle).</summary>
     public Sprite TodayFrame { get; }
-
-    /// <summary>The ring of rays behind a glowing button; white, to be tinted.</summary>
-    public Sprite Glow { get; }
 
     /// <summary>The picture at a resource path; null when there is none.</summary>
     public Sprite? Picture(string path) => _pictures.GetValueOrDefault(path);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using DungeonDrift.Presentation;
+using DungeonDrift.Presentation.Ui;
 
 namespace DungeonDrift;
 
@@ -10,7 +11,6 @@ public static partial class ScreensBuilder
 {
     const float RewardCardWidth = 212, RewardCardHeight = 420, RewardCardGap = 24, RewardSlotHeight = 96;
     static readonly Color32 ClaimedVeil = UiColors.PanelInset.WithAlpha(190);
-    static readonly Color32 GlowTint = UiColors.TextGold;
 
     static RewardsController BuildRewards(UiNode root, UIController ui)
     {
@@ -64,7 +64,7 @@ public static partial class ScreensBuilder
     {
         var button = root.GameObject.FindChild("HUD/Menu Rail/Button Rewards");
         if (button == null) return null;
-        var glow = Ui.Of(button).Add("Glow").Anchor(0.5f, 0.5f).Size(CornerButton * 2, CornerButton * 2).Picture(RewardArt.Shared.Glow, GlowTint);
+        var glow = Ui.Of(button).Add("Glow").Anchor(0.5f, 0.5f).Size(CornerButton * 2, CornerButton * 2).Picture(GlowPainter.Halo);
         glow.GameObject.Transform.SetSiblingIndex(0);
         return button.AddComponent<GlowController>(g => g.glow = glow.GameObject);
     }

@@ -65,27 +65,4 @@ internal static class RewardPainter
         c.FillSdf(edge, Vertical(Hex("#fff2b0"), Hex("#e0a030"), 0, size));
         return c;
     }
-
-    /// <summary>
-    /// A ring of light with soft rays, clear in the middle so the button it rings stays clean; 256 × 256, white,
-    /// tinted where it is used.
-    /// </summary>
-    public static PixelCanvas Glow()
-    {
-        const int size = 256, rays = 12;
-        var c = new PixelCanvas(size, size);
-        c.Map((x, y, _) =>
-        {
-            var dx = x + 0.5f - size / 2f;
-            var dy = y + 0.5f - size / 2f;
-            var r = MathF.Sqrt(dx * dx + dy * dy) / (size / 2f);
-            if (r >= 1 || r < 0.42f) return Color32.Clear;
-            var ray = 0.5f + 0.5f * MathF.Cos(rays * MathF.Atan2(dy, dx));
-            var falloff = (1 - r) / 0.58f;
-            var rise = Math.Clamp((r - 0.42f) / 0.06f, 0, 1);
-            var alpha = rise * falloff * falloff * (0.45f + 0.55f * ray);
-            return Color32.White.WithAlpha(ToByte(alpha * 255));
-        });
-        return c;
-    }
 }
