@@ -1,8 +1,8 @@
-using Engine.Platform;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Engine.Hosting;
+using Engine.Platform;
 
 namespace DungeonDrift.App;
 

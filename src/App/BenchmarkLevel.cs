@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Platform;
 using Engine.Rendering;
 
 namespace DungeonDrift.App;
@@ -14,7 +15,7 @@ static class BenchmarkLevel
 
     public static void Build(Scene scene)
     {
-        var random = new Random(7);
+        var random = new SeededRandom(7);
         var camera = scene.CreateObject("Main Camera");
         camera.AddComponent<Camera>(c => c.FieldOfView = 60);
         camera.Transform.Position = new Vector3((Columns - 1) / 2f, 52, 4);
@@ -29,7 +30,7 @@ static class BenchmarkLevel
             for (var col = 0; col < Columns; col++)
             {
                 var border = row == 0 || col == 0 || row == Rows - 1 || col == Columns - 1;
-                var wall = border || random.NextDouble() < 0.4;
+                var wall = border || random.Value < 0.4f;
                 var cell = scene.CreateObject($"{(wall ? "Wall" : "Floor")}:row{row}:col{col}", level.Transform);
                 cell.Transform.Position = new Vector3(col, wall ? 0.5f : 0, row);
                 cell.AddComponent<MeshRenderer>(r =>
@@ -45,7 +46,7 @@ static class BenchmarkLevel
         for (var i = 0; i < Sprites; i++)
         {
             var sprite = scene.CreateObject($"Sprite{i}");
-            sprite.Transform.Position = open[random.Next(open.Count)];
+            sprite.Transform.Position = open[random.Range(0, open.Count)];
             if (i % 3 == 0) sprite.Transform.LocalScale = new Vector3(-1, 1, 1);
             sprite.AddComponent<SpriteRenderer>(r =>
             {

@@ -63,9 +63,23 @@ static class GalleryFixture
 
     static int Code(char cell) => cell switch
     {
-        '#' => Type.wall, '.' => Type.floor, '@' => Type.start, 'G' => Type.goal, 'K' => Type.knight, 'H' => Type.ghast,
-        '=' => Type.gate, 'X' => Type.spikes, 'B' => Type.blades, 'O' => Type.pit, 'g' => Type.gold, 's' => Type.silver,
-        '*' => Type.star, 'W' => Type.wanderer, 'w' => Type.waypoint, 'A' => Type.armored + 1, 'a' => Type.waypoint + 1,
+        '#' => Type.wall,
+        '.' => Type.floor,
+        '@' => Type.start,
+        'G' => Type.goal,
+        'K' => Type.knight,
+        'H' => Type.ghast,
+        '=' => Type.gate,
+        'X' => Type.spikes,
+        'B' => Type.blades,
+        'O' => Type.pit,
+        'g' => Type.gold,
+        's' => Type.silver,
+        '*' => Type.star,
+        'W' => Type.wanderer,
+        'w' => Type.waypoint,
+        'A' => Type.armored + 1,
+        'a' => Type.waypoint + 1,
         ' ' => Type.ether,
         _ => throw new ArgumentException($"No tile for '{cell}' in a gallery fixture"),
     };

@@ -1,5 +1,5 @@
-using Engine.RaylibBackend;
 using DungeonDrift.Presentation;
+using Engine.RaylibBackend;
 
 namespace DungeonDrift.App;
 
@@ -44,7 +44,11 @@ static class GalleryRun
             {
                 // a title of its own, so tools that look for the game's window by name never pick this one
                 Title = "Dungeon Drift gallery",
-                Width = options.Width, Height = options.Height, FontPath = options.FontPath, Sound = false, TargetFps = 0,
+                Width = options.Width,
+                Height = options.Height,
+                FontPath = options.FontPath,
+                Sound = false,
+                TargetFps = 0,
                 FixedFrameSeconds = FrameSeconds,
             });
         }

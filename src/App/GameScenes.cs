@@ -41,7 +41,7 @@ static class GameScenes
             build(scene);
             DevOverlayScreen.Add(scene);
         }
-        : build;
+    : build;
 
     // --video-tools adds the camera tools for video shots; without it none of them exists
     static Action<Scene> WithVideoTools(Action<Scene> build, bool videoTools) => videoTools
@@ -50,7 +50,7 @@ static class GameScenes
             build(scene);
             VideoTools.Add(scene);
         }
-        : build;
+    : build;
 
     // --trace-input adds a watcher to every scene that logs what the engine's input state reports
     static Action<Scene> WithTrace(Action<Scene> build, bool trace) => trace
@@ -59,5 +59,5 @@ static class GameScenes
             build(scene);
             scene.CreateObject("InputTrace").AddComponent<InputTrace>();
         }
-        : build;
+    : build;
 }

@@ -31,7 +31,11 @@ static class RenderBenchmark
         {
             host = new RaylibHost(engine, new HostOptions
             {
-                Width = options.Width, Height = options.Height, FontPath = options.FontPath, TargetFps = 0, Sound = false,
+                Width = options.Width,
+                Height = options.Height,
+                FontPath = options.FontPath,
+                TargetFps = 0,
+                Sound = false,
             });
         }
         catch (NoDisplayException e)

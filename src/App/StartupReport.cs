@@ -50,5 +50,8 @@ sealed class StartupReport
                  $"while the window opened ({string.Join(", ", steps)})");
     }
 
+    // the process start is stamped on the wall clock, so only the wall clock can measure from it
+#pragma warning disable RS0030
     double SinceStart() => (DateTime.Now - _processStart).TotalMilliseconds;
+#pragma warning restore RS0030
 }

@@ -82,13 +82,13 @@ internal static class AmbientOcclusion
                 var (x0, y0, z0) = Cell(low);
                 var (x1, y1, z1) = Cell(high);
                 for (var x = x0; x <= x1; x++)
-                for (var y = y0; y <= y1; y++)
-                for (var z = z0; z <= z1; z++)
-                {
-                    var cell = (x * _ny + y) * _nz + z;
-                    (_low[at], _high[at], _next[at]) = (low, high, _first[cell]);
-                    _first[cell] = at++;
-                }
+                    for (var y = y0; y <= y1; y++)
+                        for (var z = z0; z <= z1; z++)
+                        {
+                            var cell = (x * _ny + y) * _nz + z;
+                            (_low[at], _high[at], _next[at]) = (low, high, _first[cell]);
+                            _first[cell] = at++;
+                        }
             }
         }
 

@@ -69,15 +69,15 @@ sealed class ContactSheet(string title, int width = 1600)
     static void Blit(Color32[] pixels, int width, int x0, int y0, Sprite sprite, int scale, Texture2D? backdrop)
     {
         for (var y = 0; y < sprite.Height * scale; y++)
-        for (var x = 0; x < sprite.Width * scale; x++)
-        {
-            var index = (y0 + y) * width + x0 + x;
-            var under = backdrop != null
-                ? backdrop[x / scale % backdrop.Width, y / scale % backdrop.Height]
-                : ((x / 8 + y / 8) % 2 == 0 ? new Color32(52, 48, 64) : new Color32(44, 40, 56));
-            var c = sprite.Texture[sprite.X + x / scale, sprite.Y + y / scale];
-            pixels[index] = Over(under, c);
-        }
+            for (var x = 0; x < sprite.Width * scale; x++)
+            {
+                var index = (y0 + y) * width + x0 + x;
+                var under = backdrop != null
+                    ? backdrop[x / scale % backdrop.Width, y / scale % backdrop.Height]
+                    : ((x / 8 + y / 8) % 2 == 0 ? new Color32(52, 48, 64) : new Color32(44, 40, 56));
+                var c = sprite.Texture[sprite.X + x / scale, sprite.Y + y / scale];
+                pixels[index] = Over(under, c);
+            }
     }
 
     public static Color32 Over(Color32 under, Color32 c)

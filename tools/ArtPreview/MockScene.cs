@@ -21,6 +21,7 @@ sealed class MockScene
     /// <param name="rows">The level, far row first: '#' and other wall codes, '.' floor, other characters as the lookups say.</param>
     /// <param name="ground">The texture of a cell's ground and whether it is a wall (upper case or '#').</param>
     /// <param name="figure">A sprite standing on a cell, if any.</param>
+    /// <param name="background"></param>
     public MockScene(string[] rows, Func<char, int, int, Texture2D?> ground, Func<char, (Sprite, float)?> figure, Color32 background)
     {
         _rows = rows;
@@ -56,21 +57,21 @@ sealed class MockScene
         var pixels = new Color32[Width * Height];
         var depth = new float[Width * Height];
         for (var py = 0; py < Height; py++)
-        for (var px = 0; px < Width; px++)
-        {
-            var nx = (px + 0.5f) / Width * 2 - 1;
-            var ny = 1 - (py + 0.5f) / Height * 2;
-            var dir = Vector3.Normalize(forward + right * nx * tan * aspect + up * ny * tan);
-            var (color, t) = Trace(eye, dir, At, light);
-            pixels[py * Width + px] = color;
-            depth[py * Width + px] = t * Vector3.Dot(dir, forward);
-        }
+            for (var px = 0; px < Width; px++)
+            {
+                var nx = (px + 0.5f) / Width * 2 - 1;
+                var ny = 1 - (py + 0.5f) / Height * 2;
+                var dir = Vector3.Normalize(forward + right * nx * tan * aspect + up * ny * tan);
+                var (color, t) = Trace(eye, dir, At, light);
+                pixels[py * Width + px] = color;
+                depth[py * Width + px] = t * Vector3.Dot(dir, forward);
+            }
         for (var z = rowsCount - 1; z >= 0; z--)
-        for (var col = 0; col < _rows[0].Length; col++)
-        {
-            if (_figure(At(col, z)) is not { } f) continue;
-            DrawBillboard(pixels, depth, eye, forward, right, up, tan, aspect, new Vector3(col, 0.02f, z), f.sprite, f.size);
-        }
+            for (var col = 0; col < _rows[0].Length; col++)
+            {
+                if (_figure(At(col, z)) is not { } f) continue;
+                DrawBillboard(pixels, depth, eye, forward, right, up, tan, aspect, new Vector3(col, 0.02f, z), f.sprite, f.size);
+            }
         return pixels;
     }
 
@@ -152,14 +153,14 @@ sealed class MockScene
         var left = sx - w * sprite.Pivot.X;
         var top = sy - h * (1 - sprite.Pivot.Y);
         for (var y = (int)top; y < (int)(top + h); y++)
-        for (var x = (int)left; x < (int)(left + w); x++)
-        {
-            if (x < 0 || y < 0 || x >= Width || y >= Height || depth[y * Width + x] < d - 0.6f) continue;
-            var tx = Math.Clamp((int)((x - left) / scale), 0, sprite.Width - 1);
-            var ty = Math.Clamp((int)((y - top) / scale), 0, sprite.Height - 1);
-            var c = sprite.Texture[sprite.X + tx, sprite.Y + ty];
-            if (c.A == 0) continue;
-            pixels[y * Width + x] = ContactSheet.Over(pixels[y * Width + x], c);
-        }
+            for (var x = (int)left; x < (int)(left + w); x++)
+            {
+                if (x < 0 || y < 0 || x >= Width || y >= Height || depth[y * Width + x] < d - 0.6f) continue;
+                var tx = Math.Clamp((int)((x - left) / scale), 0, sprite.Width - 1);
+                var ty = Math.Clamp((int)((y - top) / scale), 0, sprite.Height - 1);
+                var c = sprite.Texture[sprite.X + tx, sprite.Y + ty];
+                if (c.A == 0) continue;
+                pixels[y * Width + x] = ContactSheet.Over(pixels[y * Width + x], c);
+            }
     }
 }

@@ -1,5 +1,4 @@
 using DungeonDrift.Presentation;
-using Engine;
 
 namespace ArtPreview;
 

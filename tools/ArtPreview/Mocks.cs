@@ -56,12 +56,12 @@ static class Mocks
     {
         var t = new Texture2D("decal", floor.Width, floor.Height);
         for (var y = 0; y < t.Height; y++)
-        for (var x = 0; x < t.Width; x++)
-        {
-            var sx = x * decal.Width / t.Width;
-            var sy = y * decal.Height / t.Height;
-            t[x, y] = ContactSheet.Over(floor[x, y], decal.Texture[decal.X + sx, decal.Y + sy]);
-        }
+            for (var x = 0; x < t.Width; x++)
+            {
+                var sx = x * decal.Width / t.Width;
+                var sy = y * decal.Height / t.Height;
+                t[x, y] = ContactSheet.Over(floor[x, y], decal.Texture[decal.X + sx, decal.Y + sy]);
+            }
         return t;
     }
 }

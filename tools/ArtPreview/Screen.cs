@@ -28,8 +28,8 @@ sealed class Screen
         float[] dstX = [x, x + bl, x + w - br, x + w];
         float[] dstY = [y, y + bt, y + h - bb, y + h];
         for (var j = 0; j < 3; j++)
-        for (var i = 0; i < 3; i++)
-            Part(sprite, srcX[i], srcY[j], srcX[i + 1], srcY[j + 1], dstX[i], dstY[j], dstX[i + 1], dstY[j + 1], tint ?? Color32.White);
+            for (var i = 0; i < 3; i++)
+                Part(sprite, srcX[i], srcY[j], srcX[i + 1], srcY[j + 1], dstX[i], dstY[j], dstX[i + 1], dstY[j + 1], tint ?? Color32.White);
     }
 
     public void Text(string text, float x, float y, float size, Color32 color)
@@ -54,14 +54,14 @@ sealed class Screen
     {
         if (sx1 <= sx0 || sy1 <= sy0 || dx1 <= dx0 || dy1 <= dy0) return;
         for (var py = (int)(dy0 * Scale); py < (int)(dy1 * Scale); py++)
-        for (var px = (int)(dx0 * Scale); px < (int)(dx1 * Scale); px++)
-        {
-            if (px < 0 || py < 0 || px >= Width || py >= Height) continue;
-            var u = sx0 + ((px + 0.5f) / Scale - dx0) / (dx1 - dx0) * (sx1 - sx0);
-            var v = sy0 + ((py + 0.5f) / Scale - dy0) / (dy1 - dy0) * (sy1 - sy0);
-            var c = Sample(s, u, v) * tint;
-            Pixels[py * Width + px] = ContactSheet.Over(Pixels[py * Width + px], c);
-        }
+            for (var px = (int)(dx0 * Scale); px < (int)(dx1 * Scale); px++)
+            {
+                if (px < 0 || py < 0 || px >= Width || py >= Height) continue;
+                var u = sx0 + ((px + 0.5f) / Scale - dx0) / (dx1 - dx0) * (sx1 - sx0);
+                var v = sy0 + ((py + 0.5f) / Scale - dy0) / (dy1 - dy0) * (sy1 - sy0);
+                var c = Sample(s, u, v) * tint;
+                Pixels[py * Width + px] = ContactSheet.Over(Pixels[py * Width + px], c);
+            }
     }
 
     // a box filter over the texels the screen pixel covers, as a smoothed downscale looks
@@ -70,17 +70,17 @@ sealed class Screen
         int r = 0, g = 0, b = 0, a = 0, n = 0;
         var reach = s.Texture.PointFilter ? 0 : 1;
         for (var dy = -reach; dy <= reach; dy++)
-        for (var dx = -reach; dx <= reach; dx++)
-        {
-            var tx = Math.Clamp((int)u + dx, 0, s.Width - 1);
-            var ty = Math.Clamp((int)v + dy, 0, s.Height - 1);
-            var c = s.Texture[s.X + tx, s.Y + ty];
-            r += c.R * c.A;
-            g += c.G * c.A;
-            b += c.B * c.A;
-            a += c.A;
-            n++;
-        }
+            for (var dx = -reach; dx <= reach; dx++)
+            {
+                var tx = Math.Clamp((int)u + dx, 0, s.Width - 1);
+                var ty = Math.Clamp((int)v + dy, 0, s.Height - 1);
+                var c = s.Texture[s.X + tx, s.Y + ty];
+                r += c.R * c.A;
+                g += c.G * c.A;
+                b += c.B * c.A;
+                a += c.A;
+                n++;
+            }
         return a == 0 ? Color32.Clear : new Color32((byte)(r / a), (byte)(g / a), (byte)(b / a), (byte)(a / n));
     }
 }

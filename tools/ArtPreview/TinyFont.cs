@@ -32,12 +32,12 @@ static class TinyFont
                 {
                     if (bits[i] != '1') continue;
                     for (var sy = 0; sy < scale; sy++)
-                    for (var sx = 0; sx < scale; sx++)
-                    {
-                        var px = x + (i % 3) * scale + sx;
-                        var py = y + (i / 3) * scale + sy;
-                        if (px >= 0 && py >= 0 && px < width && py < height) pixels[py * width + px] = color;
-                    }
+                        for (var sx = 0; sx < scale; sx++)
+                        {
+                            var px = x + (i % 3) * scale + sx;
+                            var py = y + (i / 3) * scale + sy;
+                            if (px >= 0 && py >= 0 && px < width && py < height) pixels[py * width + px] = color;
+                        }
                 }
             }
             x += 4 * scale;

@@ -59,8 +59,8 @@ sealed class FoesBenchmark : IBenchmark
     {
         var grid = new int[Rows, Cols];
         for (var r = 1; r < Rows - 1; r += 2)
-        for (var c = 1; c < Cols - 1; c++)
-            grid[r, c] = Type.floor;
+            for (var c = 1; c < Cols - 1; c++)
+                grid[r, c] = Type.floor;
         grid[Rows - 2, 1] = Type.start;
         if (!withFoes) return grid;
 

@@ -61,19 +61,19 @@ sealed class PhysicsStepBenchmark : IBenchmark
         var random = new Random(31);
         var open = new List<Vector3>();
         for (var row = 0; row < Rows; row++)
-        for (var col = 0; col < Cols; col++)
-        {
-            var border = row == 0 || col == 0 || row == Rows - 1 || col == Cols - 1;
-            var wall = border || random.NextDouble() < 0.3;
-            Box(scene, $"Floor:row{row}:col{col}", new(col, -0.5f, row), Vector3.One, trigger: false);
-            if (wall)
+            for (var col = 0; col < Cols; col++)
             {
-                Box(scene, $"Wall:row{row}:col{col}", new(col, 0.5f, row), Vector3.One, trigger: false);
-                continue;
+                var border = row == 0 || col == 0 || row == Rows - 1 || col == Cols - 1;
+                var wall = border || random.NextDouble() < 0.3;
+                Box(scene, $"Floor:row{row}:col{col}", new(col, -0.5f, row), Vector3.One, trigger: false);
+                if (wall)
+                {
+                    Box(scene, $"Wall:row{row}:col{col}", new(col, 0.5f, row), Vector3.One, trigger: false);
+                    continue;
+                }
+                Box(scene, $"Path:row{row}:col{col}", new(col, 0.5f, row), Vector3.One, trigger: true);
+                open.Add(new(col, 0.4f, row));
             }
-            Box(scene, $"Path:row{row}:col{col}", new(col, 0.5f, row), Vector3.One, trigger: true);
-            open.Add(new(col, 0.4f, row));
-        }
         for (var i = 0; i < BodyCount; i++)
         {
             var at = open[random.Next(open.Count)];

@@ -164,17 +164,41 @@ public static class Catalogue
         int silver = 0, bool goldQuest = false, bool silverQuest = false, int deadly = 0, int stars = 3,
         Symmetry symmetry = Symmetry.None, double blocks = 0.15, bool knightsFall = false, int ringFloor = 0,
         int steps = 6000) => new()
-    {
-        Mode = Normal, Catalogue = cat, Rows = rows, Cols = cols, Seed = seed, Style = style, SwipesLow = low,
-        SwipesHigh = high, Pits = pits, Spikes = spikes, Blades = blades, Gates = gates, Knights = knights,
-        Ghasts = ghasts, Wanderers = wanderers, Armored = armored, Gold = gold, Silver = silver, GoldQuest = goldQuest,
-        SilverQuest = silverQuest, DeadlyLow = deadly, Stars = stars, Symmetry = symmetry, Blocks = blocks,
-        KnightsFall = knightsFall, RingFloor = ringFloor, Steps = steps, WalkSlides = high + 8,
-    };
+        {
+            Mode = Normal,
+            Catalogue = cat,
+            Rows = rows,
+            Cols = cols,
+            Seed = seed,
+            Style = style,
+            SwipesLow = low,
+            SwipesHigh = high,
+            Pits = pits,
+            Spikes = spikes,
+            Blades = blades,
+            Gates = gates,
+            Knights = knights,
+            Ghasts = ghasts,
+            Wanderers = wanderers,
+            Armored = armored,
+            Gold = gold,
+            Silver = silver,
+            GoldQuest = goldQuest,
+            SilverQuest = silverQuest,
+            DeadlyLow = deadly,
+            Stars = stars,
+            Symmetry = symmetry,
+            Blocks = blocks,
+            KnightsFall = knightsFall,
+            RingFloor = ringFloor,
+            Steps = steps,
+            WalkSlides = high + 8,
+        };
 
     static Recipe H(int cat, int rows, int cols, int seed, Style style, int low, int high, int pits = 0, int spikes = 0,
         int blades = 0, int gates = 0, int knights = 0, int ghasts = 0, int wanderers = 0, int armored = 0,
         int silver = 0, int deadly = 0) =>
         N(cat, rows, cols, seed, style, low, high, pits, spikes, blades, gates, knights, ghasts, wanderers, armored,
-            gold: 4, silver: silver, goldQuest: true, silverQuest: silver > 0, deadly: deadly) with { Mode = Hard };
+            gold: 4, silver: silver, goldQuest: true, silverQuest: silver > 0, deadly: deadly) with
+        { Mode = Hard };
 }

@@ -1,4 +1,3 @@
-using DungeonDrift;
 using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;
@@ -37,8 +36,14 @@ public sealed class Draft
 
     public Draft Copy() => new(Rows, Cols)
     {
-        Cells = (int[,])Cells.Clone(), Inside = Inside, Free = Free, Pinned = Pinned, Symmetry = Symmetry,
-        Visited = Visited, Idle = Idle, Stops = Stops,
+        Cells = (int[,])Cells.Clone(),
+        Inside = Inside,
+        Free = Free,
+        Pinned = Pinned,
+        Symmetry = Symmetry,
+        Visited = Visited,
+        Idle = Idle,
+        Stops = Stops,
     };
 
     public IEnumerable<(int Row, int Col)> All()

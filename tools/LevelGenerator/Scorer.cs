@@ -28,7 +28,7 @@ public static class Scorer
             return new Evaluation { Cost = StarsMissing * (level.StarsNeeded - stars - 1) + 1000, GoalSwipes = toGoal.Length };
 
         var share = Share(level, visited);
-        var coverage = Coverage(draft, visited, level);
+        var coverage = Coverage(draft, visited);
         var stuck = GraphMeasures.StuckStates(graph);
         var dead = DeadCorridors.Count(level.Grid);
         var deadly = GraphMeasures.DeadlyChoices(graph, all);
@@ -39,7 +39,7 @@ public static class Scorer
         cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
         cost += 80 * Math.Max(0, 2 - (all.Length - toGoal.Length));
         cost += 50 * Math.Max(0, recipe.SwipesLow / 2 - toGoal.Length);
-        cost += 40 * Math.Max(0, StarsOnRoute(level, graph, toGoal) - 1);
+        cost += 40 * Math.Max(0, StarsOnRoute(graph, toGoal) - 1);
         cost += 300 * Math.Min(stuck, 50) + stuck;
         cost += 4000 * Math.Max(0, 0.85 - share);
         var wanted = 0.85 * (1 - recipe.Blocks);
@@ -56,8 +56,16 @@ public static class Scorer
         cost += 400 * Math.Max(0, WallShare(draft) - recipe.Blocks);
         return new Evaluation
         {
-            Cost = cost, GoalSwipes = toGoal.Length, AllStarsSwipes = all.Length, Route = all.Text, Deadly = deadly,
-            Timed = all.TimedCells, Share = share, Stuck = stuck, DeadCorridors = dead, IdleHazards = idle,
+            Cost = cost,
+            GoalSwipes = toGoal.Length,
+            AllStarsSwipes = all.Length,
+            Route = all.Text,
+            Deadly = deadly,
+            Timed = all.TimedCells,
+            Share = share,
+            Stuck = stuck,
+            DeadCorridors = dead,
+            IdleHazards = idle,
         };
     }
 
@@ -122,7 +130,7 @@ public static class Scorer
     }
 
     /// <summary>Share of the inside that some slide visits: a level must use its size.</summary>
-    static double Coverage(Draft d, bool[] visited, CheckedLevel level)
+    static double Coverage(Draft d, bool[] visited)
     {
         int inside = 0, seen = 0;
         foreach (var (r, c) in d.All())
@@ -155,7 +163,7 @@ public static class Scorer
         return best;
     }
 
-    static int StarsOnRoute(CheckedLevel level, StateGraph graph, LevelRoute route) =>
+    static int StarsOnRoute(StateGraph graph, LevelRoute route) =>
         System.Numerics.BitOperations.PopCount((uint)SlideState.Stars(graph.End(route.Edges[^1])));
 
     /// <summary>

@@ -1,4 +1,3 @@
-using DungeonDrift;
 using Type = DungeonDrift.Type;
 
 namespace LevelGenerator;

@@ -45,9 +45,9 @@ internal sealed class BroadphaseGrid
         {
             var r = p.Cells;
             for (var x = r.X0; x <= r.X1; x++)
-            for (var y = r.Y0; y <= r.Y1; y++)
-            for (var z = r.Z0; z <= r.Z1; z++)
-                _cells[Key(x, y, z)].Remove(p);
+                for (var y = r.Y0; y <= r.Y1; y++)
+                    for (var z = r.Z0; z <= r.Z1; z++)
+                        _cells[Key(x, y, z)].Remove(p);
         }
         if (_count == 0) _occupied = new(0, 0, 0, -1, -1, -1);
     }
@@ -60,17 +60,17 @@ internal sealed class BroadphaseGrid
         if (!r.IsEmpty)
         {
             for (var x = r.X0; x <= r.X1; x++)
-            for (var y = r.Y0; y <= r.Y1; y++)
-            for (var z = r.Z0; z <= r.Z1; z++)
-            {
-                if (!_cells.TryGetValue(Key(x, y, z), out var cell)) continue;
-                foreach (var p in cell)
-                {
-                    if (p.QueryStamp == stamp) continue;
-                    p.QueryStamp = stamp;
-                    into.Add(p);
-                }
-            }
+                for (var y = r.Y0; y <= r.Y1; y++)
+                    for (var z = r.Z0; z <= r.Z1; z++)
+                    {
+                        if (!_cells.TryGetValue(Key(x, y, z), out var cell)) continue;
+                        foreach (var p in cell)
+                        {
+                            if (p.QueryStamp == stamp) continue;
+                            p.QueryStamp = stamp;
+                            into.Add(p);
+                        }
+                    }
         }
         foreach (var p in _large) into.Add(p);
     }
@@ -88,13 +88,13 @@ internal sealed class BroadphaseGrid
         p.Cells = range;
         _occupied = _occupied.IsEmpty ? range : _occupied.Union(range);
         for (var x = range.X0; x <= range.X1; x++)
-        for (var y = range.Y0; y <= range.Y1; y++)
-        for (var z = range.Z0; z <= range.Z1; z++)
-        {
-            var key = Key(x, y, z);
-            if (!_cells.TryGetValue(key, out var cell)) _cells[key] = cell = new List<ColliderProxy>(4);
-            cell.Add(p);
-        }
+            for (var y = range.Y0; y <= range.Y1; y++)
+                for (var z = range.Z0; z <= range.Z1; z++)
+                {
+                    var key = Key(x, y, z);
+                    if (!_cells.TryGetValue(key, out var cell)) _cells[key] = cell = new List<ColliderProxy>(4);
+                    cell.Add(p);
+                }
     }
 
     static CellRange RangeOf(Bounds b) => new(

@@ -240,8 +240,8 @@ public sealed class PhysicsWorld
     void FindContacts()
     {
         foreach (var body in _bodies)
-        foreach (var p in body.Colliders)
-            if (p.IsStale) SyncBounds(p);
+            foreach (var p in body.Colliders)
+                if (p.IsStale) SyncBounds(p);
 
         var first = _events.Count;
         foreach (var body in _bodies)

@@ -93,8 +93,8 @@ public sealed partial class BuildController
     {
         var grid = new int[totalRows, totalCols];
         for (var i = 0; i < totalRows; i++)
-        for (var j = 0; j < totalCols; j++)
-            grid[i, j] = tiles[i, j].GetComponent<LocationController>()!.type;
+            for (var j = 0; j < totalCols; j++)
+                grid[i, j] = tiles[i, j].GetComponent<LocationController>()!.type;
         return grid;
     }
 

@@ -104,13 +104,13 @@ public sealed partial class BuildController : Component
         tiles = new GameObject[totalRows, totalCols];
         using (Scene.Building())
             for (var i = 0; i < totalRows; i++)
-            for (var j = 0; j < totalCols; j++)
-            {
-                var tile = Scene.Instantiate(WallTemplate, container?.Transform, new System.Numerics.Vector3(j, 0, i));
-                var location = tile.GetComponent<LocationController>()!;
-                (location.row, location.col, location.type) = (i, j, Type.wall);
-                tiles[i, j] = tile;
-            }
+                for (var j = 0; j < totalCols; j++)
+                {
+                    var tile = Scene.Instantiate(WallTemplate, container?.Transform, new System.Numerics.Vector3(j, 0, i));
+                    var location = tile.GetComponent<LocationController>()!;
+                    (location.row, location.col, location.type) = (i, j, Type.wall);
+                    tiles[i, j] = tile;
+                }
     }
 
     void FillGrid()
@@ -118,17 +118,17 @@ public sealed partial class BuildController : Component
         var fields = levelData.Split(',');
         using (Scene.Building())
             for (var i = 0; i < totalRows; i++)
-            for (var j = 0; j < totalCols; j++)
-            {
-                var at = totalCols * i + j;
-                if (at >= fields.Length) return;
-                if (!int.TryParse(fields[at], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var code))
+                for (var j = 0; j < totalCols; j++)
                 {
-                    Engine.Platform.Log.Error($"BuildController - cell {at} of the stored layout is \"{fields[at]}\"; it stays a wall");
-                    continue;
+                    var at = totalCols * i + j;
+                    if (at >= fields.Length) return;
+                    if (!int.TryParse(fields[at], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var code))
+                    {
+                        Engine.Platform.Log.Error($"BuildController - cell {at} of the stored layout is \"{fields[at]}\"; it stays a wall");
+                        continue;
+                    }
+                    FillCell(tiles[i, j], code);
                 }
-                FillCell(tiles[i, j], code);
-            }
     }
 
     void FillCell(GameObject tile, int code)

@@ -32,8 +32,8 @@ public sealed class EndlessLevelBuilder : Component
         levelHolder = Scene.CreateObject("Level");
         using (Scene.Building())
             for (var r = -1; r <= grid.GetLength(0); r++)
-            for (var c = -1; c <= grid.GetLength(1); c++)
-                BuildCell(r, c, IsFloor(grid, r, c));
+                for (var c = -1; c <= grid.GetLength(1); c++)
+                    BuildCell(r, c, IsFloor(grid, r, c));
         CreatePlayer(grid);
     }
 
@@ -82,8 +82,8 @@ public sealed class EndlessLevelBuilder : Component
     static Vector3 FirstFloor(int[,] grid)
     {
         for (var r = 0; r < grid.GetLength(0); r++)
-        for (var c = 0; c < grid.GetLength(1); c++)
-            if (grid[r, c] == Type.floor) return new Vector3(c, 0, r);
+            for (var c = 0; c < grid.GetLength(1); c++)
+                if (grid[r, c] == Type.floor) return new Vector3(c, 0, r);
         return Vector3.Zero;
     }
 }

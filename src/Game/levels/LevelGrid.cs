@@ -27,8 +27,8 @@ public readonly struct LevelGrid
         var cols = grid.GetLength(1);
         var inverted = new int[rows, cols];
         for (var r = 0; r < rows; r++)
-        for (var c = 0; c < cols; c++)
-            inverted[r, c] = grid[rows - 1 - r, c];
+            for (var c = 0; c < cols; c++)
+                inverted[r, c] = grid[rows - 1 - r, c];
         return inverted;
     }
 

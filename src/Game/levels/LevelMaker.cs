@@ -82,7 +82,7 @@ public sealed class LevelMaker : Component
         levelsNormal.CreateLevels();
         levelsHard = new LevelsHard(Engine.Platform.Log);
         levelsHard.CreateLevels();
-        levelsEndless = new LevelsEndless(Engine.Platform.Random);
+        levelsEndless = new LevelsEndless();
         levelsEndless.AddAssets(LayoutStartTemplate, LayoutTemplates, Scene.CreateObject("Endless Level"));
         levelsEndless.CreateLevels();
         SetLevel();
@@ -135,8 +135,8 @@ public sealed class LevelMaker : Component
         _bladeMaterial = MaterialBlades[levelStyle];
         using (Scene.Building())
             for (var r = 0; r < rows; r++)
-            for (var c = 0; c < cols; c++)
-                BuildCell(r, c, currentLevelData[r, c]);
+                for (var c = 0; c < cols; c++)
+                    BuildCell(r, c, currentLevelData[r, c]);
         if (levelPlay != null) levelPlay.Value = entry.num.ToString();
         CreatePlayer(Data.avatarIndex < 1 ? 1 : Data.avatarIndex);
     }
@@ -151,14 +151,14 @@ public sealed class LevelMaker : Component
                 tiles[r, c] = Place(Ether, "Ether:row", r, c, ground);
                 break;
             case Type.wall:
-            {
-                var wall = Place(Wall, "Wall:row", r, c, ground);
-                tiles[r, c] = wall;
-                SetFoe(wall, r, c);
-                var i = Engine.Platform.Random.Range(0, MaterialWalls1.Length);
-                DressWall(wall, MaterialWalls[levelStyle][i], MaterialWallsTranslucent[levelStyle][i]);
-                break;
-            }
+                {
+                    var wall = Place(Wall, "Wall:row", r, c, ground);
+                    tiles[r, c] = wall;
+                    SetFoe(wall, r, c);
+                    var i = Engine.Platform.Random.Range(0, MaterialWalls1.Length);
+                    DressWall(wall, MaterialWalls[levelStyle][i], MaterialWallsTranslucent[levelStyle][i]);
+                    break;
+                }
             case Type.floor:
                 PlaceFloor(r, c);
                 break;
@@ -169,14 +169,14 @@ public sealed class LevelMaker : Component
                 MoveCameraBehind(new Vector3(c, 0, r));
                 break;
             case Type.goal:
-            {
-                var goal = Place(Goal, "Goal:row", r, c, ground);
-                tiles[r, c] = goal;
-                SetLook(goal, "Floor Texture", _floorMaterial);
-                SetFoe(goal, r, c);
-                goalPos = goal.Transform.LocalPosition;
-                break;
-            }
+                {
+                    var goal = Place(Goal, "Goal:row", r, c, ground);
+                    tiles[r, c] = goal;
+                    SetLook(goal, "Floor Texture", _floorMaterial);
+                    SetFoe(goal, r, c);
+                    goalPos = goal.Transform.LocalPosition;
+                    break;
+                }
             case Type.knight:
                 PlaceFloor(r, c);
                 AddFoe(Place(Knight, "Knight:row", r, c, onTop), r, c);
@@ -194,13 +194,13 @@ public sealed class LevelMaker : Component
                 AddFoe(Place(Spikes, "Spikes:row", r, c, onTop), r, c);
                 break;
             case Type.blades:
-            {
-                var wall = Place(Wall, "Wall:row", r, c, ground);
-                tiles[r, c] = wall;
-                DressWall(wall, _bladeMaterial, MaterialWallsTranslucent[levelStyle][0]);
-                AddFoe(Place(Blades, "Blades:row", r, c, onTop), r, c);
-                break;
-            }
+                {
+                    var wall = Place(Wall, "Wall:row", r, c, ground);
+                    tiles[r, c] = wall;
+                    DressWall(wall, _bladeMaterial, MaterialWallsTranslucent[levelStyle][0]);
+                    AddFoe(Place(Blades, "Blades:row", r, c, onTop), r, c);
+                    break;
+                }
             case Type.pit:
                 SetFoe(Place(Pits[levelStyle], "Pit:row", r, c, onTop), r, c);
                 break;

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Platform;
 
 namespace DungeonDrift;
 
@@ -9,7 +8,7 @@ namespace DungeonDrift;
 /// kept under catalogue number 0. The level flow never runs the assembly, so the catalogue stays empty and
 /// building one of its levels shows the coming-soon popup.
 /// </summary>
-public sealed class LevelsEndless(IRandom random) : Levels
+public sealed class LevelsEndless : Levels
 {
     /// <summary>Where pieces are placed: first the "Endless Level" object, then the holder of each build.</summary>
     public GameObject? holder;
@@ -49,22 +48,7 @@ public sealed class LevelsEndless(IRandom random) : Levels
     {
         holder = _holder;
         foreach (var piece in holder.Transform.Children.ToArray())
-        foreach (var child in piece.Children.ToArray())
-            child.SetParent(holder.Transform);
-    }
-
-    // the assembly steps; the level flow has no call for them yet, so they stay with the catalogue unused
-    void AddLayout()
-    {
-        LayoutTemplateToAdd = LayoutAssembly.Choose(LayoutStartTemplate, LayoutTemplates, zDistance, random);
-        layoutToAdd = LayoutAssembly.Place(LayoutTemplateToAdd, holder!, ref zDistance, ref xDelta, out var layout);
-        layoutControllerToAdd = layout;
-    }
-
-    void ParseLayout()
-    {
-        var grid = LayoutAssembly.Parse(holder!, null);
-        unorderedLevels[0] = grid;
-        levels.Add(new ListData(0, grid));
+            foreach (var child in piece.Children.ToArray())
+                child.SetParent(holder.Transform);
     }
 }

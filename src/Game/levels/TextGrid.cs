@@ -12,8 +12,8 @@ public static class TextGrid
         var cols = lines.Max(l => l.Length);
         var grid = new int[lines.Count, cols];
         for (var r = 0; r < lines.Count; r++)
-        for (var c = 0; c < cols; c++)
-            grid[r, c] = code(c < lines[r].Length ? lines[r][c] : ' ');
+            for (var c = 0; c < cols; c++)
+                grid[r, c] = code(c < lines[r].Length ? lines[r][c] : ' ');
         return grid;
     }
 

@@ -33,7 +33,10 @@ public sealed class FloorController : Component
         // which would otherwise gain a piece per marked tile
         childRenderer.Material = new Material(shared.Name + " marked")
         {
-            Color = shared.Color, Texture = newTextures[levelStyle], Transparent = shared.Transparent, Unlit = shared.Unlit,
+            Color = shared.Color,
+            Texture = newTextures[levelStyle],
+            Transparent = shared.Transparent,
+            Unlit = shared.Unlit,
         };
         childRenderer.IsStatic = false;
     }

@@ -81,9 +81,9 @@ public sealed partial class PlayerController : Component
         if (Data.isPowerupImmunityEnemiesActive) tags.AddRange(["Ghast", "Wanderer", "Star", "Spikes", "Silver", "Gold", "Pit", "Knight", "Blades"]);
         if (tags.Count == 0 || GetComponent<Collider>() is not { } own) return;
         foreach (var tag in tags)
-        foreach (var obj in Scene.FindObjectsWithTag(tag))
-        foreach (var other in obj.GetComponents<Collider>())
-            Scene.Physics.IgnoreCollision(own, other);
+            foreach (var obj in Scene.FindObjectsWithTag(tag))
+                foreach (var other in obj.GetComponents<Collider>())
+                    Scene.Physics.IgnoreCollision(own, other);
     }
 
     protected override void OnDestroy() => Disable();

@@ -1,10 +1,10 @@
-using Engine.Rendering;
 using DungeonDrift.Presentation.Figures;
 using DungeonDrift.Presentation.Foes;
 using DungeonDrift.Presentation.Levels;
 using DungeonDrift.Presentation.Props;
 using DungeonDrift.Presentation.Trophies;
 using DungeonDrift.Presentation.Ui;
+using Engine.Rendering;
 
 namespace DungeonDrift.Presentation;
 
@@ -89,8 +89,15 @@ public sealed class GameArt
         var ui = UiArtBuilder.Assemble(skin!, foes!);
         return new GameArt
         {
-            Seed = seed, Levels = levels, Ether = LevelArtBuilder.Ether(seed), Avatars = avatars,
-            Foes = foes!, Hazards = hazards!, Pickups = pickups!, Effects = effects!, Ui = ui,
+            Seed = seed,
+            Levels = levels,
+            Ether = LevelArtBuilder.Ether(seed),
+            Avatars = avatars,
+            Foes = foes!,
+            Hazards = hazards!,
+            Pickups = pickups!,
+            Effects = effects!,
+            Ui = ui,
             // the avatar trophies show the avatars themselves, so they are painted once the avatars are
             Trophies = TrophyArtBuilder.Assemble(trophies!, avatars),
         };

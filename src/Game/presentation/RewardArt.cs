@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Rendering;
 using DungeonDrift.Presentation.Ui;
+using Engine.Rendering;
 
 namespace DungeonDrift.Presentation;
 

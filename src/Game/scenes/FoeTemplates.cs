@@ -1,7 +1,7 @@
 using System.Numerics;
+using DungeonDrift.Presentation;
 using Engine;
 using Engine.Physics;
-using DungeonDrift.Presentation;
 using static DungeonDrift.TemplateParts;
 
 namespace DungeonDrift;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using DungeonDrift.Presentation;
 using Engine;
 using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
-using DungeonDrift.Presentation;
 using static DungeonDrift.TemplateParts;
 
 namespace DungeonDrift;

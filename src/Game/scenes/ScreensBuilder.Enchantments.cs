@@ -1,7 +1,6 @@
-using Engine;
+using DungeonDrift.Presentation;
 using Engine.Rendering;
 using Engine.UI;
-using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 

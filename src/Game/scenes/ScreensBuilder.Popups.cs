@@ -1,6 +1,6 @@
+using DungeonDrift.Presentation;
 using Engine;
 using Engine.UI;
-using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using Engine.UI;
 using DungeonDrift.Presentation;
 using DungeonDrift.Presentation.Ui;
+using Engine;
+using Engine.UI;
 
 namespace DungeonDrift;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using DungeonDrift.Presentation;
 using Engine;
 using Engine.UI;
-using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 

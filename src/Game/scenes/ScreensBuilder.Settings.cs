@@ -1,7 +1,7 @@
+using DungeonDrift.Presentation;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using DungeonDrift.Presentation;
 using Engine;
 using Engine.Audio;
 using Engine.Rendering;
-using DungeonDrift.Presentation;
 
 namespace DungeonDrift;
 

@@ -169,10 +169,22 @@ public sealed class MapController : PanelController
 
     Vector3 Position(int view, int mode) => (view, mode) switch
     {
-        (0, 0) => positionNormalNormal, (0, 1) => positionNormalHard, (0, 2) => positionNormalEndless, (0, _) => positionNormalTest,
-        (1, 0) => positionHardNormal, (1, 1) => positionHardHard, (1, 2) => positionHardEndless, (1, _) => positionHardTest,
-        (2, 0) => positionEndlessNormal, (2, 1) => positionEndlessHard, (2, 2) => positionEndlessEndless, (2, _) => positionEndlessTest,
-        (_, 0) => positionTestNormal, (_, 1) => positionTestHard, (_, 2) => positionTestEndless, _ => positionTestTest,
+        (0, 0) => positionNormalNormal,
+        (0, 1) => positionNormalHard,
+        (0, 2) => positionNormalEndless,
+        (0, _) => positionNormalTest,
+        (1, 0) => positionHardNormal,
+        (1, 1) => positionHardHard,
+        (1, 2) => positionHardEndless,
+        (1, _) => positionHardTest,
+        (2, 0) => positionEndlessNormal,
+        (2, 1) => positionEndlessHard,
+        (2, 2) => positionEndlessEndless,
+        (2, _) => positionEndlessTest,
+        (_, 0) => positionTestNormal,
+        (_, 1) => positionTestHard,
+        (_, 2) => positionTestEndless,
+        _ => positionTestTest,
     };
 
     /// <summary>Slides an object sideways to the x of a position over a time, one step a frame, ending exactly there.</summary>

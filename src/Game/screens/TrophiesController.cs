@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation;
+using Engine;
 
 namespace DungeonDrift;
 

@@ -46,11 +46,11 @@ public class RaycastTests
             camera = eye.AddComponent<Camera>();
             scene.Box("Ground", new(0, -5, 0), size: new(200, 1, 200));
             for (var x = 0; x < 7; x++)
-            for (var z = 0; z < 9; z++)
-            {
-                var box = scene.Box($"Floor:row{z}:col{x}", new(x, -0.5f, z));
-                if (x == 3 && z == 4) tile = box;
-            }
+                for (var z = 0; z < 9; z++)
+                {
+                    var box = scene.Box($"Floor:row{z}:col{x}", new(x, -0.5f, z));
+                    if (x == 3 && z == 4) tile = box;
+                }
         });
         host.Step();
 

@@ -84,8 +84,8 @@ public class EditorTests
 
         var upsideDown = new int[6, 7];
         for (var r = 0; r < 6; r++)
-        for (var c = 0; c < 7; c++)
-            upsideDown[r, c] = Painted[5 - r, c];
+            for (var c = 0; c < 7; c++)
+                upsideDown[r, c] = Painted[5 - r, c];
         Assert.Equal(upsideDown, w.Grid());
     }
 

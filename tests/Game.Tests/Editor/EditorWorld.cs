@@ -3,7 +3,6 @@ using Engine;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace DungeonDrift.Tests;

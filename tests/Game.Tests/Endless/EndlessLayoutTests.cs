@@ -105,11 +105,11 @@ public class EndlessLayoutTests
             .ToDictionary(o => ((int)o.Transform.LocalPosition.Z, (int)o.Transform.LocalPosition.X), o => o.Tag);
         Assert.Equal((grid.GetLength(0) + 2) * (grid.GetLength(1) + 2), cells.Count);
         for (var r = -1; r <= grid.GetLength(0); r++)
-        for (var c = -1; c <= grid.GetLength(1); c++)
-        {
-            var inside = r >= 0 && c >= 0 && r < grid.GetLength(0) && c < grid.GetLength(1);
-            Assert.Equal(inside && grid[r, c] == Type.floor ? "Floor" : "Wall", cells[(r, c)]);
-        }
+            for (var c = -1; c <= grid.GetLength(1); c++)
+            {
+                var inside = r >= 0 && c >= 0 && r < grid.GetLength(0) && c < grid.GetLength(1);
+                Assert.Equal(inside && grid[r, c] == Type.floor ? "Floor" : "Wall", cells[(r, c)]);
+            }
         Assert.True(world.Levels.zDistance >= 10);
         Assert.Equal("Layout Start", world.Pieces[0].Name);
         // nothing of the playing scene is there

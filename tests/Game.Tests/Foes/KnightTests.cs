@@ -82,7 +82,10 @@ public class KnightTests
         var knight = Knight(arena);
         Sprite? Picture(string digits) => digits switch
         {
-            "110" => knight.sprite110, "101" => knight.sprite101, "011" => knight.sprite011, _ => null,
+            "110" => knight.sprite110,
+            "101" => knight.sprite101,
+            "011" => knight.sprite011,
+            _ => null,
         };
 
         var killed = blows.Select(knight.RegisterHit).ToArray();

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace DungeonDrift.Tests;
 
 public class OscillatorTests

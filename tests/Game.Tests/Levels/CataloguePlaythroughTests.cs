@@ -67,7 +67,9 @@ public class CataloguePlaythroughTests
         }
     }
 
-    /// <param name="Missed">The first slide that killed the knight or ended off its landing.</param>
+    /// <param name="ReachedGoal"></param>
+
+    /// <param name="Stars"></param>    /// <param name="Missed">The first slide that killed the knight or ended off its landing.</param>
     sealed record Run(bool ReachedGoal, int Stars, int? Missed);
 
     /// <summary>Plays the swipes from a fresh game, each after its pause; stops at the first slide that misses.</summary>

@@ -47,8 +47,8 @@ public class LevelGridTests
     {
         var open = new LevelGrid(new int[4, 4]);
         for (var r = 1; r < 3; r++)
-        for (var c = 1; c < 3; c++)
-            open.Cells[r, c] = Type.floor;
+            for (var c = 1; c < 3; c++)
+                open.Cells[r, c] = Type.floor;
         open.Cells[2, 1] = open.Cells[2, 2] = Type.wall;
 
         Assert.Equal(new Vector3(endX, 0, endZ), open.GetVector(new Vector3(x, 0, z), SwipeDirection.Up));
@@ -72,18 +72,18 @@ public class LevelGridTests
     {
         var floor = new int[5, 5];
         for (var r = 0; r < 5; r++)
-        for (var c = 0; c < 5; c++)
-            floor[r, c] = Type.floor;
+            for (var c = 0; c < 5; c++)
+                floor[r, c] = Type.floor;
         var grid = new LevelGrid(floor);
 
         for (var z = 0; z < 5; z++)
-        for (var x = 0; x < 5; x++)
-        foreach (var direction in new[] { SwipeDirection.Up, SwipeDirection.Down, SwipeDirection.Left, SwipeDirection.Right })
-        {
-            var (dx, dz) = LevelGrid.Step(direction);
-            var expected = x + dx >= 1 && x + dx < 5 && z + dz >= 1 && z + dz < 5;
-            Assert.Equal(expected, grid.CanMove(x, z, dx, dz));
-        }
+            for (var x = 0; x < 5; x++)
+                foreach (var direction in new[] { SwipeDirection.Up, SwipeDirection.Down, SwipeDirection.Left, SwipeDirection.Right })
+                {
+                    var (dx, dz) = LevelGrid.Step(direction);
+                    var expected = x + dx >= 1 && x + dx < 5 && z + dz >= 1 && z + dz < 5;
+                    Assert.Equal(expected, grid.CanMove(x, z, dx, dz));
+                }
         Assert.False(grid.CanMove(1, 1, -1, 0));
         Assert.Equal(new Vector3(1, 0, 3), grid.GetVector(new Vector3(3, 0, 3), SwipeDirection.Left));
         Assert.Equal(new Vector3(3, 0, 1), grid.GetVector(new Vector3(3, 0, 3), SwipeDirection.Down));
@@ -114,8 +114,8 @@ public class LevelGridTests
     {
         var cells = new int[5, 5];
         for (var r = 0; r < 5; r++)
-        for (var c = 0; c < 5; c++)
-            cells[r, c] = Type.floor;
+            for (var c = 0; c < 5; c++)
+                cells[r, c] = Type.floor;
         cells[2, 2] = Type.blades;
         cells[z, x] = code;
         return new LevelGrid(cells);
@@ -145,8 +145,8 @@ public class LevelGridTests
     {
         var cells = new int[5, 5];
         for (var r = 0; r < 5; r++)
-        for (var c = 0; c < 5; c++)
-            cells[r, c] = Type.blades;
+            for (var c = 0; c < 5; c++)
+                cells[r, c] = Type.blades;
         cells[z, x] = Type.floor;
 
         Assert.True(new LevelGrid(cells).CheckSafeSpace(x, z));

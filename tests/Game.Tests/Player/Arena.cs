@@ -81,9 +81,23 @@ sealed class Arena : IDisposable
 
     static int Code(char cell) => cell switch
     {
-        '#' => Type.wall, '.' => Type.floor, '@' => Type.start, 'G' => Type.goal, 'K' => Type.knight, 'H' => Type.ghast,
-        '=' => Type.gate, 'X' => Type.spikes, 'B' => Type.blades, 'O' => Type.pit, 'g' => Type.gold, 's' => Type.silver,
-        '*' => Type.star, 'W' => Type.wanderer, 'A' => Type.armored, 'w' => Type.waypoint, ' ' => Type.ether,
+        '#' => Type.wall,
+        '.' => Type.floor,
+        '@' => Type.start,
+        'G' => Type.goal,
+        'K' => Type.knight,
+        'H' => Type.ghast,
+        '=' => Type.gate,
+        'X' => Type.spikes,
+        'B' => Type.blades,
+        'O' => Type.pit,
+        'g' => Type.gold,
+        's' => Type.silver,
+        '*' => Type.star,
+        'W' => Type.wanderer,
+        'A' => Type.armored,
+        'w' => Type.waypoint,
+        ' ' => Type.ether,
         _ => throw new ArgumentException($"No tile for '{cell}'"),
     };
 
@@ -113,8 +127,8 @@ sealed class Arena : IDisposable
     public void MakeSolid(string tag)
     {
         foreach (var obj in Scene.FindObjectsWithTag(tag))
-        foreach (var collider in obj.GetComponents<Collider>())
-            collider.IsTrigger = false;
+            foreach (var collider in obj.GetComponents<Collider>())
+                collider.IsTrigger = false;
     }
 
     /// <summary>Arms a Holy Shield as the player's button does.</summary>

@@ -13,8 +13,8 @@ public class BadInputTests
     {
         var cases = new TheoryData<string, string>();
         foreach (var state in States)
-        foreach (var input in Inputs)
-            cases.Add(state, input);
+            foreach (var input in Inputs)
+                cases.Add(state, input);
         return cases;
     }
 
@@ -23,28 +23,28 @@ public class BadInputTests
         switch (state)
         {
             case "sliding":
-            {
-                var arena = new Arena(Arena.Row("#@..........#"));
-                arena.Press(Key.Right);
-                arena.Host.Step();
-                return arena;
-            }
+                {
+                    var arena = new Arena(Arena.Row("#@..........#"));
+                    arena.Press(Key.Right);
+                    arena.Host.Step();
+                    return arena;
+                }
             case "dead":
-            {
-                var arena = new Arena(Arena.Row("#@..X.#"));
-                arena.MakeSolid("Spikes");
-                arena.Slide(Key.Right);
-                Assert.False(arena.Avatar.isAlive);
-                return arena;
-            }
+                {
+                    var arena = new Arena(Arena.Row("#@..X.#"));
+                    arena.MakeSolid("Spikes");
+                    arena.Slide(Key.Right);
+                    Assert.False(arena.Avatar.isAlive);
+                    return arena;
+                }
             default:
-            {
-                var arena = new Arena(Arena.Row("#@..G#"));
-                arena.Slide(Key.Right);
-                if (state == "torn down") arena.UI.LevelComplete();
-                if (state == "no level") arena.Host.StepSeconds(1.1);
-                return arena;
-            }
+                {
+                    var arena = new Arena(Arena.Row("#@..G#"));
+                    arena.Slide(Key.Right);
+                    if (state == "torn down") arena.UI.LevelComplete();
+                    if (state == "no level") arena.Host.StepSeconds(1.1);
+                    return arena;
+                }
         }
     }
 

@@ -27,28 +27,28 @@ public class AvatarArtTests
     {
         var portraits = Default.Avatars.Select(a => a.Portrait).ToArray();
         for (var i = 0; i < portraits.Length; i++)
-        for (var j = i + 1; j < portraits.Length; j++)
-            Assert.True(Difference(portraits[i], portraits[j]) > 0.15,
-                $"{Default.Avatars[i].Name} and {Default.Avatars[j].Name} are too alike");
+            for (var j = i + 1; j < portraits.Length; j++)
+                Assert.True(Difference(portraits[i], portraits[j]) > 0.15,
+                    $"{Default.Avatars[i].Name} and {Default.Avatars[j].Name} are too alike");
     }
 
     [Fact]
     public void Every_direction_has_its_own_frames_standing_and_sliding()
     {
         foreach (var avatar in Default.Avatars)
-        foreach (var set in new[] { avatar.Idle, avatar.Slide })
-        {
-            var clips = set.All.ToArray();
-            Assert.All(clips, c => Assert.True(c.Frames.Count >= 2 && c.Loop, $"{c.Name} animates"));
-            Assert.All(clips.SelectMany(c => c.Frames), f => Assert.Equal((40, 40), (f.Width, f.Height)));
-            var back = Difference(set.Up.Frames[0], set.Down.Frames[0]);
-            var side = Difference(set.Side.Frames[0], set.Down.Frames[0]);
-            Assert.True(back > 0.05, $"{avatar.Name}: back and front differ by {back:P0}");
-            Assert.True(side > 0.05, $"{avatar.Name}: side and front differ by {side:P0}");
-            Assert.Same(set.Up, set.For(0));
-            Assert.Same(set.Down, set.For(1));
-            Assert.Same(set.Side, set.For(2));
-        }
+            foreach (var set in new[] { avatar.Idle, avatar.Slide })
+            {
+                var clips = set.All.ToArray();
+                Assert.All(clips, c => Assert.True(c.Frames.Count >= 2 && c.Loop, $"{c.Name} animates"));
+                Assert.All(clips.SelectMany(c => c.Frames), f => Assert.Equal((40, 40), (f.Width, f.Height)));
+                var back = Difference(set.Up.Frames[0], set.Down.Frames[0]);
+                var side = Difference(set.Side.Frames[0], set.Down.Frames[0]);
+                Assert.True(back > 0.05, $"{avatar.Name}: back and front differ by {back:P0}");
+                Assert.True(side > 0.05, $"{avatar.Name}: side and front differ by {side:P0}");
+                Assert.Same(set.Up, set.For(0));
+                Assert.Same(set.Down, set.For(1));
+                Assert.Same(set.Side, set.For(2));
+            }
     }
 
     [Fact]

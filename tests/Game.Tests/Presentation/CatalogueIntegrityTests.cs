@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using static Game.Tests.Presentation.SharedArt;
 
 namespace Game.Tests.Presentation;

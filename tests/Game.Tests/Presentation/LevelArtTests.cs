@@ -1,4 +1,3 @@
-using DungeonDrift.Presentation;
 using static Game.Tests.Presentation.SharedArt;
 
 namespace Game.Tests.Presentation;
@@ -15,9 +14,9 @@ public class LevelArtTests
         Assert.Equal(6, levels.Select(l => l.Name).Distinct().Count());
         // the floors of two styles never look alike
         for (var i = 0; i < levels.Count; i++)
-        for (var j = i + 1; j < levels.Count; j++)
-            Assert.True(Difference(new(levels[i].Floor.Texture!), new(levels[j].Floor.Texture!)) > 0.5,
-                $"{levels[i].Name} and {levels[j].Name} floors look alike");
+            for (var j = i + 1; j < levels.Count; j++)
+                Assert.True(Difference(new(levels[i].Floor.Texture!), new(levels[j].Floor.Texture!)) > 0.5,
+                    $"{levels[i].Name} and {levels[j].Name} floors look alike");
     }
 
     [Theory]

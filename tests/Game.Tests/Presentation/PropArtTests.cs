@@ -1,4 +1,3 @@
-using DungeonDrift.Presentation;
 using static Game.Tests.Presentation.SharedArt;
 
 namespace Game.Tests.Presentation;
@@ -13,8 +12,8 @@ public class PropArtTests
         var images = new[] { knight.Sprite100, knight.Sprite010, knight.Sprite001, knight.Sprite110, knight.Sprite101, knight.Sprite011 };
         Assert.All(images, i => Assert.True(Difference(intact, i) > 0.03, "a struck shield is gone from the picture"));
         for (var i = 0; i < images.Length; i++)
-        for (var j = i + 1; j < images.Length; j++)
-            Assert.True(Difference(images[i], images[j]) > 0.03, $"struck images {i} and {j} alike");
+            for (var j = i + 1; j < images.Length; j++)
+                Assert.True(Difference(images[i], images[j]) > 0.03, $"struck images {i} and {j} alike");
         Assert.Same(knight.Sprite101, knight.Struck(true, false, true));
         Assert.Same(knight.Sprite010, knight.Struck(false, true, false));
         Assert.Null(knight.Struck(false, false, false));
@@ -36,8 +35,8 @@ public class PropArtTests
     public void Wanderers_walk_and_the_armored_one_looks_tougher()
     {
         foreach (var clips in new[] { Default.Foes.Wanderer, Default.Foes.Armored })
-        foreach (var clip in clips.All)
-            Assert.True(Difference(clip.Frames[0], clip.Frames[2]) > 0.01, $"{clip.Name} moves its legs");
+            foreach (var clip in clips.All)
+                Assert.True(Difference(clip.Frames[0], clip.Frames[2]) > 0.01, $"{clip.Name} moves its legs");
         Assert.True(Difference(Default.Foes.Wanderer.Down.Frames[0], Default.Foes.Armored.Down.Frames[0]) > 0.2);
     }
 

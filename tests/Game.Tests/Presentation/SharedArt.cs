@@ -15,8 +15,8 @@ static class SharedArt
     {
         var pixels = new Color32[sprite.Width * sprite.Height];
         for (var y = 0; y < sprite.Height; y++)
-        for (var x = 0; x < sprite.Width; x++)
-            pixels[y * sprite.Width + x] = sprite.Texture[sprite.X + x, sprite.Y + y];
+            for (var x = 0; x < sprite.Width; x++)
+                pixels[y * sprite.Width + x] = sprite.Texture[sprite.X + x, sprite.Y + y];
         return pixels;
     }
 

@@ -1,4 +1,3 @@
-using DungeonDrift.Presentation;
 using static Game.Tests.Presentation.SharedArt;
 
 namespace Game.Tests.Presentation;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Rendering;
 
 namespace DungeonDrift.Tests;

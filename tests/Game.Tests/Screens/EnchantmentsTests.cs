@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace DungeonDrift.Tests;
 
 /// <summary>The enchantments shop: a charge bought for 30 gold, or the vault when the gold is not there.</summary>

@@ -46,8 +46,8 @@ static class LevelRoute
     static (int x, int z) Find(int[,] built, int code)
     {
         for (var z = 0; z < built.GetLength(0); z++)
-        for (var x = 0; x < built.GetLength(1); x++)
-            if (built[z, x] == code) return (x, z);
+            for (var x = 0; x < built.GetLength(1); x++)
+                if (built[z, x] == code) return (x, z);
         throw new ArgumentException($"The grid has no tile {code}");
     }
 }

@@ -1,5 +1,3 @@
-using Engine.Platform;
-
 namespace DungeonDrift.Tests;
 
 /// <summary>The daily bonus, granted when the menu is shown on a new calendar day.</summary>

@@ -120,11 +120,17 @@ public class SaveRecordTests : IDisposable
         var member = new DateTime(2024, 2, 29, 23, 59, 58);
         var data = new GameData(Now)
         {
-            rewardStartDate = member, dailyBonusDate = member, earnGoldCooldownTimer = member, earnReviveCooldownTimer = member,
+            rewardStartDate = member,
+            dailyBonusDate = member,
+            earnGoldCooldownTimer = member,
+            earnReviveCooldownTimer = member,
         };
         var save = new GameDataSave(data, CultureInfo.InvariantCulture)
         {
-            rewardStartDateString = text, dailyBonusDateString = text, earnGoldCooldownString = text, earnReviveCooldownString = text,
+            rewardStartDateString = text,
+            dailyBonusDateString = text,
+            earnGoldCooldownString = text,
+            earnReviveCooldownString = text,
         };
         File.WriteAllBytes(_folder.File(DataController.FileName), GameDataSaveFormat.Write(save));
 

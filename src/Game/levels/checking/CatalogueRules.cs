@@ -12,8 +12,16 @@ public static class CatalogueRules
     public static readonly IReadOnlyDictionary<int, (int Rows, int Cols)> NormalSizes =
         new Dictionary<int, (int, int)>
         {
-            [1] = (25, 15), [2] = (31, 17), [4] = (15, 45), [5] = (51, 11), [6] = (6, 6), [7] = (9, 9),
-            [11] = (10, 10), [23] = (14, 14), [49] = (51, 31), [68] = (27, 27),
+            [1] = (25, 15),
+            [2] = (31, 17),
+            [4] = (15, 45),
+            [5] = (51, 11),
+            [6] = (6, 6),
+            [7] = (9, 9),
+            [11] = (10, 10),
+            [23] = (14, 14),
+            [49] = (51, 31),
+            [68] = (27, 27),
         };
 
     /// <summary>Normal levels whose contents besides walls, floors and coins are fixed, with the test of them.</summary>

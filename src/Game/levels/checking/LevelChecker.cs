@@ -14,8 +14,13 @@ public static class LevelChecker
         if (rows * cols > CheckedLevel.MaxCells)
             return new LevelReport
             {
-                Mode = mode, LevelNum = levelNum, CatalogueNum = catalogueNum, Rows = rows, Cols = cols,
-                Contents = contents, Failures = [$"{rows * cols} cells, more than the checker can address"],
+                Mode = mode,
+                LevelNum = levelNum,
+                CatalogueNum = catalogueNum,
+                Rows = rows,
+                Cols = cols,
+                Contents = contents,
+                Failures = [$"{rows * cols} cells, more than the checker can address"],
             };
         var level = new CheckedLevel(stored);
         var isNormal = mode == CatalogueRules.Normal;
@@ -57,10 +62,19 @@ public static class LevelChecker
 
         return new LevelReport
         {
-            Mode = mode, LevelNum = levelNum, CatalogueNum = catalogueNum, Rows = rows, Cols = cols,
-            Contents = contents, GoalSwipes = toGoal?.Length, AllStarsRoute = allStars,
+            Mode = mode,
+            LevelNum = levelNum,
+            CatalogueNum = catalogueNum,
+            Rows = rows,
+            Cols = cols,
+            Contents = contents,
+            GoalSwipes = toGoal?.Length,
+            AllStarsRoute = allStars,
             DeadlyChoices = allStars is null ? 0 : GraphMeasures.DeadlyChoices(graph, allStars),
-            VisitedShare = share, StuckStates = stuck, DeadCorridors = deadCorridors, Failures = failures,
+            VisitedShare = share,
+            StuckStates = stuck,
+            DeadCorridors = deadCorridors,
+            Failures = failures,
         };
     }
 

@@ -50,9 +50,21 @@ public sealed record LevelContents
         }
         return new LevelContents
         {
-            Starts = starts, Goals = goals, Stars = stars, Gold = gold, Silver = silver, Pits = pits, Spikes = spikes,
-            Blades = blades, Gates = gates, Knights = knights, Ghasts = ghasts, Wanderers = wanderers,
-            Armored = armored, Waypoints = waypoints, UnknownCodes = unknown.ToList(),
+            Starts = starts,
+            Goals = goals,
+            Stars = stars,
+            Gold = gold,
+            Silver = silver,
+            Pits = pits,
+            Spikes = spikes,
+            Blades = blades,
+            Gates = gates,
+            Knights = knights,
+            Ghasts = ghasts,
+            Wanderers = wanderers,
+            Armored = armored,
+            Waypoints = waypoints,
+            UnknownCodes = unknown.ToList(),
         };
     }
 

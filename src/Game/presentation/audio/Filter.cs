@@ -13,7 +13,12 @@ public static class Filter
 {
     const int CoefficientStride = 32;
 
-    /// <param name="resonance">Q: 0.707 is flat, higher rings at the cutoff.</param>
+    /// <param name="samples"></param>
+
+    /// <param name="mode"></param>
+    /// <param name="fromHz"></param>
+    /// <param name="toHz"></param>    /// <param name="resonance">Q: 0.707 is flat, higher rings at the cutoff.</param>
+    /// <param name="sampleRate"></param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(Span<float> samples, FilterMode mode, float fromHz, float toHz, float resonance, int sampleRate)
     {

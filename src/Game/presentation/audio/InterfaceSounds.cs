@@ -75,7 +75,10 @@ static class InterfaceSounds
         for (var i = 0; i < notes.Length; i++)
             yield return new Tone(wave, Note.Hz(notes[i]), decay)
             {
-                Duty = 0.25f, Envelope = Envelope.Pluck(decay), Volume = 0.7f, Delay = i * gap,
+                Duty = 0.25f,
+                Envelope = Envelope.Pluck(decay),
+                Volume = 0.7f,
+                Delay = i * gap,
             };
     }
 

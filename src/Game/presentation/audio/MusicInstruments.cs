@@ -8,7 +8,10 @@ static class MusicInstruments
     {
         yield return new Tone(Waveform.Saw, hz, seconds)
         {
-            Envelope = Envelope.Pad(0.4f, 0.6f), Volume = 0.4f, VibratoHz = 0.7f, VibratoSemitones = 0.06f,
+            Envelope = Envelope.Pad(0.4f, 0.6f),
+            Volume = 0.4f,
+            VibratoHz = 0.7f,
+            VibratoSemitones = 0.06f,
         };
     }
 
@@ -31,7 +34,11 @@ static class MusicInstruments
     {
         yield return new Tone(Waveform.Square, hz, seconds)
         {
-            Duty = 0.25f, Envelope = new Envelope(0.03f, 0.2f, 0.6f, 0.25f), Volume = 0.35f, VibratoHz = 5f, VibratoSemitones = 0.12f,
+            Duty = 0.25f,
+            Envelope = new Envelope(0.03f, 0.2f, 0.6f, 0.25f),
+            Volume = 0.35f,
+            VibratoHz = 5f,
+            VibratoSemitones = 0.12f,
         };
         yield return new Tone(Waveform.Sine, hz, seconds) { Envelope = new Envelope(0.05f, 0.2f, 0.7f, 0.25f), Volume = 0.4f };
     }
@@ -42,16 +49,12 @@ static class MusicInstruments
         yield return new Tone(Waveform.Sine, hz * 2f, seconds) { Envelope = Envelope.Pluck(0.2f), Volume = 0.12f };
     }
 
-    public static IEnumerable<Tone> Bell(float hz, float seconds) => Voices.Bell(hz, 1.4f, 0.5f);
+    // a bell rings out its own length; drums ignore the note's pitch and length
+    public static readonly Instrument Bell = (hz, _) => Voices.Bell(hz, 1.4f, 0.5f);
 
-    public static IEnumerable<Tone> Kick(float hz, float seconds)
-    {
-        yield return Voices.Thud(120f, 0.22f);
-    }
+    public static readonly Instrument Kick = (_, _) => [Voices.Thud(120f, 0.22f)];
 
     /// <summary>A burst of noise; the track's filter makes it a hat or a shaker.</summary>
-    public static IEnumerable<Tone> Hiss(float hz, float seconds)
-    {
-        yield return new Tone(Waveform.Noise, 1f, 0.05f) { Envelope = Envelope.Pluck(0.05f, 0.001f), Volume = 0.5f };
-    }
+    public static readonly Instrument Hiss = (_, _) =>
+        [new Tone(Waveform.Noise, 1f, 0.05f) { Envelope = Envelope.Pluck(0.05f, 0.001f), Volume = 0.5f }];
 }

@@ -19,7 +19,10 @@ public sealed class Tune(float bpm, int stepsPerBeat = 2)
 
     public float StepSeconds => 60f / bpm / stepsPerBeat;
 
-    /// <param name="shape">Work on the track's own buffer before it is mixed, such as a filter.</param>
+    /// <param name="pattern"></param>
+
+    /// <param name="instrument"></param>
+    /// <param name="gain"></param>    /// <param name="shape">Work on the track's own buffer before it is mixed, such as a filter.</param>
     public Tune Track(string pattern, Instrument instrument, float gain = 1f, Action<SoundBuffer>? shape = null)
     {
         _tracks.Add(new Part(Steps(pattern), instrument, gain, shape));

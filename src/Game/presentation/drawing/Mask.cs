@@ -32,8 +32,8 @@ internal sealed class Mask
     public Mask Rect(int x, int y, int w, int h, bool on = true)
     {
         for (var py = Math.Max(0, y); py < Math.Min(Height, y + h); py++)
-        for (var px = Math.Max(0, x); px < Math.Min(Width, x + w); px++)
-            _cells[py * Width + px] = on;
+            for (var px = Math.Max(0, x); px < Math.Min(Width, x + w); px++)
+                _cells[py * Width + px] = on;
         return this;
     }
 
@@ -98,14 +98,14 @@ internal sealed class Mask
     {
         int minX = Width, minY = Height, maxX = -1, maxY = -1;
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            if (!_cells[y * Width + x]) continue;
-            minX = Math.Min(minX, x);
-            maxX = Math.Max(maxX, x);
-            minY = Math.Min(minY, y);
-            maxY = Math.Max(maxY, y);
-        }
+            for (var x = 0; x < Width; x++)
+            {
+                if (!_cells[y * Width + x]) continue;
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y);
+                maxY = Math.Max(maxY, y);
+            }
         return maxX < 0 ? (0, 0, 0, 0) : (minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
 
@@ -117,8 +117,8 @@ internal sealed class Mask
         var endX = Math.Min(Width - 1, (int)MathF.Ceiling(x1) + 1);
         var endY = Math.Min(Height - 1, (int)MathF.Ceiling(y1) + 1);
         for (var y = startY; y <= endY; y++)
-        for (var x = startX; x <= endX; x++)
-            if (test(x + 0.5f, y + 0.5f)) _cells[y * Width + x] = on;
+            for (var x = startX; x <= endX; x++)
+                if (test(x + 0.5f, y + 0.5f)) _cells[y * Width + x] = on;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -36,8 +36,8 @@ internal sealed class PixelCanvas
     public void Fill(Mask mask, Color32 c)
     {
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-            if (mask[x, y]) Blend(x, y, c);
+            for (var x = 0; x < Width; x++)
+                if (mask[x, y]) Blend(x, y, c);
     }
 
     /// <summary>
@@ -52,21 +52,21 @@ internal sealed class PixelCanvas
         var cx = bx + bw / 2f;
         var cy = by + bh / 2f;
         for (var y = by; y < by + bh; y++)
-        for (var x = bx; x < bx + bw; x++)
-        {
-            if (!mask[x, y]) continue;
-            Color32 c;
-            if (!mask[x, y + 1] || (!mask[x + 1, y] && bw > 2)) c = ramp.Shadow;
-            else if (!mask[x, y - 1] || !mask[x - 1, y]) c = ramp.Light;
-            else
+            for (var x = bx; x < bx + bw; x++)
             {
-                var nx = (x + 0.5f - cx) / Math.Max(1, bw / 2f);
-                var ny = (y + 0.5f - cy) / Math.Max(1, bh / 2f);
-                var light = -(0.55f * nx + 0.8f * ny);
-                c = light > 0.45f ? ramp.Light : light < -0.5f ? ramp.Shadow : ramp.Base;
+                if (!mask[x, y]) continue;
+                Color32 c;
+                if (!mask[x, y + 1] || (!mask[x + 1, y] && bw > 2)) c = ramp.Shadow;
+                else if (!mask[x, y - 1] || !mask[x - 1, y]) c = ramp.Light;
+                else
+                {
+                    var nx = (x + 0.5f - cx) / Math.Max(1, bw / 2f);
+                    var ny = (y + 0.5f - cy) / Math.Max(1, bh / 2f);
+                    var light = -(0.55f * nx + 0.8f * ny);
+                    c = light > 0.45f ? ramp.Light : light < -0.5f ? ramp.Shadow : ramp.Base;
+                }
+                Blend(x, y, c);
             }
-            Blend(x, y, c);
-        }
     }
 
     /// <summary>A ring of the colour around every opaque pixel, on the transparent side.</summary>
@@ -76,13 +76,13 @@ internal sealed class PixelCanvas
         var source = (Color32[])Pixels.Clone();
         bool Solid(int x, int y) => Contains(x, y) && source[y * Width + x].A >= 128;
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            if (Solid(x, y) || source[y * Width + x].A >= 128) continue;
-            var near = Solid(x - 1, y) || Solid(x + 1, y) || Solid(x, y - 1) || Solid(x, y + 1) ||
-                       (diagonals && (Solid(x - 1, y - 1) || Solid(x + 1, y - 1) || Solid(x - 1, y + 1) || Solid(x + 1, y + 1)));
-            if (near) Pixels[y * Width + x] = ColorMath.Over(c, source[y * Width + x]);
-        }
+            for (var x = 0; x < Width; x++)
+            {
+                if (Solid(x, y) || source[y * Width + x].A >= 128) continue;
+                var near = Solid(x - 1, y) || Solid(x + 1, y) || Solid(x, y - 1) || Solid(x, y + 1) ||
+                           (diagonals && (Solid(x - 1, y - 1) || Solid(x + 1, y - 1) || Solid(x - 1, y + 1) || Solid(x + 1, y + 1)));
+                if (near) Pixels[y * Width + x] = ColorMath.Over(c, source[y * Width + x]);
+            }
     }
 
     /// <summary>A soft halo of the colour behind the picture, fading over <paramref name="radius"/> pixels.</summary>
@@ -94,29 +94,29 @@ internal sealed class PixelCanvas
         var d = new int[Pixels.Length];
         for (var i = 0; i < d.Length; i++) d[i] = Pixels[i].A >= 128 ? 0 : far;
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            var i = y * Width + x;
-            if (x > 0) d[i] = Math.Min(d[i], d[i - 1] + 3);
-            if (y > 0)
+            for (var x = 0; x < Width; x++)
             {
-                d[i] = Math.Min(d[i], d[i - Width] + 3);
-                if (x > 0) d[i] = Math.Min(d[i], d[i - Width - 1] + 4);
-                if (x < Width - 1) d[i] = Math.Min(d[i], d[i - Width + 1] + 4);
+                var i = y * Width + x;
+                if (x > 0) d[i] = Math.Min(d[i], d[i - 1] + 3);
+                if (y > 0)
+                {
+                    d[i] = Math.Min(d[i], d[i - Width] + 3);
+                    if (x > 0) d[i] = Math.Min(d[i], d[i - Width - 1] + 4);
+                    if (x < Width - 1) d[i] = Math.Min(d[i], d[i - Width + 1] + 4);
+                }
             }
-        }
         for (var y = Height - 1; y >= 0; y--)
-        for (var x = Width - 1; x >= 0; x--)
-        {
-            var i = y * Width + x;
-            if (x < Width - 1) d[i] = Math.Min(d[i], d[i + 1] + 3);
-            if (y < Height - 1)
+            for (var x = Width - 1; x >= 0; x--)
             {
-                d[i] = Math.Min(d[i], d[i + Width] + 3);
-                if (x < Width - 1) d[i] = Math.Min(d[i], d[i + Width + 1] + 4);
-                if (x > 0) d[i] = Math.Min(d[i], d[i + Width - 1] + 4);
+                var i = y * Width + x;
+                if (x < Width - 1) d[i] = Math.Min(d[i], d[i + 1] + 3);
+                if (y < Height - 1)
+                {
+                    d[i] = Math.Min(d[i], d[i + Width] + 3);
+                    if (x < Width - 1) d[i] = Math.Min(d[i], d[i + Width + 1] + 4);
+                    if (x > 0) d[i] = Math.Min(d[i], d[i + Width - 1] + 4);
+                }
             }
-        }
         for (var i = 0; i < d.Length; i++)
         {
             if (d[i] == 0 || Pixels[i].A >= 250) continue;
@@ -142,21 +142,21 @@ internal sealed class PixelCanvas
         x1 = Math.Min(Width, x1);
         y1 = Math.Min(Height, y1);
         for (var by = y0; by < y1; by += block)
-        for (var bx = x0; bx < x1; bx += block)
-        {
-            if (distance(bx + block / 2f, by + block / 2f) > reach) continue;
-            for (var y = by; y < Math.Min(y1, by + block); y++)
-            for (var x = bx; x < Math.Min(x1, bx + block); x++)
+            for (var bx = x0; bx < x1; bx += block)
             {
-                var px = x + 0.5f;
-                var py = y + 0.5f;
-                var cover = Sdf.Coverage(distance(px, py));
-                if (cover <= 0) continue;
-                var c = color(px, py);
-                if (cover >= 1 && c.A == 255) Pixels[y * Width + x] = c;
-                else Blend(x, y, c.Faded(cover));
+                if (distance(bx + block / 2f, by + block / 2f) > reach) continue;
+                for (var y = by; y < Math.Min(y1, by + block); y++)
+                    for (var x = bx; x < Math.Min(x1, bx + block); x++)
+                    {
+                        var px = x + 0.5f;
+                        var py = y + 0.5f;
+                        var cover = Sdf.Coverage(distance(px, py));
+                        if (cover <= 0) continue;
+                        var c = color(px, py);
+                        if (cover >= 1 && c.A == 255) Pixels[y * Width + x] = c;
+                        else Blend(x, y, c.Faded(cover));
+                    }
             }
-        }
     }
 
     /// <summary>Whole-canvas form of <see cref="FillSdf(int,int,int,int,Func{float,float,float},Func{float,float,Color32})"/>.</summary>
@@ -171,11 +171,11 @@ internal sealed class PixelCanvas
     public void Draw(PixelCanvas source, int dx, int dy)
     {
         for (var y = 0; y < source.Height; y++)
-        for (var x = 0; x < source.Width; x++)
-        {
-            var c = source.Pixels[y * source.Width + x];
-            if (c.A > 0) Blend(dx + x, dy + y, c);
-        }
+            for (var x = 0; x < source.Width; x++)
+            {
+                var c = source.Pixels[y * source.Width + x];
+                if (c.A > 0) Blend(dx + x, dy + y, c);
+            }
     }
 
     /// <summary>Applies a change to every pixel.</summary>
@@ -183,8 +183,8 @@ internal sealed class PixelCanvas
     public void Map(Func<int, int, Color32, Color32> change)
     {
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-            Pixels[y * Width + x] = change(x, y, Pixels[y * Width + x]);
+            for (var x = 0; x < Width; x++)
+                Pixels[y * Width + x] = change(x, y, Pixels[y * Width + x]);
     }
 
     public PixelCanvas Clone()

@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 using static DungeonDrift.Presentation.Figures.Shapes;
 
@@ -96,13 +96,13 @@ internal static class AuraPainter
     static void Light(PixelCanvas canvas, float cx, float cy, float radius, Color32 color)
     {
         for (var y = (int)(cy - radius); y <= cy + radius; y++)
-        for (var x = (int)(cx - radius); x <= cx + radius; x++)
-        {
-            var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
-            if (d >= 1 || !canvas.Contains(x, y)) continue;
-            var under = canvas.Get(x, y);
-            var glow = color.Faded((1 - d) * (1 - d));
-            canvas.Set(x, y, under.A == 0 ? glow : Add(under, glow));
-        }
+            for (var x = (int)(cx - radius); x <= cx + radius; x++)
+            {
+                var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
+                if (d >= 1 || !canvas.Contains(x, y)) continue;
+                var under = canvas.Get(x, y);
+                var glow = color.Faded((1 - d) * (1 - d));
+                canvas.Set(x, y, under.A == 0 ? glow : Add(under, glow));
+            }
     }
 }

@@ -1,4 +1,3 @@
-using DungeonDrift.Presentation.Drawing;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 
 namespace DungeonDrift.Presentation.Figures;
@@ -19,8 +18,13 @@ internal static class AvatarArtBuilder
             (v, f) => FigurePainter.Paint(look, v, new Pose(f, Motion.Slide)));
         return new AvatarArt
         {
-            Number = look.Number, Type = look.Type, Name = look.Name, HasPower = look.HasPower,
-            Idle = idle, Slide = slide, Flames = look.HasFlames ? Flames(look) : null,
+            Number = look.Number,
+            Type = look.Type,
+            Name = look.Name,
+            HasPower = look.HasPower,
+            Idle = idle,
+            Slide = slide,
+            Flames = look.HasFlames ? Flames(look) : null,
         };
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Rendering;
 using DungeonDrift.Presentation.Drawing;
+using Engine.Rendering;
 
 namespace DungeonDrift.Presentation.Figures;
 
@@ -10,6 +10,12 @@ internal static class DirectionalSheet
     static readonly View[] Views = [View.Up, View.Down, View.Side];
 
     /// <param name="name">Sheet name; the clips are named "{name} up", "{name} down", "{name} side" unless given.</param>
+    /// <param name="size"></param>
+    /// <param name="pivot"></param>
+    /// <param name="frameCount"></param>
+    /// <param name="fps"></param>
+    /// <param name="paint"></param>
+    /// <param name="clipNames"></param>
     public static DirectionalClips Paint(string name, int size, Vector2 pivot, int frameCount, float fps,
         Func<View, int, PixelCanvas> paint, string[]? clipNames = null)
     {

@@ -31,8 +31,12 @@ internal static class FoeArtBuilder
         return new KnightArt
         {
             Idle = DirectionalSheet.Clip("Knight idle", sprites, idle, 4),
-            Sprite100 = sprites[images[0]], Sprite010 = sprites[images[1]], Sprite001 = sprites[images[2]],
-            Sprite110 = sprites[images[3]], Sprite101 = sprites[images[4]], Sprite011 = sprites[images[5]],
+            Sprite100 = sprites[images[0]],
+            Sprite010 = sprites[images[1]],
+            Sprite001 = sprites[images[2]],
+            Sprite110 = sprites[images[3]],
+            Sprite101 = sprites[images[4]],
+            Sprite011 = sprites[images[5]],
             Shield = shieldSheet.Build()[0],
         };
     }

@@ -1,6 +1,6 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
 using DungeonDrift.Presentation.Figures;
+using Engine;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 using static DungeonDrift.Presentation.Figures.Shapes;
 

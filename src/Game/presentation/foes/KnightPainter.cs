@@ -1,8 +1,6 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
 using DungeonDrift.Presentation.Figures;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
-using static DungeonDrift.Presentation.Figures.Shapes;
 
 namespace DungeonDrift.Presentation.Foes;
 

@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 
 namespace DungeonDrift.Presentation.Levels;
@@ -24,18 +24,18 @@ internal static class BladeWallPainter
         var plate = Ramp.From(Color32.Lerp(Iron, style.Stone, 0.15f));
         var seed = random.Next(1 << 20);
         for (var y = y0; y < y1; y++)
-        for (var x = x0; x < x1; x++)
-        {
-            var c = Scale(plate.Base, 0.92f + 0.16f * Noise.Fractal(x / 3f, y / 3f, 11, seed));
-            if (y == y0 || x == x0) c = plate.Light;
-            else if (y == y1 - 1 || x == x1 - 1) c = plate.Shadow;
-            canvas.Set(x, y, c);
-        }
+            for (var x = x0; x < x1; x++)
+            {
+                var c = Scale(plate.Base, 0.92f + 0.16f * Noise.Fractal(x / 3f, y / 3f, 11, seed));
+                if (y == y0 || x == x0) c = plate.Light;
+                else if (y == y1 - 1 || x == x1 - 1) c = plate.Shadow;
+                canvas.Set(x, y, c);
+            }
         var mid = size / 2;
         foreach (var band in new[] { y0 + 3, y1 - 6 })
             for (var y = band; y < band + 3; y++)
-            for (var x = x0 + 2; x < x1 - 2; x++)
-                canvas.Set(x, y, (x + y) / 3 % 2 == 0 ? Warning : Hex("#2a2422"));
+                for (var x = x0 + 2; x < x1 - 2; x++)
+                    canvas.Set(x, y, (x + y) / 3 % 2 == 0 ? Warning : Hex("#2a2422"));
         for (var x = x0 + 2; x < x1 - 2; x++)
         {
             canvas.Set(x, mid - 2, plate.Shadow);

@@ -68,7 +68,7 @@ internal sealed class BrickLayout
         if (x1 <= x0 || y1 <= y) return;
         _bricks.Add((x0, y, x1 - x0, y1 - y));
         for (var py = y; py < y1; py++)
-        for (var px = x0; px < x1; px++)
-            _ids[py * Size + px] = id;
+            for (var px = x0; px < x1; px++)
+                _ids[py * Size + px] = id;
     }
 }

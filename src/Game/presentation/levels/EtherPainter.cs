@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 
 namespace DungeonDrift.Presentation.Levels;
 

@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 
 namespace DungeonDrift.Presentation.Levels;

@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 
 namespace DungeonDrift.Presentation.Levels;
@@ -21,32 +21,32 @@ internal static class PitPainter
         var bricks = BrickLayout.Running(size, 4, 8);
         var seed = random.Next(1 << 20);
         for (var y = lo; y < hi; y++)
-        for (var x = lo; x < hi; x++)
-        {
-            var corner = Math.Max(0, Math.Max(lo + 2 - x, x - (hi - 3))) + Math.Max(0, Math.Max(lo + 2 - y, y - (hi - 3)));
-            if (corner > 2) continue;
-            hole[x, y] = true;
-        }
+            for (var x = lo; x < hi; x++)
+            {
+                var corner = Math.Max(0, Math.Max(lo + 2 - x, x - (hi - 3))) + Math.Max(0, Math.Max(lo + 2 - y, y - (hi - 3)));
+                if (corner > 2) continue;
+                hole[x, y] = true;
+            }
         var wallDepth = size / 3;
         for (var y = lo; y < hi; y++)
-        for (var x = lo; x < hi; x++)
-        {
-            if (!hole[x, y]) continue;
-            var depth = y - lo;
-            var deep = (float)depth / (hi - lo);
-            var abyss = Abyss(style, x, deep, seed);
-            Color32 c;
-            if (depth < wallDepth)
+            for (var x = lo; x < hi; x++)
             {
-                var wall = bricks.IsMortar(x, depth) ? style.Mortar : Scale(style.Stone, 0.8f + 0.15f * Noise.Hash(x, y, seed));
-                c = Color32.Lerp(Scale(wall, 0.75f), abyss, MathF.Pow((float)depth / wallDepth, 0.8f));
+                if (!hole[x, y]) continue;
+                var depth = y - lo;
+                var deep = (float)depth / (hi - lo);
+                var abyss = Abyss(style, x, deep, seed);
+                Color32 c;
+                if (depth < wallDepth)
+                {
+                    var wall = bricks.IsMortar(x, depth) ? style.Mortar : Scale(style.Stone, 0.8f + 0.15f * Noise.Hash(x, y, seed));
+                    c = Color32.Lerp(Scale(wall, 0.75f), abyss, MathF.Pow((float)depth / wallDepth, 0.8f));
+                }
+                else c = abyss;
+                // the side walls close in: darker towards the left and right edges
+                var side = Math.Min(x - lo, hi - 1 - x);
+                if (side < 2) c = Color32.Lerp(c, Scale(style.Abyss, 0.5f), 0.5f);
+                pit.Set(x, y, c);
             }
-            else c = abyss;
-            // the side walls close in: darker towards the left and right edges
-            var side = Math.Min(x - lo, hi - 1 - x);
-            if (side < 2) c = Color32.Lerp(c, Scale(style.Abyss, 0.5f), 0.5f);
-            pit.Set(x, y, c);
-        }
         // lip: a dark shadow line under the far edge, a lit edge on the near side
         for (var x = lo; x < hi; x++)
         {

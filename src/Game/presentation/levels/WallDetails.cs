@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 
 namespace DungeonDrift.Presentation.Levels;
@@ -12,38 +12,38 @@ internal static class WallDetails
     {
         var size = canvas.Width;
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var n = Noise.Fractal(x / 5f, y / 5f, 6, seed + 7);
-            var c = canvas.Get(x, y);
-            switch (style.Detail)
+            for (var x = 0; x < size; x++)
             {
-                case WallDetail.Moss when layout.IsMortar(x, y) && n > 0.5f:
-                case WallDetail.Moss when n > 0.72f && y > size / 2:
-                    c = Color32.Lerp(c, Scale(style.Accent, 0.8f + 0.4f * n), 0.75f);
-                    break;
-                case WallDetail.Crystals when (x + y) % 11 == 0 && !layout.IsMortar(x, y) && n > 0.45f:
-                    c = Color32.Lerp(c, style.Accent, 0.55f);
-                    break;
-                case WallDetail.Lava when layout.IsMortar(x, y) && n > 0.66f:
-                    c = Color32.Lerp(style.Accent, style.Glow, (n - 0.66f) * 3);
-                    break;
-                case WallDetail.Glyphs when n > 0.7f:
-                    c = Scale(c, 1.06f);
-                    break;
-                case WallDetail.IronBands when n < 0.28f:
-                case WallDetail.Runes when n < 0.3f:
-                    c = Scale(c, 0.88f);
-                    break;
+                var n = Noise.Fractal(x / 5f, y / 5f, 6, seed + 7);
+                var c = canvas.Get(x, y);
+                switch (style.Detail)
+                {
+                    case WallDetail.Moss when layout.IsMortar(x, y) && n > 0.5f:
+                    case WallDetail.Moss when n > 0.72f && y > size / 2:
+                        c = Color32.Lerp(c, Scale(style.Accent, 0.8f + 0.4f * n), 0.75f);
+                        break;
+                    case WallDetail.Crystals when (x + y) % 11 == 0 && !layout.IsMortar(x, y) && n > 0.45f:
+                        c = Color32.Lerp(c, style.Accent, 0.55f);
+                        break;
+                    case WallDetail.Lava when layout.IsMortar(x, y) && n > 0.66f:
+                        c = Color32.Lerp(style.Accent, style.Glow, (n - 0.66f) * 3);
+                        break;
+                    case WallDetail.Glyphs when n > 0.7f:
+                        c = Scale(c, 1.06f);
+                        break;
+                    case WallDetail.IronBands when n < 0.28f:
+                    case WallDetail.Runes when n < 0.3f:
+                        c = Scale(c, 0.88f);
+                        break;
+                }
+                canvas.Set(x, y, c);
             }
-            canvas.Set(x, y, c);
-        }
         if (style.Detail == WallDetail.Crystals && random.Chance(0.6f))
             WallPainter.Crack(canvas, Color32.Lerp(style.Accent, style.Stone, 0.3f), random, size);
     }
 
     /// <summary>The decorated wall of the style.</summary>
-    public static void Feature(PixelCanvas canvas, StylePalette style, BrickLayout layout, ArtRandom random)
+    public static void Feature(PixelCanvas canvas, StylePalette style, ArtRandom random)
     {
         switch (style.Detail)
         {
@@ -115,28 +115,28 @@ internal static class WallDetails
         var y0 = (size - h) / 2 + 1;
         var recess = Scale(style.Stone, 0.8f);
         for (var y = y0; y < y0 + h; y++)
-        for (var x = x0; x < x0 + w; x++)
-        {
-            var c = recess;
-            if (y == y0 || x == x0) c = Scale(style.Mortar, 0.9f);
-            else if (y == y0 + h - 1 || x == x0 + w - 1) c = style.Cap;
-            canvas.Set(x, y, c);
-        }
-        for (var gy = 0; gy < glyph.Length; gy++)
-        for (var gx = 0; gx < glyph[gy].Length; gx++)
-        {
-            if (glyph[gy][gx] != '#') continue;
-            var x = x0 + 3 + gx;
-            var y = y0 + 3 + gy;
-            canvas.Set(x, y, glowing ? style.Glow : style.Accent);
-            if (glowing)
+            for (var x = x0; x < x0 + w; x++)
             {
-                foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
-                    if (glyph.ElementAtOrDefault(gy + dy)?.ElementAtOrDefault(gx + dx) != '#')
-                        canvas.Blend(x + dx, y + dy, style.Accent.WithAlpha(140));
+                var c = recess;
+                if (y == y0 || x == x0) c = Scale(style.Mortar, 0.9f);
+                else if (y == y0 + h - 1 || x == x0 + w - 1) c = style.Cap;
+                canvas.Set(x, y, c);
             }
-            else canvas.Set(x + 1, y + 1, Scale(style.Accent, 0.55f));
-        }
+        for (var gy = 0; gy < glyph.Length; gy++)
+            for (var gx = 0; gx < glyph[gy].Length; gx++)
+            {
+                if (glyph[gy][gx] != '#') continue;
+                var x = x0 + 3 + gx;
+                var y = y0 + 3 + gy;
+                canvas.Set(x, y, glowing ? style.Glow : style.Accent);
+                if (glowing)
+                {
+                    foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+                        if (glyph.ElementAtOrDefault(gy + dy)?.ElementAtOrDefault(gx + dx) != '#')
+                            canvas.Blend(x + dx, y + dy, style.Accent.WithAlpha(140));
+                }
+                else canvas.Set(x + 1, y + 1, Scale(style.Accent, 0.55f));
+            }
     }
 
     static void Crystals(PixelCanvas canvas, StylePalette style, ArtRandom random)

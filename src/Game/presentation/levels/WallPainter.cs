@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 
 namespace DungeonDrift.Presentation.Levels;
@@ -25,12 +25,12 @@ internal static class WallPainter
         var seed = random.Next(1 << 20);
         var tones = layout.Bricks.Select(_ => random.Range(0.86f, 1.1f)).ToArray();
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-            canvas.Set(x, y, BrickPixel(style, layout, tones, x, y, seed));
+            for (var x = 0; x < size; x++)
+                canvas.Set(x, y, BrickPixel(style, layout, tones, x, y, seed));
         if (variant == 2) Chip(canvas, style, layout, random);
         WallDetails.Weather(canvas, style, layout, random, seed);
-        if (variant == 3) WallDetails.Feature(canvas, style, layout, random);
-        if (variant == 2 && style.Detail == WallDetail.Lava) WallDetails.Feature(canvas, style, layout, random);
+        if (variant == 3) WallDetails.Feature(canvas, style, random);
+        if (variant == 2 && style.Detail == WallDetail.Lava) WallDetails.Feature(canvas, style, random);
         Rim(canvas, style);
         return canvas;
     }
@@ -58,8 +58,8 @@ internal static class WallPainter
             var cx = right ? bx + bw - 1 : bx;
             var r = random.Range(2, 4);
             for (var dy = 0; dy < r; dy++)
-            for (var dx = 0; dx < r - dy; dx++)
-                canvas.Set(right ? cx - dx : cx + dx, by + dy, Scale(style.Mortar, dy == 0 || dx == 0 ? 1.1f : 0.9f));
+                for (var dx = 0; dx < r - dy; dx++)
+                    canvas.Set(right ? cx - dx : cx + dx, by + dy, Scale(style.Mortar, dy == 0 || dx == 0 ? 1.1f : 0.9f));
         }
         for (var i = 0; i < 2; i++) Crack(canvas, Scale(style.Mortar, 0.7f), random, canvas.Width);
     }

@@ -1,5 +1,5 @@
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 
 namespace DungeonDrift.Presentation.Props;
@@ -34,14 +34,14 @@ internal static class HazardPainter
         var c = new PixelCanvas(32, 32);
         c.Paint(new Mask(32, 32).Rect(2, 2, 28, 28), Iron);
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            var x = 7 + col * 9;
-            var y = 7 + row * 9;
-            c.Fill(new Mask(32, 32).Ellipse(x + 0.5f, y + 0.5f, 2.6f, 2.6f), Hole);
-            c.Set(x, y, Steel.Light);
-            c.Set(x + 1, y + 1, Steel.Shadow);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                var x = 7 + col * 9;
+                var y = 7 + row * 9;
+                c.Fill(new Mask(32, 32).Ellipse(x + 0.5f, y + 0.5f, 2.6f, 2.6f), Hole);
+                c.Set(x, y, Steel.Light);
+                c.Set(x + 1, y + 1, Steel.Shadow);
+            }
         c.Outline(Ink);
         return c;
     }
@@ -81,8 +81,8 @@ internal static class HazardPainter
         }
         foreach (var y in new[] { 6, 17 }) c.Paint(new Mask(32, 32).Rect(0, y, 32, 3), Iron);
         for (var x = 4; x < 32; x += 7)
-        foreach (var y in new[] { 7, 18 })
-            c.Set(x, y, Hex("#c9a45c"));
+            foreach (var y in new[] { 7, 18 })
+                c.Set(x, y, Hex("#c9a45c"));
         c.Outline(Ink);
         return c;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Rendering;
 using DungeonDrift.Presentation.Drawing;
 using DungeonDrift.Presentation.Figures;
+using Engine.Rendering;
 
 namespace DungeonDrift.Presentation.Props;
 

@@ -1,5 +1,3 @@
-using DungeonDrift.Presentation.Drawing;
-
 namespace DungeonDrift.Presentation.Trophies;
 
 /// <summary>
@@ -16,8 +14,8 @@ internal sealed class SampledShape
         _size = size;
         _distance = new float[size * size];
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-            _distance[y * size + x] = shape(x + 0.5f, y + 0.5f);
+            for (var x = 0; x < size; x++)
+                _distance[y * size + x] = shape(x + 0.5f, y + 0.5f);
     }
 
     public float Distance(float x, float y)

@@ -1,6 +1,6 @@
+using DungeonDrift.Presentation.Drawing;
 using Engine;
 using Engine.Rendering;
-using DungeonDrift.Presentation.Drawing;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 using static DungeonDrift.Presentation.Trophies.TrophyPainter;
 

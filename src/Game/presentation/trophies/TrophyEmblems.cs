@@ -1,6 +1,5 @@
-using Engine;
-using Engine.Rendering;
 using DungeonDrift.Presentation.Drawing;
+using Engine.Rendering;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 using static DungeonDrift.Presentation.Ui.UiKit;
 
@@ -110,8 +109,8 @@ internal static class TrophyEmblems
         var top = (int)(feet - portrait.Height * zoom);
         var figure = new PixelCanvas(portrait.Width * zoom, portrait.Height * zoom);
         for (var y = 0; y < figure.Height; y++)
-        for (var x = 0; x < figure.Width; x++)
-            figure.Set(x, y, texture[portrait.X + x / zoom, portrait.Y + y / zoom]);
+            for (var x = 0; x < figure.Width; x++)
+                figure.Set(x, y, texture[portrait.X + x / zoom, portrait.Y + y / zoom]);
         figure.Outline(Ink, diagonals: true);
         c.Draw(figure, left, top);
     }
@@ -120,17 +119,17 @@ internal static class TrophyEmblems
     public static void Wreath(PixelCanvas c, float cx, float cy, float radius)
     {
         for (var side = -1; side <= 1; side += 2)
-        for (var i = 0; i < 9; i++)
-        {
-            // from the foot up each side, the leaves leaning outward along the ring
-            var a = MathF.PI / 2 + side * (0.25f + i * 0.29f);
-            var (px, py) = (cx + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius);
-            var (tx, ty) = (-MathF.Sin(a) * side, MathF.Cos(a) * side);
-            var (ox, oy) = (MathF.Cos(a) * 7, MathF.Sin(a) * 7);
-            Solid(c, (x, y) => Sdf.Segment(x, y, px - tx * 6 + ox, py - ty * 6 + oy, px + tx * 6 + ox * 1.6f, py + ty * 6 + oy * 1.6f) - 5,
-                Hex("#fff08a"), Hex("#c8861a"), 3, 2);
-            Solid(c, (x, y) => Sdf.Segment(x, y, px - tx * 6 - ox * 0.2f, py - ty * 6 - oy * 0.2f, px + tx * 6 - ox * 0.9f, py + ty * 6 - oy * 0.9f) - 4.5f,
-                Hex("#ffe27a"), Hex("#b0700e"), 3, 0);
-        }
+            for (var i = 0; i < 9; i++)
+            {
+                // from the foot up each side, the leaves leaning outward along the ring
+                var a = MathF.PI / 2 + side * (0.25f + i * 0.29f);
+                var (px, py) = (cx + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius);
+                var (tx, ty) = (-MathF.Sin(a) * side, MathF.Cos(a) * side);
+                var (ox, oy) = (MathF.Cos(a) * 7, MathF.Sin(a) * 7);
+                Solid(c, (x, y) => Sdf.Segment(x, y, px - tx * 6 + ox, py - ty * 6 + oy, px + tx * 6 + ox * 1.6f, py + ty * 6 + oy * 1.6f) - 5,
+                    Hex("#fff08a"), Hex("#c8861a"), 3, 2);
+                Solid(c, (x, y) => Sdf.Segment(x, y, px - tx * 6 - ox * 0.2f, py - ty * 6 - oy * 0.2f, px + tx * 6 - ox * 0.9f, py + ty * 6 - oy * 0.9f) - 4.5f,
+                    Hex("#ffe27a"), Hex("#b0700e"), 3, 0);
+            }
     }
 }

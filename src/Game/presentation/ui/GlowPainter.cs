@@ -1,6 +1,6 @@
+using DungeonDrift.Presentation.Drawing;
 using Engine;
 using Engine.Rendering;
-using DungeonDrift.Presentation.Drawing;
 
 namespace DungeonDrift.Presentation.Ui;
 
@@ -23,22 +23,22 @@ internal static class GlowPainter
     {
         var canvas = new PixelCanvas(Size, Size);
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var dx = x + 0.5f - Centre;
-            var dy = y + 0.5f - Centre;
-            var r = MathF.Sqrt(dx * dx + dy * dy);
-            if (r < Inner || r > Outer) continue;
-            // a bright band just outside the button's rim, fading both ways
-            var ring = MathF.Exp(-MathF.Pow((r - Ring) / 9, 2));
-            // rays that taper as they leave the ring
-            var wave = MathF.Pow(MathF.Max(0, MathF.Cos(MathF.Atan2(dy, dx) * Rays / 2)), 6);
-            var reach = 1 - (r - Ring) / (Outer - Ring);
-            var ray = r > Ring ? wave * reach * reach : 0;
-            var fadeIn = Math.Clamp((r - Inner) / 8, 0, 1);
-            var alpha = Math.Clamp(MathF.Max(ring, ray * 0.8f) * fadeIn, 0, 1);
-            if (alpha > 0.004f) canvas.Set(x, y, Light.Faded(alpha));
-        }
+            for (var x = 0; x < Size; x++)
+            {
+                var dx = x + 0.5f - Centre;
+                var dy = y + 0.5f - Centre;
+                var r = MathF.Sqrt(dx * dx + dy * dy);
+                if (r < Inner || r > Outer) continue;
+                // a bright band just outside the button's rim, fading both ways
+                var ring = MathF.Exp(-MathF.Pow((r - Ring) / 9, 2));
+                // rays that taper as they leave the ring
+                var wave = MathF.Pow(MathF.Max(0, MathF.Cos(MathF.Atan2(dy, dx) * Rays / 2)), 6);
+                var reach = 1 - (r - Ring) / (Outer - Ring);
+                var ray = r > Ring ? wave * reach * reach : 0;
+                var fadeIn = Math.Clamp((r - Inner) / 8, 0, 1);
+                var alpha = Math.Clamp(MathF.Max(ring, ray * 0.8f) * fadeIn, 0, 1);
+                if (alpha > 0.004f) canvas.Set(x, y, Light.Faded(alpha));
+            }
         return canvas;
     }
 }

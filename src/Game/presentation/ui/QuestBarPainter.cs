@@ -1,7 +1,7 @@
 using System.Numerics;
+using DungeonDrift.Presentation.Drawing;
 using Engine;
 using Engine.Rendering;
-using DungeonDrift.Presentation.Drawing;
 using static DungeonDrift.Presentation.Drawing.ColorMath;
 using static DungeonDrift.Presentation.Ui.UiKit;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using Engine;
 using DungeonDrift.Presentation.Drawing;
+using Engine;
 
 namespace DungeonDrift.Presentation.Ui;
 
@@ -37,33 +37,33 @@ internal static class UiKit
         var reach = block * 0.7072f + 0.6f + outline;
         var shade = Ink.WithAlpha(90);
         for (var by = 0; by < c.Height; by += block)
-        for (var bx = 0; bx < c.Width; bx += block)
-        {
-            var cx = bx + block / 2f;
-            var cy = by + block / 2f;
-            if (shape(cx, cy) > reach && (shadow <= 0 || shape(cx, cy - shadow) > reach)) continue;
-            for (var y = by; y < Math.Min(c.Height, by + block); y++)
-            for (var x = bx; x < Math.Min(c.Width, bx + block); x++)
+            for (var bx = 0; bx < c.Width; bx += block)
             {
-                var px = x + 0.5f;
-                var py = y + 0.5f;
-                var d = shape(px, py);
-                var fill = Color32.Lerp(top, bottom, py / c.Height);
-                // deep inside, the opaque fill hides the shadow and outline under it
-                if (d <= -0.5f && fill.A == 255)
-                {
-                    c.Set(x, y, fill);
-                    continue;
-                }
-                if (shadow > 0)
-                {
-                    var cover = Sdf.Coverage(shape(px, py - shadow) - outline);
-                    if (cover > 0) c.Blend(x, y, shade.Faded(cover));
-                }
-                if (outline > 0 && d - outline < 0.5f) c.Blend(x, y, Ink.Faded(Sdf.Coverage(d - outline)));
-                if (d < 0.5f) c.Blend(x, y, fill.Faded(Sdf.Coverage(d)));
+                var cx = bx + block / 2f;
+                var cy = by + block / 2f;
+                if (shape(cx, cy) > reach && (shadow <= 0 || shape(cx, cy - shadow) > reach)) continue;
+                for (var y = by; y < Math.Min(c.Height, by + block); y++)
+                    for (var x = bx; x < Math.Min(c.Width, bx + block); x++)
+                    {
+                        var px = x + 0.5f;
+                        var py = y + 0.5f;
+                        var d = shape(px, py);
+                        var fill = Color32.Lerp(top, bottom, py / c.Height);
+                        // deep inside, the opaque fill hides the shadow and outline under it
+                        if (d <= -0.5f && fill.A == 255)
+                        {
+                            c.Set(x, y, fill);
+                            continue;
+                        }
+                        if (shadow > 0)
+                        {
+                            var cover = Sdf.Coverage(shape(px, py - shadow) - outline);
+                            if (cover > 0) c.Blend(x, y, shade.Faded(cover));
+                        }
+                        if (outline > 0 && d - outline < 0.5f) c.Blend(x, y, Ink.Faded(Sdf.Coverage(d - outline)));
+                        if (d < 0.5f) c.Blend(x, y, fill.Faded(Sdf.Coverage(d)));
+                    }
             }
-        }
     }
 
     /// <summary>A glossy highlight along the upper part of a shape.</summary>
