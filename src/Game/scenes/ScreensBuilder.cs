@@ -40,5 +40,6 @@ public static partial class ScreensBuilder
             .Child("Loading", l => l.Anchor(0.5f, 0.5f).Size(900, 120).Label("overlayProgressLoading", TypeScale.Heading, UiColors.TextMuted))
             .Active(false);
         BuildAdverts(scene, root, ui, gameController);
+        ui.adsController.hintController = BuildHints(root, ui, gameController, levelMaker);
     }
 }

@@ -136,6 +136,7 @@ public sealed partial class UIController : Component
         ResetPopups();
         levelMaker.MakeLevel();
         if (levelMaker.playerController == null) yield break;
+        gameController.CountTry();
         Resume();
         Enable();
         Audio?.PlaySF(AudioController.POPUP_OPEN);
