@@ -41,5 +41,6 @@ public static partial class ScreensBuilder
             .Active(false);
         BuildAdverts(scene, root, ui, gameController);
         ui.adsController.hintController = BuildHints(root, ui, gameController, levelMaker);
+        BuildPar(root, ui, gameController, levelMaker);
     }
 }
