@@ -1,6 +1,6 @@
 using Engine.Platform;
 
-namespace Engine.Tests.Core;
+namespace Engine.Tests;
 
 public class ServiceSetTests
 {
