@@ -74,7 +74,7 @@ public class AudioSettingsTests
         world.Audio.ToggleMusic();
 
         Assert.Equal((1, MixerState.AllOn), (world.Platform.Settings.GetInt(AudioController.AUDIO_MUSIC), world.Mixer.State));
-        Assert.Equal(["options option=music action=disabled", "options option=music action=enabled"], world.Analytics.Events);
+        Assert.Equal(["options option=music action=disabled", "options option=music action=enabled"], world.RecordedAnalytics.Events);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class AudioSettingsTests
         Assert.True(world.Audio.sfPowerupHolyShieldActive!.IsPlaying);
         Assert.False(world.Audio.sfPowerupHolyShieldActive.IsAudible);
         Assert.Equal((false, true), (world.SFOn.ActiveSelf, world.SFOff.ActiveSelf));
-        Assert.Equal(["options option=soundEffects action=disabled"], world.Analytics.Events);
+        Assert.Equal(["options option=soundEffects action=disabled"], world.RecordedAnalytics.Events);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class AudioSettingsTests
         world.Audio.ToggleMusic();
         world.Audio.ToggleSF();
 
-        Assert.Empty(world.Analytics.Events);
+        Assert.Empty(world.RecordedAnalytics.Events);
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public class AttributionTokensTests
     public void EachEventSentIsOneJsonLineWithItsTimeAndToken()
     {
         using var folder = new TempFolder();
-        var attribution = new LocalAttribution(MemoryPlatform.Create(folder.Path, new DateTime(2026, 3, 14, 12, 0, 0)));
+        var attribution = new LocalAttribution(MemoryPlatform.Create(folder.Path, GameWorld.Now));
 
         attribution.TrackEvent("gold01");
         attribution.TrackEvent("lvl5a1");

@@ -22,7 +22,7 @@ public class AdvertTests
     static ScreensWorld World(FakeAdverts? fake, string? level = null, Action<GameData>? record = null, Action<Scene>? building = null) =>
         new(d =>
             {
-                (d.gold, d.earnReviveCooldownTimer) = (0, ScreensWorld.Now.AddMinutes(-1));
+                (d.gold, d.earnReviveCooldownTimer) = (0, GameWorld.Now.AddMinutes(-1));
                 record?.Invoke(d);
             },
             before: w =>

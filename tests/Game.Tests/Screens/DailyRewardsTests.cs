@@ -7,7 +7,7 @@ namespace DungeonDrift.Tests;
 /// <summary>The daily rewards panel on the real menu: claims on consecutive calendar days, by the platform's clock.</summary>
 public class DailyRewardsTests
 {
-    static readonly DateTime Today = ScreensWorld.Now;
+    static readonly DateTime Today = GameWorld.Now;
 
     // a returning player whose current run began some days ago with some days claimed
     static ScreensWorld Player(int runBeganDaysAgo, int lastClaimed, Action<ScreensWorld>? before = null) => new(d =>

@@ -15,7 +15,7 @@ public class DeathTests
         var world = new ScreensWorld(d =>
         {
             d.gold = gold;
-            d.earnReviveCooldownTimer = videoCoolingDown ? ScreensWorld.Now.AddMinutes(30) : ScreensWorld.Now.AddMinutes(-1);
+            d.earnReviveCooldownTimer = videoCoolingDown ? GameWorld.Now.AddMinutes(30) : GameWorld.Now.AddMinutes(-1);
         }, before: w => w.Fixture(1, Pit));
         world.Play(1);
         world.Slide(Key.Right);

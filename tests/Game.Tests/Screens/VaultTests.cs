@@ -6,7 +6,7 @@ namespace DungeonDrift.Tests;
 /// <summary>The vault: the balances, the free-gold video's hour of cooldown and the ruby conversions.</summary>
 public class VaultTests
 {
-    static readonly DateTime Now = ScreensWorld.Now;
+    static readonly DateTime Now = GameWorld.Now;
 
     static (bool pressable, Color32 tint) Watch(VaultController vault) =>
         (vault.buttonWatchGoldButton!.Interactable, vault.buttonWatchGoldText!.Color);

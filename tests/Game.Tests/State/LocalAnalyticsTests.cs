@@ -8,7 +8,7 @@ public class LocalAnalyticsTests
     public void ARecordIsOneJsonLineWithTypedParametersInOrder()
     {
         using var folder = new TempFolder();
-        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, new DateTime(2026, 3, 14, 12, 0, 0)));
+        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, GameWorld.Now));
         analytics.SetClientVersion("1.0.85");
 
         analytics.RecordEvent("questCollected",

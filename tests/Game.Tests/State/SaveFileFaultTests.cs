@@ -5,7 +5,7 @@ namespace DungeonDrift.Tests;
 
 public class SaveFileFaultTests : IDisposable
 {
-    static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
+    static readonly DateTime Now = GameWorld.Now;
     readonly TempFolder _folder = new();
     readonly PlatformServices _platform;
 

@@ -6,7 +6,7 @@ namespace DungeonDrift.Tests;
 
 public class SaveRecordTests : IDisposable
 {
-    static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
+    static readonly DateTime Now = GameWorld.Now;
     readonly TempFolder _folder = new();
     readonly PlatformServices _platform;
 
