@@ -26,7 +26,7 @@ public abstract class CatalogueHintPlaythroughTests
 
     [Theory]
     [MemberData("Levels")]
-    public void Following_hints_alone_from_the_start_takes_three_stars_to_the_goal(string mode, int levelNum)
+    public void FollowingHintsAloneFromTheStartTakesThreeStarsToTheGoal(string mode, int levelNum)
     {
         var par = LevelPar.Embedded.Of(mode, levelNum) ?? throw new InvalidOperationException($"level {levelNum} has no par");
         var pauses = new Dictionary<int, double>();

@@ -5,7 +5,7 @@ namespace DungeonDrift.Tests;
 public class ParTableTests
 {
     [Fact]
-    public void The_stored_par_of_every_level_is_the_checkers_fewest_swipes_for_all_stars()
+    public void TheStoredParOfEveryLevelIsTheCheckersFewestSwipesForAllStars()
     {
         var log = new MemoryLog();
         var levels = CatalogueCheck.Levels(new LevelsNormal(log), CatalogueRules.Normal)
@@ -22,7 +22,7 @@ public class ParTableTests
     }
 
     [Fact]
-    public void The_table_reads_back_what_it_writes_and_skips_lines_it_cannot_read()
+    public void TheTableReadsBackWhatItWritesAndSkipsLinesItCannotRead()
     {
         var table = new LevelPar(new Dictionary<(string, int), int> { [(Constants.MODE_HARD, 2)] = 30, [(Constants.MODE_NORMAL, 7)] = 12 });
 

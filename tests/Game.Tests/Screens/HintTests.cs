@@ -45,7 +45,7 @@ public class HintTests
     [Theory]
     [InlineData(StarBehindGate, HintKind.GoalOnly, "hintStarsLost", false)]
     [InlineData(GoalBehindGate, HintKind.GoalLost, "hintGoalLost", true)]
-    public void A_hint_after_a_gate_shut_behind_says_what_is_lost(string map, HintKind kind, string text, bool offersRestart)
+    public void AHintAfterAGateShutBehindSaysWhatIsLost(string map, HintKind kind, string text, bool offersRestart)
     {
         using var world = new ScreensWorld(d => d.gold = 100, before: w => w.Fixture(1, map));
         world.Play(1);
@@ -64,7 +64,7 @@ public class HintTests
     }
 
     [Fact]
-    public void The_restart_offer_plays_the_level_again_as_a_new_try()
+    public void TheRestartOfferPlaysTheLevelAgainAsANewTry()
     {
         using var world = new ScreensWorld(d => d.gold = 100, before: w => w.Fixture(1, GoalBehindGate));
         world.Play(1);
@@ -79,7 +79,7 @@ public class HintTests
     }
 
     [Fact]
-    public void A_hint_takes_25_gold_once_however_often_it_is_pressed_and_the_next_rest_may_buy_another()
+    public void AHintTakes25GoldOnceHoweverOftenItIsPressedAndTheNextRestMayBuyAnother()
     {
         using var world = new ScreensWorld(d => d.gold = 60, before: w => w.Fixture(1, StarBehindGate));
         world.Play(1);
@@ -100,7 +100,7 @@ public class HintTests
     }
 
     [Fact]
-    public void Without_the_gold_the_hint_is_paid_with_a_video_watched_to_the_end_and_a_skipped_one_pays_nothing()
+    public void WithoutTheGoldTheHintIsPaidWithAVideoWatchedToTheEndAndASkippedOnePaysNothing()
     {
         using var world = new ScreensWorld(d => d.gold = 10, before: w => w.Fixture(1, StarBehindGate));
         world.Play(1);
@@ -127,7 +127,7 @@ public class HintTests
     }
 
     [Fact]
-    public void A_swipe_while_the_solve_runs_leaves_no_answer_for_the_state_it_left()
+    public void ASwipeWhileTheSolveRunsLeavesNoAnswerForTheStateItLeft()
     {
         using var world = new ScreensWorld(d => d.gold = 100, before: w => w.Fixture(1, StarBehindGate));
         world.Play(1);

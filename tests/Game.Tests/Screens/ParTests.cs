@@ -24,7 +24,7 @@ public class ParTests
     }
 
     [Fact]
-    public void A_finish_with_all_stars_at_par_shows_swipes_against_par_and_earns_the_par_mark_on_the_map()
+    public void AFinishWithAllStarsAtParShowsSwipesAgainstParAndEarnsTheParMarkOnTheMap()
     {
         using var world = Returning();
         var par = GameController.ParOf(Constants.MODE_NORMAL, LevelTwo)!.Value;
@@ -56,7 +56,7 @@ public class ParTests
     }
 
     [Fact]
-    public void The_par_route_glides_to_the_goal_and_leaves_the_record_as_it_was_and_a_skip_ends_it()
+    public void TheParRouteGlidesToTheGoalAndLeavesTheRecordAsItWasAndASkipEndsIt()
     {
         using var world = Returning();
         PlayLevelTwoAtPar(world);
@@ -83,7 +83,7 @@ public class ParTests
     }
 
     [Fact]
-    public void The_record_counts_each_try_and_death_and_an_old_best_stays_after_a_longer_finish()
+    public void TheRecordCountsEachTryAndDeathAndAnOldBestStaysAfterALongerFinish()
     {
         using var world = new ScreensWorld(d =>
         {

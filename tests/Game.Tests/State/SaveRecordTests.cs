@@ -65,7 +65,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_file_of_the_first_version_loads_with_no_tries_and_a_longer_one_is_refused()
+    public void AFileOfTheFirstVersionLoadsWithNoTriesAndALongerOneIsRefused()
     {
         var record = new GameData(Now) { gold = 77, levelTries = [new LevelTries { levelNum = 2, tries = 3 }] };
         var save = new GameDataSave(record, CultureInfo.InvariantCulture);
