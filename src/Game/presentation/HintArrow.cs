@@ -27,7 +27,7 @@ public sealed class HintArrow : Component
     {
         Clear();
         if (cells.Count < 2) return;
-        var art = HintArrowArt.Shared;
+        var art = PlayAidArt.Shared;
         _painted = Scene.CreateObject("Hint Arrow", level);
         // the pictures point along +x; the quad's picture runs along +x and its rows along -z
         var turn = direction switch

@@ -26,7 +26,7 @@ public static partial class ScreensBuilder
         Text text = null!;
         var card = overlay.Add("Hint Card").Anchor(0.5f, 0).At(0, 300).Size(900, 250).Image(Skin.Panel, raycastTarget: false)
             .Child("Text", t => t.Stretch(40, 30, 40, 30).Text("", TypeScale.Body, UiColors.Text).Get(out text))
-            .Child("Button Restart", b => b.Anchor(0.5f, 0).At(0, -70).Size(440, 130).PrimaryButton("hintRestart", hints.Restart, Skin.Icons.Replay))
+            .Child("Button Restart", b => b.Anchor(0.5f, 0).At(0, -70).Size(440, 130).ButtonNow("hintRestart", hints.Restart, primary: true, Skin.Icons.Replay))
             .Active(false);
         (hints.card, hints.cardText, hints.cardRestart) = (card.GameObject, text, card.GameObject.FindChild("Button Restart"));
         return hints;
@@ -39,7 +39,7 @@ public static partial class ScreensBuilder
         Engine.UI.Image lamp = null!;
         node.Size(HintButtonSize, HintButtonSize).Image(skin.RoundButton).Button(hints.Ask)
             .Child("Icon", i => i.Anchor(0.5f, 0.5f).At(0, 14).Size(HintButtonSize * 0.62f, HintButtonSize * 0.62f)
-                .Image(HintArrowArt.Shared.Icon, raycastTarget: false).Get(out lamp))
+                .Image(PlayAidArt.Shared.Icon, raycastTarget: false).Get(out lamp))
             .Child("Price", p => p.Anchor(0.5f, 0).At(0, -6).Size(130, 54).Picture(skin.ProgressBack)
                 .Child("Gold Icon", g => g.Anchor(0, 0.5f).At(8, 0).Size(44, 44).Picture(skin.Icons.Gold))
                 .Child("Value", v => v.Stretch(52, 4, 10).Text(HintController.costHintGold.ToString(), TypeScale.Caption, UiColors.TextGold)))

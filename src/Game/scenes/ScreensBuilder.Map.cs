@@ -57,7 +57,7 @@ public static partial class ScreensBuilder
             .Child("Star Left", s => s.Anchor(0.5f, 0).At(-58, -22).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
             .Child("Star Right", s => s.Anchor(0.5f, 0).At(58, -22).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
             .Child("Star Center", s => s.Anchor(0.5f, 0).At(0, -30).Size(StarSize + 8, StarSize + 8).Picture(skin.StarSlotEmpty))
-            .Child("Par Mark", m => ParMedal(m.Anchor(1, 1).At(30, -4)));
+            .Child("Par Mark", m => ParMedal(m.Anchor(1, 1).At(-6, -10), 64));
         var player = Centred(row.Add("Player"), 0, FaceY).Size(120, 120).Picture(avatar.Portrait);
         var foes = Centred(row.Add("Foes"), 0, FaceY).Size(5 * FigureSize, 2 * FigureSize)
             .Child("Foes Top", r => r.Stretch(0, FigureSize).FoeRow().Child("Knight", Figure(skin.FoeKnight))

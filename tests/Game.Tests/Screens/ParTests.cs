@@ -63,7 +63,7 @@ public class ParTests
         var before = (world.Data.gold, world.Data.stars, world.Data.silver, Tries(world, LevelTwo));
         var replay = Replay(world);
 
-        world.Click(world.UI.popupLevelComplete, "Background/Button Par Route");
+        world.Click(world.UI.popupLevelComplete, "Background/Par Line/Button Par Route");
         Assert.True(world.Host.StepUntil(() => !replay.isRunning, 60 * 60));
 
         Assert.True(replay.reachedGoal, "the par route ended short of the goal");
@@ -74,7 +74,7 @@ public class ParTests
         Assert.Contains("parRouteShown", world.Records());
         Assert.DoesNotContain("levelStart", world.Records().SkipWhile(r => r != "levelEnd"));
 
-        world.Click(world.UI.popupLevelComplete, "Background/Button Par Route");
+        world.Click(world.UI.popupLevelComplete, "Background/Par Line/Button Par Route");
         world.Wait(1);
         world.Click(replay.screen, "Button Skip");
         world.Host.Step();

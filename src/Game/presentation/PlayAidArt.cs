@@ -5,24 +5,30 @@ using Engine.Rendering;
 namespace DungeonDrift.Presentation;
 
 /// <summary>
-/// The hint's arrow as paint on the floor: a brushed band for the cells the slide passes and a head for the cell it
-/// ends on, both pointing along +x of the picture, in white so each level style tints them with its own accent.
+/// The pictures of the play aids. The hint's arrow is paint on the floor: a brushed band for the cells the slide
+/// passes and a head for the cell it ends on, both pointing along +x of the picture, in white so each level style
+/// tints them with its own accent. The hint button shows a lit lamp; a level finished at par earns a gold medal
+/// with a flag, as on a golf green.
 /// </summary>
-public sealed class HintArrowArt
+public sealed class PlayAidArt
 {
     const int Size = 32;
 
-    HintArrowArt(Material[] shafts, Material[] heads, Sprite icon) => (_shafts, _heads, Icon) = (shafts, heads, icon);
+    PlayAidArt(Material[] shafts, Material[] heads, Sprite icon, Sprite medal) =>
+        (_shafts, _heads, Icon, ParMedal) = (shafts, heads, icon, medal);
 
     readonly Material[] _shafts, _heads;
 
     /// <summary>The hint button's picture: a lit lamp.</summary>
     public Sprite Icon { get; }
 
-    static readonly Lazy<HintArrowArt> SharedArt = new(() => Paint(GameArt.Shared));
+    /// <summary>The par medal: a gold disc with a flag on it.</summary>
+    public Sprite ParMedal { get; }
+
+    static readonly Lazy<PlayAidArt> SharedArt = new(() => Paint(GameArt.Shared));
 
     /// <summary>The arrow in the styles of the shared art.</summary>
-    public static HintArrowArt Shared => SharedArt.Value;
+    public static PlayAidArt Shared => SharedArt.Value;
 
     /// <summary>The band of a passed cell in a level style.</summary>
     public Material Shaft(int style) => _shafts[Math.Clamp(style, 0, _shafts.Length - 1)];
@@ -30,7 +36,7 @@ public sealed class HintArrowArt
     /// <summary>The head on the cell where the slide ends, in a level style.</summary>
     public Material Head(int style) => _heads[Math.Clamp(style, 0, _heads.Length - 1)];
 
-    static HintArrowArt Paint(GameArt art)
+    static PlayAidArt Paint(GameArt art)
     {
         var random = ArtRandom.For(art.Seed, "hint arrow");
         var shaft = Brushed(random, (x, y) => MathF.Abs(y - Size / 2f + 0.5f) - 4.5f);
@@ -49,7 +55,22 @@ public sealed class HintArrowArt
             shafts[s] = new Material($"HintArrowShaft{s + 1}") { Texture = shaft, Color = tint, Transparent = true, Unlit = true };
             heads[s] = new Material($"HintArrowHead{s + 1}") { Texture = head, Color = tint, Transparent = true, Unlit = true };
         }
-        return new HintArrowArt(shafts, heads, new Sprite(Lamp()));
+        return new PlayAidArt(shafts, heads, new Sprite(Lamp()), new Sprite(Medal()));
+    }
+
+    // a gold disc with a rim, and a red pennant on a pole standing in its hole
+    static Texture2D Medal()
+    {
+        const int size = 64;
+        var canvas = new PixelCanvas(size, size);
+        canvas.FillSdf((x, y) => Sdf.Circle(x, y, 32, 32, 29), new Color32(196, 130, 30));
+        canvas.FillSdf((x, y) => Sdf.Circle(x, y, 32, 32, 25), (x, y) =>
+            Color32.Lerp(new Color32(255, 236, 140), new Color32(232, 170, 40), Math.Clamp((x + y - 20) / 70f, 0, 1)));
+        canvas.FillSdf((x, y) => Sdf.Circle(x, y, 32, 46, 5) + 0.5f, new Color32(120, 80, 20));
+        canvas.FillSdf((x, y) => Sdf.Segment(x, y, 29, 46, 29, 15) - 1.3f, new Color32(70, 50, 40));
+        canvas.FillSdf((x, y) => Sdf.Polygon(x, y, [30, 14, 46, 20, 30, 27]), new Color32(220, 50, 40));
+        canvas.Outline(new Color32(60, 40, 20));
+        return canvas.ToTexture("ParMedal", pixelArt: false);
     }
 
     // a glowing bulb over its screwed base, soft-edged for the interface
