@@ -51,7 +51,7 @@ public sealed class PlayAidArt
         var heads = new Material[art.Levels.Count];
         for (var s = 0; s < art.Levels.Count; s++)
         {
-            var tint = Color32.Lerp(art.Levels[s].Accent, Color32.White, 0.35f);
+            var tint = Color32.Lerp(art.Levels[s].Accent, Color32.White, 0.5f);
             shafts[s] = new Material($"HintArrowShaft{s + 1}") { Texture = shaft, Color = tint, Transparent = true, Unlit = true };
             heads[s] = new Material($"HintArrowHead{s + 1}") { Texture = head, Color = tint, Transparent = true, Unlit = true };
         }

@@ -33,6 +33,8 @@ public sealed class HintController : Component
     Task<Hint>? _solve;
     CancellationTokenSource? _cancel;
     bool _isBought, _isWaitingForVideo;
+    // the avatar the hint was bought for: a level built again brings another, and the hint goes
+    PlayerController? _buyer;
 
     /// <summary>The answer showing now, or null.</summary>
     public Hint? shown;
@@ -92,6 +94,7 @@ public sealed class HintController : Component
     void Bought(string paidWith)
     {
         _isBought = true;
+        _buyer = Player;
         gameController.CountHint();
         if (gameController.isTracking)
             gameController.analytics!.RecordEvent("hintUsed",
@@ -123,13 +126,14 @@ public sealed class HintController : Component
 
     protected override void Update()
     {
+        if (_buyer != null && _buyer != Player) Forget();
         if (_solve is { IsCompleted: true } solve)
         {
             _solve = null;
             if (solve.IsCompletedSuccessfully && levelMaker.levelHolder != null && Player != null) Show(solve.Result);
         }
         // a level left or lost takes its hint along
-        if (shown != null && (levelMaker.levelHolder == null || Player is not { isAlive: true })) TakeAway();
+        if (shown != null && (levelMaker.levelHolder == null || Player is not { isAlive: true })) Forget();
         foreach (var button in buttons) button.Refresh(this, IsVideoReady);
     }
 
@@ -156,15 +160,19 @@ public sealed class HintController : Component
     /// <summary>The card's restart button: the level again from its start.</summary>
     public void Restart()
     {
-        TakeAway();
+        Forget();
         ui.ReplayLevel();
     }
 
-    void OnSwipe(SwipeDirection direction)
+    void OnSwipe(SwipeDirection direction) => Forget();
+
+    // the hint was for a state that is gone: its solve stops, its answer goes and the next rest may buy another
+    void Forget()
     {
         _cancel?.Cancel();
         _solve = null;
         _isBought = false;
+        _buyer = null;
         TakeAway();
     }
 
@@ -173,6 +181,5 @@ public sealed class HintController : Component
         shown = null;
         arrow.Clear();
         card?.SetActive(false);
-        if (_solve == null) _isBought = false;
     }
 }

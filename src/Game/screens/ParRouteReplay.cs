@@ -66,6 +66,7 @@ public sealed class ParRouteReplay : Component
     IEnumerator Run(CheckedLevel level, int levelNum, Task<LevelRoute?> solving)
     {
         ui.popupLevelComplete.SetActive(false);
+        ui.overlayPlay.SetActive(false);
         levelMaker.MakeLevel(levelNum, isPlay: false);
         var avatar = levelMaker.playerController!;
         // the avatar only shows the run: no swipes reach it and nothing touches it
