@@ -100,6 +100,22 @@ public class HintTests
     }
 
     [Fact]
+    public void ALevelBuiltAgainStartsWithoutTheHintOfTheLastAndSellsANewOne()
+    {
+        using var world = new ScreensWorld(d => d.gold = 60, before: w => w.Fixture(1, StarBehindGate));
+        world.Play(1);
+        AskHint(world, StartButton(world));
+
+        world.Click(world.UI.popupLevelStart, "Button Back");
+        world.Play(1);
+        world.Host.Step();
+
+        Assert.Null(Hints(world).shown);
+        Assert.Equal(SwipeDirection.Left, AskHint(world, StartButton(world))?.Next);
+        Assert.Equal(10, world.Data.gold);
+    }
+
+    [Fact]
     public void WithoutTheGoldTheHintIsPaidWithAVideoWatchedToTheEndAndASkippedOnePaysNothing()
     {
         using var world = new ScreensWorld(d => d.gold = 10, before: w => w.Fixture(1, StarBehindGate));
