@@ -122,6 +122,8 @@ public sealed partial class PlayerController
             SetDestination();
             AddToQueue(destination);
             TakeAStepBackWithQueue();
+            // a thrust can strike a knight at rest, which no stop will move
+            if (!isMoving) Transform.LocalPosition = destination;
             return;
         }
         var here = Transform.LocalPosition;
