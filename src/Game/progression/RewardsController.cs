@@ -71,8 +71,9 @@ public sealed class RewardsController : PanelController
         else if (daysSinceStart == last + 1 && daysSinceStart < rewardList.Length) EnableGlow();
         else if (daysSinceStart == last) DisableGlow();
         // the clock stands before a day already claimed: wait for it rather than pay those days again
-        else if (daysSinceStart < last || daysSinceStart < 0) DisableGlow();
-        // a day was missed, or the whole week has been claimed
+        else if (daysSinceStart >= 0 && daysSinceStart < last) DisableGlow();
+        // a day was missed, the whole week has been claimed, or the run's start lies ahead of the clock (which
+        // once ran fast): waiting for that day would freeze the rewards until then
         else StartNewRun(today);
 
         if (isCreated)

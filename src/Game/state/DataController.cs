@@ -23,7 +23,7 @@ public static class DataController
         if (platform.DataFolder == "") return;
         try
         {
-            var bytes = GameDataSaveFormat.Write(new GameDataSave(gameData, platform.Locale.Culture));
+            var bytes = GameDataSaveFormat.Write(new GameDataSave(gameData));
             WriteTemporary(platform.DataFolder, bytes);
             ReplaceWithTemporary(platform.DataFolder);
         }
@@ -164,16 +164,16 @@ public static class DataController
         data.goldTotalCollected = Math.Max(save.goldTotalCollected, save.gold);
         data.starsTotalCollected = Math.Max(save.starsTotalCollected, save.stars);
         data.silverTotalCollected = Math.Max(save.silverTotalCollected, save.silver);
-        var corrected = KeepInRange(data);
+        var corrected = KeepInRange(data, now);
         if (corrected.Count > 0)
             platform.Log.Error($"{FileName} held values the game never writes ({string.Join(", ", corrected)}); they start again from their defaults");
         return data;
     }
 
     // a hand-edited or foreign record must not crash the builder or show a negative balance
-    static List<string> KeepInRange(GameData data)
+    static List<string> KeepInRange(GameData data, DateTime now)
     {
-        var fresh = new GameData(data.rewardStartDate);
+        var fresh = new GameData(now);
         var corrected = new List<string>();
         void Fix(string name, bool wrong, Action reset)
         {
@@ -193,7 +193,8 @@ public static class DataController
     }
 
     static string Repaired(string? text, DateTime fallback, CultureInfo culture) =>
-        text != null && DateTime.TryParse(text, culture, DateTimeStyles.None, out _) ? text : fallback.ToString(culture);
+        SaveDates.TryRead(text, culture, out _) ? text! : SaveDates.Write(fallback);
 
-    static DateTime Parse(string text, CultureInfo culture) => DateTime.Parse(text, culture, DateTimeStyles.None);
+    static DateTime Parse(string text, CultureInfo culture) =>
+        SaveDates.TryRead(text, culture, out var stamp) ? stamp : throw new InvalidDataException($"\"{text}\" is not a time stamp");
 }

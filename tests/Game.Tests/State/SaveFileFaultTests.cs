@@ -19,7 +19,7 @@ public class SaveFileFaultTests : IDisposable
     byte[] GoodBytes(int gold)
     {
         var data = new GameData(Now) { gold = gold };
-        return GameDataSaveFormat.Write(new GameDataSave(data, _platform.Locale.Culture));
+        return GameDataSaveFormat.Write(new GameDataSave(data));
     }
 
     static byte[] OtherRecordType()
