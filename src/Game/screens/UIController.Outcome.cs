@@ -101,7 +101,7 @@ public sealed partial class UIController
         {
             levelReplayReviveBox?.SetActive(true);
             levelReplayReplayButton?.SetActive(false);
-            levelReplayShowReplayTimer = Now.AddSeconds(levelReplayShowReplayTimerSeconds);
+            levelReplayShowReplayTimer = Time.Time + levelReplayShowReplayTimerSeconds;
             levelReplayShowReplayTimerPercent = 1;
             ScaleBar(1);
             levelReplayTimerPercentBarGO?.SetActive(true);
@@ -115,7 +115,7 @@ public sealed partial class UIController
     protected override void Update()
     {
         if (!isReplayTimerRunning) return;
-        var now = Now;
+        var now = Time.Time;
         if (now >= levelReplayShowReplayTimer)
         {
             isReplayTimerRunning = false;
@@ -123,7 +123,7 @@ public sealed partial class UIController
             levelReplayReplayButton?.SetActive(true);
             levelReplayTimerPercentBarGO?.SetActive(false);
         }
-        levelReplayShowReplayTimerPercent = (levelReplayShowReplayTimer - now).Ticks / levelReplayShowReplayTimerSeconds / 10_000_000;
+        levelReplayShowReplayTimerPercent = (levelReplayShowReplayTimer - now) / levelReplayShowReplayTimerSeconds;
         ScaleBar(levelReplayShowReplayTimerPercent);
     }
 

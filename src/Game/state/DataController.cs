@@ -43,11 +43,15 @@ public static class DataController
         var now = platform.Clock.Now;
         if (folder == "") return new GameData(now);
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path) || new FileInfo(path).Length == 0) return new GameData(now);
-        if (TryRead(path, out var save, out var problem)) return FromSave(save!, platform, now);
+        var backup = Path.Combine(folder, BackupFileName);
+        if (!File.Exists(path)) return new GameData(now);
+        // an empty file is a first run, unless a backup says there was a record: then the record was cut off
+        var isEmpty = new FileInfo(path).Length == 0;
+        if (isEmpty && !File.Exists(backup)) return new GameData(now);
+        var problem = "it is empty";
+        if (!isEmpty && TryRead(path, out var save, out problem)) return FromSave(save!, platform, now);
 
         var line = $"{FileName} could not be read ({problem}); {KeepAside(path, now)}";
-        var backup = Path.Combine(folder, BackupFileName);
         GameData result;
         if (!File.Exists(backup))
         {

@@ -27,6 +27,8 @@ public class LayoutTextTests
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 1)]
+    // the map's test strip holds at most 100
+    [InlineData(int.MaxValue, 100)]
     public void The_test_catalogue_offers_the_saved_layout_as_every_level_up_to_the_stored_number(int levelNum, int count)
     {
         var settings = new MemorySettingsStore();

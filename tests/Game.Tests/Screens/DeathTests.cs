@@ -80,6 +80,24 @@ public class DeathTests
     }
 
     [Fact]
+    public void The_offers_run_out_in_game_time_though_the_clock_is_set_back_while_they_show()
+    {
+        using var world = DieWith(150, videoCoolingDown: true);
+        var ui = world.UI;
+        world.Wait(1.1);
+        Assert.True(Box(world).ActiveSelf);
+
+        world.Clock.Now = world.Clock.Now.AddHours(-1);
+        world.Host.StepSeconds(1.5);
+        Assert.Equal(0.5f, ui.levelReplayTimerPercentBar!.Transform.LocalScale.X, 0.05f);
+        world.Host.StepSeconds(1.6);
+
+        Assert.False(ui.isReplayTimerRunning);
+        Assert.False(Box(world).ActiveSelf);
+        Assert.True(ui.levelReplayReplayButton!.ActiveSelf);
+    }
+
+    [Fact]
     public void Pressing_the_video_offer_starts_its_hour_of_cooldown_and_stops_the_countdown_so_the_offers_stay()
     {
         using var world = DieWith(40, videoCoolingDown: false);

@@ -150,6 +150,20 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_file_beside_a_good_backup_loads_the_backup()
+    {
+        File.WriteAllBytes(_folder.File(DataController.BackupFileName), GoodBytes(40));
+        File.WriteAllBytes(SavePath, []);
+
+        var data = DataController.LoadGameData(_platform);
+
+        Assert.Equal(40, data.gold);
+        var line = Assert.Single(Log.ErrorLines);
+        Assert.Contains("empty", line);
+        Assert.Contains("backup", line);
+    }
+
+    [Fact]
     public void A_save_that_dies_before_its_replace_leaves_the_previous_record_loadable()
     {
         DataController.SaveGameData(_platform, new GameData(Now) { gold = 10 });
