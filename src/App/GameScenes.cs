@@ -15,6 +15,7 @@ static class GameScenes
     public static GameEngine CreateEngine(AppOptions options)
     {
         var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
+        FatalFault.LogTo(engine.Platform.Log);
         var play = WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools);
         if (options.Editor) play = WithEditor(engine, play, options.TraceInput);
         engine.Register(new SceneDefinition(Play, WithTrace(play, options.TraceInput)));

@@ -68,14 +68,17 @@ public sealed class LocalOfferwall(PlatformServices platform) : IOfferwallServic
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind == JsonValueKind.Object &&
-                doc.RootElement.TryGetProperty(BalanceKey, out var value) && value.TryGetInt32(out var rubies) && rubies >= 0)
+            var value = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty(BalanceKey, out var found)
+                ? found
+                : (JsonElement?)null;
+            if (value is { ValueKind: JsonValueKind.Number } count && count.TryGetInt32(out var rubies) && rubies >= 0)
             {
                 _balance = rubies;
                 _ledger = path;
                 return;
             }
-            platform.Log.Error($"{FileName} holds no \"{BalanceKey}\" count of 0 or more; it is left as it is and rubies are not kept this run");
+            var held = value is { } v ? $"\"{BalanceKey}\" is a JSON {v.ValueKind.ToString().ToLowerInvariant()}" : $"there is no \"{BalanceKey}\"";
+            platform.Log.Error($"{FileName} holds no \"{BalanceKey}\" count of 0 or more ({held}); it is left as it is and rubies are not kept this run");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
