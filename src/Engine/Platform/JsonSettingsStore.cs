@@ -80,7 +80,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         List<string> dropped;
         try
         {
-            dropped = Read(File.ReadAllBytes(FilePath));
+            dropped = Read(File.ReadAllBytes(FilePath), _values);
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException
                                       or IOException or UnauthorizedAccessException)
@@ -95,8 +95,11 @@ public sealed class JsonSettingsStore : ISettingsStore
                        $"every other setting is kept, {KeepAside(copy: true)}");
     }
 
-    // the good keys of a readable file; each left-out key is described in the returned list
-    List<string> Read(byte[] content)
+    /// <summary>
+    /// Puts the good keys of a settings file's content into <paramref name="values"/> and describes each key left
+    /// out; a content that is no JSON object at all throws.
+    /// </summary>
+    internal static List<string> Read(byte[] content, MemorySettingsStore values)
     {
         if (content.Length == 0) throw new InvalidDataException("the file is empty");
         // an editor may have put a byte order mark in front
@@ -110,8 +113,8 @@ public sealed class JsonSettingsStore : ISettingsStore
         foreach (var entry in document.RootElement.EnumerateObject())
         {
             if (!seen.Add(entry.Name)) dropped.Add($"\"{entry.Name}\" appears more than once, the last good value stands");
-            if (entry.Value.ValueKind == JsonValueKind.String) _values.SetString(entry.Name, entry.Value.GetString()!);
-            else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number)) _values.SetInt(entry.Name, number);
+            if (entry.Value.ValueKind == JsonValueKind.String) values.SetString(entry.Name, entry.Value.GetString()!);
+            else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number)) values.SetInt(entry.Name, number);
             else dropped.Add($"\"{entry.Name}\" is {Describe(entry.Value)}, neither a whole number nor a text");
         }
         return dropped;

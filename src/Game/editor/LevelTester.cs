@@ -41,7 +41,8 @@ public sealed class LevelTester(ISettingsStore settings, ILog log) : Levels
     {
         if (totalRows < 1 || totalCols < 1) return new int[0, 0];
         // the reader takes the first rows x cols fields, so the saved list's trailing comma makes no difference
-        var fields = levelNames.Length > totalRows * totalCols ? levelNames[..(totalRows * totalCols)] : levelNames;
+        var cells = (long)totalRows * totalCols;
+        var fields = levelNames.Length > cells ? levelNames[..(int)cells] : levelNames;
         var grid = LevelLayout.ToGrid(new LevelData { rows = totalRows, cols = totalCols, data = string.Join(",", fields) }, out var error);
         if (grid == null) log.Error($"LevelTester - the layout saved under {EditorKeys.Layout(levelNum)} is damaged: {error}");
         return grid;

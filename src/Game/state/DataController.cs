@@ -148,7 +148,7 @@ public static class DataController
     /// falls back to its date-time member), the mode is always normal, the lifetime totals are at least the
     /// balances, and a hard-mode highest level below 1 becomes 1.
     /// </summary>
-    static GameData FromSave(GameDataSave save, PlatformServices platform, DateTime now)
+    internal static GameData FromSave(GameDataSave save, PlatformServices platform, DateTime now)
     {
         var culture = platform.Locale.Culture;
         save.rewardStartDateString = Repaired(save.rewardStartDateString, save.rewardStartDate, culture);
