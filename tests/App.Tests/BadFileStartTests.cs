@@ -20,7 +20,7 @@ public sealed class BadFileStartTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_game_starts_says_what_it_did_and_keeps_the_good_data(string kind)
+    public void TheGameStartsSaysWhatItDidAndKeepsTheGoodData(string kind)
     {
         var data = _temp.File("data");
         Directory.CreateDirectory(data);

@@ -6,7 +6,7 @@ namespace App.Tests;
 public class FatalFaultTests
 {
     [Fact]
-    public void A_fault_nothing_caught_goes_whole_to_the_log_and_the_run_fails_with_1()
+    public void AFaultNothingCaughtGoesWholeToTheLogAndTheRunFailsWith1()
     {
         var log = new MemoryLog();
         FatalFault.LogTo(log);
@@ -25,6 +25,6 @@ public class FatalFaultTests
         Assert.Equal(1, status);
         var line = Assert.Single(log.ErrorLines);
         Assert.Contains("InvalidOperationException: the ledger held a text", line);
-        Assert.Contains(nameof(A_fault_nothing_caught_goes_whole_to_the_log_and_the_run_fails_with_1), line);
+        Assert.Contains(nameof(AFaultNothingCaughtGoesWholeToTheLogAndTheRunFailsWith1), line);
     }
 }

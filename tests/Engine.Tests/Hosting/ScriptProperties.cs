@@ -4,7 +4,7 @@ using CsCheck;
 using Engine.Hosting;
 using Engine.Input;
 
-namespace Engine.Tests.Hosting;
+namespace Engine.Tests;
 
 /// <summary>
 /// Scripts against generated text: every script written as the README describes reads back action for action,
@@ -33,7 +33,7 @@ public class ScriptProperties
         Gen.Const(("quit", (Func<int, ScriptAction>)(l => new QuitAction(l)))));
 
     [Fact]
-    public void Every_script_written_as_described_reads_back_action_for_action()
+    public void EveryScriptWrittenAsDescribedReadsBackActionForAction()
     {
         var lines = Gen.Frequency((5, AnyLine.Select(l => (l.text, (Func<int, ScriptAction>?)l.action))),
             (1, Gen.OneOf("", "   ", "# a comment", "\t# wait 3").Select(t => (t, (Func<int, ScriptAction>?)null))));
@@ -49,7 +49,7 @@ public class ScriptProperties
     }
 
     [Fact]
-    public void Any_other_text_is_read_or_refused_with_its_line_never_otherwise()
+    public void AnyOtherTextIsReadOrRefusedWithItsLineNeverOtherwise()
     {
         var words = Gen.OneOf(Gen.OneOf("wait", "key", "click", "drag", "screenshot", "quit", "NaN", "NaNs", "-0", "1e400", "Infinitys",
             "0.5", "-1", "30", "up", "x.png", "#"), Gen.String);

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Engine.Platform;
 
-namespace Engine.Tests.Platform;
+namespace Engine.Tests;
 
 public class JsonSettingsStoreTests : IDisposable
 {
@@ -114,7 +114,7 @@ public class JsonSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadValues))]
-    public void A_bad_value_leaves_out_its_own_key_only_and_names_it(string damage, string value)
+    public void ABadValueLeavesOutItsOwnKeyOnlyAndNamesIt(string damage, string value)
     {
         var content = $$"""{"ADS_GAME_ID": "1234567", "Level1Stars": 3, "Bad": {{value}}, "LevelName": "Crypt"}""";
         File.WriteAllText(SettingsFile, content);
@@ -131,7 +131,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_key_written_twice_keeps_its_last_good_value_and_says_so()
+    public void AKeyWrittenTwiceKeepsItsLastGoodValueAndSaysSo()
     {
         File.WriteAllText(SettingsFile, """{"Level1Stars": 1, "Other": 5, "Level1Stars": 2}""");
 
@@ -142,7 +142,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_byte_order_mark_is_read_past()
+    public void AByteOrderMarkIsReadPast()
     {
         File.WriteAllBytes(SettingsFile, [0xEF, 0xBB, 0xBF, .. "{\"Level1Stars\": 3}"u8]);
 

@@ -4,7 +4,7 @@ using System.Text.Json;
 using CsCheck;
 using Engine.Platform;
 
-namespace Engine.Tests.Platform;
+namespace Engine.Tests;
 
 /// <summary>
 /// settings.json against generated content: every good key of a readable file is kept with its last good value,
@@ -55,7 +55,7 @@ public class SettingsFileProperties
     }
 
     [Fact]
-    public void Every_good_key_keeps_its_last_good_value_and_every_bad_one_is_named()
+    public void EveryGoodKeyKeepsItsLastGoodValueAndEveryBadOneIsNamed()
     {
         Gen.Select(AnyEntry.Array[0, 8], Gen.Bool).Sample((entries, byteOrderMark) =>
         {
@@ -80,7 +80,7 @@ public class SettingsFileProperties
     }
 
     [Fact]
-    public void A_cut_or_random_file_is_read_or_refused_as_a_whole_and_never_throws_anything_else()
+    public void ACutOrRandomFileIsReadOrRefusedAsAWholeAndNeverThrowsAnythingElse()
     {
         var spoilt = Gen.OneOf(
             Gen.Byte.Array[0, 200],

@@ -25,7 +25,7 @@ public class LevelFileProperties
         }));
 
     [Fact]
-    public void Every_grid_the_editor_saves_reads_back_the_same_either_way_up()
+    public void EveryGridTheEditorSavesReadsBackTheSameEitherWayUp()
     {
         Gen.Select(AnyGrid, Gen.Bool, Gen.Int[1, 99]).Sample((grid, topFirst, levelNum) =>
         {
@@ -38,7 +38,7 @@ public class LevelFileProperties
     }
 
     [Fact]
-    public void No_text_cut_or_garbled_makes_the_reader_throw()
+    public void NoTextCutOrGarbledMakesTheReaderThrow()
     {
         var texts = Gen.OneOf(
             Gen.String,
@@ -64,7 +64,7 @@ public class LevelFileProperties
     static readonly Gen<int> StoredNumber = Gen.Frequency((3, Gen.Int[-3, 120]), (1, Gen.OneOf(int.MinValue, int.MaxValue, 65537, 1 << 16)), (1, Gen.Int));
 
     [Fact]
-    public void No_stored_test_layout_makes_the_test_catalogue_throw_or_grow_past_its_bound()
+    public void NoStoredTestLayoutMakesTheTestCatalogueThrowOrGrowPastItsBound()
     {
         var layout = Gen.OneOf(AnyGrid.Select(LayoutText.ToList), Gen.String, Gen.Char["0123456789,-"].Array[0, 60].Select(c => new string(c)));
         Gen.Select(StoredNumber, StoredNumber, StoredNumber, layout).Sample((level, rows, cols, list) =>

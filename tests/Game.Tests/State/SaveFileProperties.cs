@@ -54,7 +54,7 @@ public class SaveFileProperties
         DataController.FromSave(save, MemoryPlatform.Create("", Now) with { Log = log }, Now);
 
     [Fact]
-    public void Every_record_the_game_writes_loads_back_whole()
+    public void EveryRecordTheGameWritesLoadsBackWhole()
     {
         GoodRecord.Sample(data =>
         {
@@ -129,7 +129,7 @@ public class SaveFileProperties
         .Select(d => (d, GameDataSaveFormat.Write(new GameDataSave(d)))).ToArray();
 
     [Fact]
-    public void No_spoiled_file_throws_or_gives_a_value_out_of_range()
+    public void NoSpoiledFileThrowsOrGivesAValueOutOfRange()
     {
         Gen.Select(Gen.Int[0, Pool.Length - 1], Spoil).Sample((pick, spoil) =>
         {

@@ -24,7 +24,7 @@ public class ServiceFileProperties
         Gen.OneOf("true", "false", "null", "{}", "[1]", "\"12\"", "{\"rubies\": 3}").Select(j => (j, (int?)null)));
 
     [Fact]
-    public void A_ledger_gives_its_count_when_it_holds_one_and_refuses_anything_else()
+    public void ALedgerGivesItsCountWhenItHoldsOneAndRefusesAnythingElse()
     {
         var documents = Gen.OneOf(
             AnyValue.Select(v => ($"{{\"rubies\": {v.json}}}", v.count)),
@@ -58,7 +58,7 @@ public class ServiceFileProperties
         AnyValue.Where(v => !v.json.StartsWith('"')).Select(v => (v.json, (string?)null)));
 
     [Fact]
-    public void Attribution_keeps_each_good_token_names_each_bad_role_and_never_logs_a_token()
+    public void AttributionKeepsEachGoodTokenNamesEachBadRoleAndNeverLogsAToken()
     {
         var config = Gen.Int[0, Roles.Length].SelectMany(n => Gen.Shuffle(Roles.ToArray(), n).SelectMany(roles => AnyToken.Array[roles.Length]
             .Select(tokens => roles.Zip(tokens).ToArray())));
