@@ -109,8 +109,7 @@ public class DeathTests
         world.Click(ui.levelReplayWatchButton!.GameObject);
 
         Assert.Equal(clicked.AddHours(1), world.Data.earnReviveCooldownTimer);
-        // the save file keeps whole seconds
-        Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer, TimeSpan.FromSeconds(1));
+        Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer);
         Assert.False(ui.isReplayTimerRunning);
         Assert.False(ui.levelReplayWatchButton.Interactable);
         // the video plays over the offers; skipped, it says so and leaves them in place
