@@ -8,7 +8,7 @@ public class LocalAnalyticsTests
     public void A_record_is_one_json_line_with_typed_parameters_in_order()
     {
         using var folder = new TempFolder();
-        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, new DateTime(2026, 3, 14, 12, 0, 0)));
+        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, new DateTime(2026, 3, 14, 12, 0, 0)), new ServiceMailbox());
         analytics.SetClientVersion("1.0.85");
 
         analytics.RecordEvent("questCollected",
@@ -31,7 +31,7 @@ public class LocalAnalyticsTests
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File(LocalAnalytics.FileName));
         var platform = MemoryPlatform.Create(folder.Path);
-        var analytics = new LocalAnalytics(platform);
+        var analytics = new LocalAnalytics(platform, new ServiceMailbox());
 
         analytics.RecordEvent("levelStart", []);
         analytics.RecordEvent("levelEnd", []);
