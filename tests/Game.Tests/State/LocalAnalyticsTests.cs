@@ -38,4 +38,20 @@ public class LocalAnalyticsTests
 
         Assert.Equal(2, ((MemoryLog)platform.Log).ErrorLines.Count);
     }
+
+    [Fact]
+    public void Every_line_file_starts_with_its_first_object_and_no_byte_order_mark()
+    {
+        using var folder = new TempFolder();
+        var platform = MemoryPlatform.Create(folder.Path);
+        new LocalAnalytics(platform, new ServiceMailbox()).RecordEvent("levelStart", []);
+        new LocalAttribution(platform).TrackEvent("abc123");
+
+        foreach (var file in new[] { LocalAnalytics.FileName, LocalAttribution.FileName })
+        {
+            var bytes = File.ReadAllBytes(folder.File(file));
+            Assert.Equal((byte)'{', bytes[0]);
+            Assert.Equal((byte)'\n', bytes[^1]);
+        }
+    }
 }
