@@ -34,7 +34,7 @@ public static partial class ScreensBuilder
                         .Child("Description", d => d.Stretch(150, 20, 330, 20).Label(offer.TextKey, TypeScale.Body, UiColors.Text, Alignment.MiddleLeft))
                         .Child("Button Start", b => b.Anchor(1, 0.5f).At(-25, 0).Size(290, 140).Image(skin.ButtonSecondary).Button(() => view.StartOffer(index))
                             .Get(out button)
-                            .Child("Label", l => l.Stretch(16, 12, 16).Text("", TypeScale.Label, UiColors.TextOnSecondary).Get(out label))));
+                            .Child("Label", l => l.Stretch(16, 12, 16).Text("", TypeScale.Body, UiColors.TextOnSecondary).Get(out label))));
                     rows[index] = (button, label);
                 }
                 card.Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 70).Size(520, 150).PrimaryButton("offerwallClose", view.Close));
