@@ -51,14 +51,18 @@ public sealed class PushInbox(PlatformServices platform)
         foreach (var file in files)
         {
             var name = Path.GetFileName(file);
+            var shown = Shown(name);
             if (name.StartsWith('.') || name.EndsWith(".tmp", StringComparison.OrdinalIgnoreCase)) continue;
             var payload = Read(file, out var problem);
             if (!MoveTo(file, payload != null ? ProcessedFolder : RejectedFolder)) continue;
             if (payload != null) payloads.Add(payload);
-            else platform.Log.Error($"Push payload {name} rejected ({problem}); moved to {FolderName}/{RejectedFolder}");
+            else platform.Log.Error($"Push payload {shown} rejected ({problem}); moved to {FolderName}/{RejectedFolder}");
         }
         return payloads;
     }
+
+    // a file name as a log line may show it: anyone can name a file, so control characters cannot start a line of their own
+    static string Shown(string name) => string.Concat(name.Select(c => char.IsControl(c) ? '?' : c));
 
     /// <summary>The payload's text when it is a JSON object; else null with the reason.</summary>
     public static string? Check(string text, out string problem)
@@ -113,7 +117,7 @@ public sealed class PushInbox(PlatformServices platform)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            platform.Log.Error($"Push payload {Path.GetFileName(file)} could not be moved to {FolderName}/{folderName}: {e.Message}");
+            platform.Log.Error($"Push payload {Shown(Path.GetFileName(file))} could not be moved to {FolderName}/{folderName}: {e.Message}");
             return false;
         }
     }

@@ -23,8 +23,9 @@ public sealed class ServiceMailbox
     public void Deliver(float deltaSeconds)
     {
         _now += deltaSeconds;
-        var due = _waiting.Where(w => w.due <= _now).ToList();
-        if (due.Count == 0) return;
+        // most frames nothing is due, and nothing is allocated for them
+        if (!_waiting.Exists(w => w.due <= _now)) return;
+        var due = _waiting.FindAll(w => w.due <= _now);
         _waiting.RemoveAll(w => w.due <= _now);
         foreach (var (reply, _) in due) reply();
     }
