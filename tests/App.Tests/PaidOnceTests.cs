@@ -97,7 +97,7 @@ public sealed class QuestPaidOnceTests(DisplayFixture display) : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_quest_collected_just_before_the_game_is_killed_is_not_paid_again_after_a_restart()
+    public void AQuestCollectedJustBeforeTheGameIsKilledIsNotPaidAgainAfterARestart()
     {
         var environment = display.Require();
         _folder.SaveReturningPlayer();
@@ -126,7 +126,7 @@ public sealed class PromotionPaidOnceTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_promotion_collected_just_before_the_game_is_killed_is_not_shown_or_paid_again()
+    public void APromotionCollectedJustBeforeTheGameIsKilledIsNotShownOrPaidAgain()
     {
         _folder.SaveReturningPlayer();
         File.WriteAllText(Path.Combine(_folder.Path, PromotionsFile.FileName),

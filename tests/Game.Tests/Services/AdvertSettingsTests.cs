@@ -8,7 +8,7 @@ public class AdvertSettingsTests
     [Theory]
     [InlineData(LocalAdverts.FailurePercentKey, 100, "adFailed adType=reviveLife")]
     [InlineData(LocalAdverts.ForceErrorKey, 1, "adErrored adType=reviveLife")]
-    public void A_revive_video_that_fails_or_errs_revives_nothing_and_leaves_only_try_again(string setting, int value, string recorded)
+    public void AReviveVideoThatFailsOrErrsRevivesNothingAndLeavesOnlyTryAgain(string setting, int value, string recorded)
     {
         using var world = new ScreensWorld(d => (d.gold, d.earnReviveCooldownTimer) = (40, ScreensWorld.Now.AddMinutes(-1)),
             before: w => w.Fixture(1, Arena.Row("#@..O.G#")),
@@ -36,7 +36,7 @@ public class AdvertSettingsTests
     [Theory]
     [InlineData(0, 120)]
     [InlineData(100, 20)]
-    public void The_failure_share_decides_whether_the_free_gold_video_pays(int failurePercent, int gold)
+    public void TheFailureShareDecidesWhetherTheFreeGoldVideoPays(int failurePercent, int gold)
     {
         using var world = new ScreensWorld(d => (d.gold, d.earnGoldCooldownTimer) = (20, ScreensWorld.Now.AddMinutes(-1)),
             building: scene => scene.Engine.Platform.Settings.SetInt(LocalAdverts.FailurePercentKey, failurePercent));

@@ -27,7 +27,7 @@ public class OfferwallTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_offer_taken_up_in_the_vault_pays_its_rubies_after_the_set_time_with_a_popup(bool tracking)
+    public void AnOfferTakenUpInTheVaultPaysItsRubiesAfterTheSetTimeWithAPopup(bool tracking)
     {
         using var world = World();
         world.GameController.isTracking = tracking;
@@ -65,7 +65,7 @@ public class OfferwallTests
     }
 
     [Fact]
-    public void The_offerwall_shows_nothing_before_its_content_arrives_or_without_any()
+    public void TheOfferwallShowsNothingBeforeItsContentArrivesOrWithoutAny()
     {
         using var world = World(building: scene => ((LocalOfferwall)scene.FindObjectOfType<GameController>()!.offerwallService!).screen = null);
         var vault = Shops.Open<VaultController>(world, "Vault");
@@ -78,7 +78,7 @@ public class OfferwallTests
     }
 
     [Fact]
-    public void Shown_content_is_used_up_until_the_fresh_content_asked_for_at_once_arrives()
+    public void ShownContentIsUsedUpUntilTheFreshContentAskedForAtOnceArrives()
     {
         using var world = World();
         var controller = world.GameController.offerwallController;
@@ -92,7 +92,7 @@ public class OfferwallTests
     }
 
     [Fact]
-    public void Two_ruby_awards_during_a_level_show_as_two_popups_one_after_the_other_on_the_menu()
+    public void TwoRubyAwardsDuringALevelShowAsTwoPopupsOneAfterTheOtherOnTheMenu()
     {
         using var world = World();
         world.GameController.ShowOfferwall();

@@ -36,7 +36,7 @@ public class PromotionFuzzTests
     }
 
     [Fact]
-    public void No_payload_or_reply_throws_and_only_well_formed_gold_promotions_are_ever_paid()
+    public void NoPayloadOrReplyThrowsAndOnlyWellFormedGoldPromotionsAreEverPaid()
     {
         var analytics = new ScriptedAnalytics();
         using var world = new ScreensWorld(d => d.gold = 10, building: scene => scene.FindObjectOfType<GameController>()!.analytics = analytics);

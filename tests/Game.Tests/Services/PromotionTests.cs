@@ -34,7 +34,7 @@ public class PromotionTests
     static void Collect(ScreensWorld world) => world.Click(world.UI.popupPushNotification, "Background/Button Collect");
 
     [Fact]
-    public void A_gold_promotion_shows_its_popup_and_collecting_pays_250_once()
+    public void AGoldPromotionShowsItsPopupAndCollectingPays250Once()
     {
         using var world = World(("winter", Winter));
         var popup = world.UI.popupPushNotification;
@@ -61,7 +61,7 @@ public class PromotionTests
     }
 
     [Fact]
-    public void Two_promotions_waiting_on_the_popup_are_paid_one_per_tap_oldest_first()
+    public void TwoPromotionsWaitingOnThePopupArePaidOnePerTapOldestFirst()
     {
         using var world = World(("winter", Winter), ("spring", Spring));
         var popup = world.UI.popupPushNotification;
@@ -82,7 +82,7 @@ public class PromotionTests
     }
 
     [Fact]
-    public void A_promotion_put_away_by_a_level_comes_back_with_the_menu_and_is_still_paid_once()
+    public void APromotionPutAwayByALevelComesBackWithTheMenuAndIsStillPaidOnce()
     {
         using var world = World(("winter", Winter));
         Push(world, "a.json", Payload("winter"));
@@ -123,7 +123,7 @@ public class PromotionTests
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public void A_reply_grants_gold_only_when_it_says_plainly_how_much_and_why(string reply, string? recorded, string? shownGold)
+    public void AReplyGrantsGoldOnlyWhenItSaysPlainlyHowMuchAndWhy(string reply, string? recorded, string? shownGold)
     {
         using var world = World(("p", reply));
 
@@ -144,7 +144,7 @@ public class PromotionTests
     [InlineData("hardMode", "map", Constants.MODE_HARD)]
     [InlineData("vault", "map", Constants.MODE_NORMAL)]
     [InlineData("elsewhere", "map", Constants.MODE_NORMAL)]
-    public void A_direct_promotion_opens_the_place_it_names_and_is_recorded(string place, string panel, string mode)
+    public void ADirectPromotionOpensThePlaceItNamesAndIsRecorded(string place, string panel, string mode)
     {
         using var world = World(("d", $$$"""{"parameters": {"promoType": "DIRECT", "promoValue": "{{{place}}}"}}"""));
 
@@ -156,7 +156,7 @@ public class PromotionTests
     }
 
     [Fact]
-    public void Inbox_files_are_read_once_and_those_that_are_no_json_object_are_put_aside_with_one_log_line()
+    public void InboxFilesAreReadOnceAndThoseThatAreNoJsonObjectArePutAsideWithOneLogLine()
     {
         using var world = World(("winter", Winter));
         File.WriteAllText(Path.Combine(Inbox(world), "writing.tmp"), Payload("winter"));
@@ -182,7 +182,7 @@ public class PromotionTests
     [Theory]
     [InlineData("""{"promoID": "winter", "promoChannel": "launch"}""", true)]
     [InlineData("""["promoID", "winter"]""", false)]
-    public void A_payload_the_game_was_launched_with_comes_once_push_is_registered(string payload, bool shown)
+    public void APayloadTheGameWasLaunchedWithComesOncePushIsRegistered(string payload, bool shown)
     {
         using var world = new ScreensWorld(d => d.gold = 10, building: scene =>
         {
@@ -197,7 +197,7 @@ public class PromotionTests
     }
 
     [Fact]
-    public void Analytics_starts_with_its_version_then_push_and_then_turns_off_its_heartbeat()
+    public void AnalyticsStartsWithItsVersionThenPushAndThenTurnsOffItsHeartbeat()
     {
         var steps = new StepsAnalytics();
         using var world = new ScreensWorld(d => d.gold = 10, building: scene => scene.FindObjectOfType<GameController>()!.analytics = steps);
@@ -210,7 +210,7 @@ public class PromotionTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void The_local_service_reports_the_game_running_once_a_minute_until_switched_off(bool switchedOff, int lines)
+    public void TheLocalServiceReportsTheGameRunningOnceAMinuteUntilSwitchedOff(bool switchedOff, int lines)
     {
         using var folder = new TempFolder();
         var platform = Engine.Platform.MemoryPlatform.Create(folder.Path);

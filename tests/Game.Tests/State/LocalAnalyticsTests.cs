@@ -5,10 +5,10 @@ namespace DungeonDrift.Tests;
 public class LocalAnalyticsTests
 {
     [Fact]
-    public void A_record_is_one_json_line_with_typed_parameters_in_order()
+    public void ARecordIsOneJsonLineWithTypedParametersInOrder()
     {
         using var folder = new TempFolder();
-        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, new DateTime(2026, 3, 14, 12, 0, 0)), new ServiceMailbox());
+        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, GameWorld.Now), new ServiceMailbox());
         analytics.SetClientVersion("1.0.85");
 
         analytics.RecordEvent("questCollected",
@@ -26,7 +26,7 @@ public class LocalAnalyticsTests
     }
 
     [Fact]
-    public void A_record_that_cannot_be_written_logs_one_error_line_each_time()
+    public void ARecordThatCannotBeWrittenLogsOneErrorLineEachTime()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File(LocalAnalytics.FileName));
@@ -40,7 +40,7 @@ public class LocalAnalyticsTests
     }
 
     [Fact]
-    public void Every_line_file_starts_with_its_first_object_and_no_byte_order_mark()
+    public void EveryLineFileStartsWithItsFirstObjectAndNoByteOrderMark()
     {
         using var folder = new TempFolder();
         var platform = MemoryPlatform.Create(folder.Path);
