@@ -112,15 +112,19 @@ public sealed partial class UIController
     // the popup shows the oldest promotion, so that is the one a tap pays
     void CollectPromotion()
     {
-        if (!popupPushNotification.ActiveSelf || !_promotions.TryDequeue(out var promotion)) return;
+        if (!popupPushNotification.ActiveSelf || !_promotions.TryPeek(out var promotion)) return;
         Collect(promotion.Gold);
         CheckForPromotions();
     }
 
-    /// <summary>Pays the promotional gold and closes its popup; the collect button forgets its handlers, so it pays once.</summary>
+    /// <summary>
+    /// Pays the promotional gold and closes its popup, done with the promotion it showed; the collect button
+    /// forgets its handlers, so it pays once.
+    /// </summary>
     public void Collect(int goldValue)
     {
         CollectButton?.OnClick.RemoveAllListeners();
+        if (popupPushNotification.ActiveSelf) _promotions.TryDequeue(out _);
         gameController.AddGold(goldValue);
         popupPushNotification.SetActive(false);
     }
