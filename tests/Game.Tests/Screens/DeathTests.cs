@@ -97,10 +97,12 @@ public class DeathTests
         Assert.True(ui.levelReplayReplayButton!.ActiveSelf);
     }
 
-    [Fact]
-    public void PressingTheVideoOfferStartsItsHourOfCooldownAndStopsTheCountdownSoTheOffersStay()
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(40, false)]
+    public void PressingTheVideoOfferStartsItsHourOfCooldownAndStopsTheCountdownSoTheOffersStay(int gold, bool offersLeft)
     {
-        using var world = DieWith(40, videoCoolingDown: false);
+        using var world = DieWith(gold, videoCoolingDown: false);
         var ui = world.UI;
         world.Wait(1.1);
         world.Wait(0.5);
@@ -112,13 +114,17 @@ public class DeathTests
         Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer);
         Assert.False(ui.isReplayTimerRunning);
         Assert.False(ui.levelReplayWatchButton.Interactable);
-        // the video plays over the offers; skipped, it says so and leaves them in place
+        // the video plays over the offers; skipped, it says so and leaves them in place while the gold offer is
+        // still there, and without it only "Try again" is left
         Assert.False(ui.popupError.ActiveInHierarchy);
+        world.Wait(2);
+        Assert.True(Box(world).ActiveSelf);
         world.Click(world.Scene.FindObjectOfType<LocalAdverts>()!.screen, "Card/Button Skip");
         Assert.True(ui.popupError.ActiveInHierarchy);
         world.Click(ui.popupError, "Background/Button OK");
         world.Wait(4);
-        Assert.True(Box(world).ActiveSelf);
+        Assert.Equal(offersLeft, Box(world).ActiveSelf);
+        Assert.Equal(!offersLeft, ui.levelReplayReplayButton!.ActiveSelf);
         Assert.True(ui.popupLevelReplay.ActiveInHierarchy);
     }
 
