@@ -11,12 +11,13 @@ namespace DungeonDrift;
 /// </summary>
 public sealed class RouteArrows : Component
 {
-    const float Height = 1.06f, Shaft = 0.14f, Head = 0.42f, SecondsPerStep = 0.7f;
+    const float Height = 1.06f, Shaft = 0.2f, Head = 0.5f, Badge = 0.46f, SecondsPerStep = 0.7f;
     // swipes over the same cells are set a little apart, so each stays visible
     const float Spread = 0.12f;
 
-    static readonly Material Dim = new("Route") { Color = new Color32(255, 200, 70, 150), Transparent = true, Unlit = true };
-    static readonly Material Lit = new("Route Lit") { Color = new Color32(255, 250, 210, 240), Transparent = true, Unlit = true };
+    static readonly Material Dim = new("Route") { Color = new Color32(255, 150, 40, 215), Transparent = true, Unlit = true };
+    static readonly Material Lit = new("Route Lit") { Color = new Color32(110, 230, 255, 255), Transparent = true, Unlit = true };
+    static readonly Material Backing = new("Route Number") { Color = new Color32(20, 14, 32, 225), Transparent = true, Unlit = true };
 
     /// <summary>Whether the run is drawn; the panel's button switches it.</summary>
     public bool isShown;
@@ -80,9 +81,12 @@ public sealed class RouteArrows : Component
         var shaft = Quad(arrow, "Shaft", (from + to) / 2 + side,
             new Vector3(MathF.Abs(to.X - from.X) + Shaft, 1, MathF.Abs(to.Z - from.Z) + Shaft), 0);
         var head = Quad(arrow, "Head", to - along * 0.18f + side, new Vector3(Head, 1, Head), 45);
+        // the number sits a little way into the slide, on a dark badge, so the head of the swipe before stays clear
+        var at = from + along * 0.35f + side;
+        Quad(arrow, "Badge", at + new Vector3(0, 0.01f, 0), new Vector3(Badge, 1, Badge), 0).Material = Backing;
         var number = arrow.CreateChild("Number");
-        number.Transform.Position = from + side + new Vector3(0, 0.02f, 0);
-        number.AddComponent<TextLabel3D>(t => (t.Text, t.Color, t.Size) = ((index + 1).ToString(CultureInfo.InvariantCulture), Color32.White, 0.42f));
+        number.Transform.Position = at + new Vector3(0, 0.03f, 0);
+        number.AddComponent<TextLabel3D>(t => (t.Text, t.Color, t.Size) = ((index + 1).ToString(CultureInfo.InvariantCulture), new Color32(255, 236, 160), 0.4f));
         return [shaft, head];
     }
 

@@ -10,7 +10,7 @@ namespace DungeonDrift;
 // required tiles, the question before unsaved work is dropped, the size of a new numbered grid, and the legend
 public static partial class ScreensBuilder
 {
-    const float EditorBarHeight = 170, PaletteHeight = 830, ToolCell = 132, ToolSpacing = 14, CheckPanelHeight = 330;
+    const float EditorBarHeight = 170, PaletteHeight = 830, ToolCell = 132, ToolSpacing = 14, CheckPanelHeight = 380;
     const int ToolColumns = 7;
 
     /// <summary>The editor grid's canvas, wired to its controller, its camera and its checker panel.</summary>
@@ -22,17 +22,14 @@ public static partial class ScreensBuilder
         var root = Ui.Canvas(scene, "Editor");
         var bar = root.Add("Top Bar").Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, EditorBarHeight).Image(skin.Panel)
             .Child("Button Back", b => b.Anchor(0, 0.5f).At(90, 0).IconButton(skin.Icons.Back, build.GoToSelectScreen, 124, ink: false))
-            .Child("Button Legend", b => b.Anchor(0, 0.5f).At(230, 0).IconButton(skin.Icons.Legend, build.OpenLegend, 124, ink: false))
-            .Child("Title", t => t.Stretch(310, 0, 450).Text("", TypeScale.Heading, UiColors.TextGold))
-            .Child("Button Undo", b => b.Anchor(1, 0.5f).At(-370, 0).IconButton(skin.Icons.Undo, build.Undo, 124, ink: false))
-            .Child("Button Redo", b => b.Anchor(1, 0.5f).At(-230, 0).IconButton(skin.Icons.Redo, build.Redo, 124, ink: false))
+            .Child("Title", t => t.Stretch(180, 0, 180).Text("", TypeScale.Heading, UiColors.TextGold))
             .Child("Button Test", b => b.Anchor(1, 0.5f).At(-90, 0).IconButton(skin.Icons.Play, build.TestPlay, 124, ink: false));
         title = bar.GameObject.FindChild("Title")!.GetComponent<Text>()!;
         var panel = root.Add("Check Panel").Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).At(0, PaletteHeight)
             .Size(0, CheckPanelHeight).Image(skin.Panel, UiColors.PanelInset)
-            .Child("Headline", h => h.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0, 1).At(40, -28).Size(-400, 90)
+            .Child("Headline", h => h.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0, 1).At(40, -20).Size(-400, 100)
                 .Text("", TypeScale.Label, UiColors.Text, Alignment.MiddleLeft).Get(out headline))
-            .Child("Details", d => d.Stretch(40, 124, 40, 24).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.UpperLeft).Get(out details))
+            .Child("Details", d => d.Stretch(40, 16, 40, 130).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.UpperLeft).Get(out details))
             .Child("Button Route", b => b.Anchor(1, 1).Pivot(1, 1).At(-30, -24).Size(320, 100).Image(skin.ButtonSecondary)
                 .Button(() =>
                 {
@@ -41,9 +38,12 @@ public static partial class ScreensBuilder
                 })
                 .Child("Label", l => l.Stretch(16, 14, 16).Text(I18n.Text(scene.Engine.Platform, "editorShowRoute"), TypeScale.Caption, UiColors.TextOnSecondary).Get(out routeLabel)));
         var palette = root.Add("Palette").Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).Size(0, PaletteHeight).Image(skin.Panel)
-            .Child("Tool", t => t.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).At(0, -24).Size(-80, 70)
-                .Text("", TypeScale.Body, UiColors.Text).Get(out tool))
-            .Child("Tools", t => t.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -100)
+            .Child("Button Undo", b => b.Anchor(0, 1).At(40, -14).IconButton(skin.Icons.Undo, build.Undo, 80, ink: false))
+            .Child("Button Redo", b => b.Anchor(0, 1).At(140, -14).IconButton(skin.Icons.Redo, build.Redo, 80, ink: false))
+            .Child("Tool", t => t.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).At(0, -16).Size(-480, 84)
+                .Text("", TypeScale.Label, UiColors.Text).Get(out tool))
+            .Child("Button Legend", b => b.Anchor(1, 1).At(-40, -14).IconButton(skin.Icons.Legend, build.OpenLegend, 80, ink: false))
+            .Child("Tools", t => t.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -112)
                 .Size(ToolColumns * ToolCell + (ToolColumns - 1) * ToolSpacing, 3 * ToolCell + 2 * ToolSpacing)
                 .Grid(new Vector2(ToolCell, ToolCell), new Vector2(ToolSpacing, ToolSpacing), ToolColumns))
             .Child("Actions", a => a.Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 120).Size(1000, 130)
@@ -64,9 +64,9 @@ public static partial class ScreensBuilder
             .RibbonTitle("Title", PopupWidth, t => t.Label("editorWarningTitle", TypeScale.Heading, UiColors.Text))
             .Child("Text", t => t.Anchor(0.5f, 0.5f).At(0, 40).Size(PopupWidth - 140, 330).Text("", TypeScale.Body, UiColors.Text).Get(out warningText))
             .Child("Button OK", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 150).PrimaryButton("editorWarningOk", build.CloseWarning)));
-        build.confirmLeave = Modal(root, "Confirm Leave", PopupWidth, 980, f => f
+        build.confirmLeave = Modal(root, "Confirm Leave", PopupWidth, 900, f => f
             .RibbonTitle("Title", PopupWidth, t => t.Label("editorLeaveTitle", TypeScale.Heading, UiColors.Text))
-            .Child("Text", t => t.Anchor(0.5f, 1).At(0, -300).Size(PopupWidth - 140, 200).Label("editorLeaveText", TypeScale.Body, UiColors.Text))
+            .Child("Text", t => t.Anchor(0.5f, 1).At(0, -230).Size(PopupWidth - 140, 200).Label("editorLeaveText", TypeScale.Body, UiColors.Text))
             .Child("Button Save", b => b.Anchor(0.5f, 0).At(0, 390).Size(620, 140).PrimaryButton("editorSaveAndLeave", build.SaveAndLeave))
             .Child("Button Leave", b => b.Anchor(0.5f, 0).At(0, 230).Size(620, 130).SecondaryButton("editorLeave", build.LeaveWithoutSaving))
             .Child("Button Stay", b => b.Anchor(0.5f, 0).At(0, 70).Size(620, 130).SecondaryButton("editorStay", build.StayInEditor)));
@@ -112,17 +112,17 @@ public static partial class ScreensBuilder
     // every tool's picture beside its name
     static GameObject Legend(UiNode root, BuildController build, GameArt art)
     {
-        const float Row = 112, Width = 400;
-        var popup = Modal(root, "Legend", PopupWidth, 1500, f => f
+        const float Row = 104, Width = 400;
+        var popup = Modal(root, "Legend", PopupWidth, 1700, f => f
             .RibbonTitle("Title", PopupWidth, t => t.Label("editorLegendTitle", TypeScale.Heading, UiColors.Text))
             .Child("Tools", t => t.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -200).Size(2 * Width + 20, 11 * Row)
                 .Grid(new Vector2(Width, Row - 8), new Vector2(20, 8), 2))
-            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 50).Size(560, 130).PrimaryButton("editorLegendClose", build.CloseLegend)));
+            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 40).Size(560, 130).PrimaryButton("editorLegendClose", build.CloseLegend)));
         var tools = popup.GameObject.FindChild("Background/Tools")!;
         foreach (var code in EditorTools.Palette)
             Ui.Of(tools).Child("Entry " + code, e =>
             {
-                e.Child("Frame", p => ToolPicture(p.Anchor(0, 0.5f).At(50, 0).Size(96, 96).Image(Skin.Card, UiColors.PanelInset), code, art));
+                e.Child("Frame", p => ToolPicture(p.Anchor(0, 0.5f).Size(92, 92).Image(Skin.Card, UiColors.PanelInset), code, art));
                 e.Child("Name", n => n.Stretch(112, 0).Label(EditorTools.NameKey(code), TypeScale.Caption, UiColors.Text, Alignment.MiddleLeft));
             });
         return popup.GameObject;

@@ -27,7 +27,7 @@ public static partial class ScreensBuilder
                 .Grid(new Vector2(300, 124), new Vector2(20, 0), alignment: Alignment.UpperCenter))
             .Child("Folder", f => f.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).At(0, -310).Size(-100, 60)
                 .Text("", TypeScale.Caption, UiColors.TextMuted).Get(out folder))
-            .Child("View", v => v.Stretch(50, 420, 50, 560).Image(skin.Card, UiColors.PanelInset).Mask()
+            .Child("View", v => v.Stretch(50, 560, 50, 390).Image(skin.Card, UiColors.PanelInset).Mask()
                 .Child("Content", c => c.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, 0)
                     .VerticalLayout(16, new Padding(24, 24, 24, 24), Alignment.UpperCenter, fitHeight: true, controlChildWidth: true))
                 .Child("Empty", e => e.Stretch(40, 40, 40, 40).Label("editorSelectEmpty", TypeScale.Body, UiColors.TextMuted))
@@ -35,10 +35,10 @@ public static partial class ScreensBuilder
             .Child("Error", e => e.Anchor(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0).At(0, 440).Size(-100, 110)
                 .Text("", TypeScale.Label, UiColors.Ruby).Get(out error))
             .Child("Numbered", n => n.Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 300).Size(920, 120)
-                .Child("Label", l => l.Anchor(0, 0.5f).Pivot(0, 0.5f).Size(380, 110).Label("editorNumbered", TypeScale.Label, UiColors.TextMuted, Alignment.MiddleLeft))
-                .Child("Button Down", b => b.Anchor(0, 0.5f).At(450, 0).IconButton(Skin.Icons.Back, () => Select(scene).StepNumber(-1), 100, ink: false))
-                .Child("Number", t => t.Anchor(0, 0.5f).At(550, 0).Size(100, 100).Text("1", TypeScale.Heading, UiColors.TextGold).Get(out number))
-                .Child("Button Up", b => b.Anchor(0, 0.5f).At(650, 0).IconButton(Skin.Icons.Play, () => Select(scene).StepNumber(1), 100, ink: false))
+                .Child("Label", l => l.Anchor(0, 0.5f).Pivot(0, 0.5f).Size(340, 110).Label("editorNumbered", TypeScale.Label, UiColors.TextMuted, Alignment.MiddleLeft))
+                .Child("Button Down", b => StepButton(b.Anchor(0, 0.5f).At(410, 0), "-", () => Select(scene).StepNumber(-1)))
+                .Child("Number", t => t.Anchor(0, 0.5f).At(510, 0).Size(100, 100).Text("1", TypeScale.Heading, UiColors.TextGold).Get(out number))
+                .Child("Button Up", b => StepButton(b.Anchor(0, 0.5f).At(610, 0), "+", () => Select(scene).StepNumber(1)))
                 .Child("Button Open", b => b.Anchor(1, 0.5f).Pivot(1, 0.5f).Size(200, 110).SecondaryButton("editorOpenNumber", () => Select(scene).OpenChosenNumber())))
             .Child("Button New", b => b.Anchor(0.5f, 0).At(-230, 130).Size(440, 150).PrimaryButton("editorNew", () => Select(scene).OpenTextInput()))
             .Child("Button Game", b => b.Anchor(0.5f, 0).At(230, 130).Size(440, 150).SecondaryButton("editorBackToGame", () => Select(scene).GoToGame()));
@@ -59,6 +59,10 @@ public static partial class ScreensBuilder
             (s.errorText, s.toggleBuild, s.toggleTest, s.toggleImport, s.numberText) = (error, build, test, import, number);
         });
     }
+
+    static UiNode StepButton(UiNode node, string sign, Action onClick) =>
+        node.Size(100, 100).Image(Skin.RoundButton).Button(onClick)
+            .Child("Sign", t => t.Stretch().Text(sign, TypeScale.Heading, UiColors.PanelInset));
 
     static SelectController Select(Scene scene) => scene.FindObjectOfType<SelectController>()!;
 

@@ -16,6 +16,12 @@ public static class DesignCheck
         var cols = built.GetLength(1);
         var contents = LevelContents.Count(built);
         var problems = new List<string>();
+        // the report's words for what the problems below say
+        var covered = new List<string>
+        {
+            $"{contents.Starts} start cells", $"{contents.Goals} goal cells", $"{contents.Stars} stars instead of 3",
+            "the stars cannot all be taken in one run that reaches the goal", "a slide leaves the maze",
+        };
         if (contents.Starts == 0) problems.Add("no start");
         else if (contents.Starts > 1) problems.Add($"{contents.Starts} starts; a level has one");
         if (contents.Goals == 0) problems.Add("no goal");
@@ -35,7 +41,12 @@ public static class DesignCheck
         var allStars = toGoal is null ? null : RouteFinder.Find(graph, level.StarsNeeded);
         if (single && toGoal is null) problems.Add("the goal cannot be reached");
         if (contents.Stars < 3) problems.Add(contents.Stars == 0 ? "no stars; a level has three" : $"only {contents.Stars} of three stars");
-        problems.AddRange(UnreachableStars(level, graph));
+        foreach (var (number, cell) in UnreachableStars(level, graph))
+        {
+            int r = cell / level.Cols, c = cell % level.Cols;
+            problems.Add($"star {number} (row {r}, column {c}) cannot be reached");
+            covered.Add($"the star at built row {r}, column {c} cannot be reached");
+        }
         if (toGoal is not null && allStars is null && problems.Count == 0)
             problems.Add("the stars cannot all be taken in one run that reaches the goal");
         problems.AddRange(LevelExits.Describe(graph));
@@ -47,11 +58,12 @@ public static class DesignCheck
             Problems = problems,
             Report = report,
             Route = allStars is null ? [] : Steps(graph, allStars),
+            Covered = covered,
         };
     }
 
     // stars are numbered as the grid is read from row 0, the row nearest the camera
-    static IEnumerable<string> UnreachableStars(CheckedLevel level, StateGraph graph)
+    static IEnumerable<(int Number, int Cell)> UnreachableStars(CheckedLevel level, StateGraph graph)
     {
         if (level.StartCell < 0) yield break;
         var number = 0;
@@ -59,8 +71,7 @@ public static class DesignCheck
         {
             if (level.Code(cell) != Type.star) continue;
             number++;
-            if (!graph.SafeCells[cell])
-                yield return $"star {number} (row {cell / level.Cols}, column {cell % level.Cols}) cannot be reached";
+            if (!graph.SafeCells[cell]) yield return (number, cell);
         }
     }
 

@@ -31,7 +31,10 @@ public sealed record DesignVerdict
         ? $"solvable: goal in {GoalSwipes}, all stars in {AllStarsSwipes} (par {AllStarsSwipes})"
         : Problems.Count > 0 ? Problems[0] : "cannot be solved";
 
+    /// <summary>The report's failures that the problems say already, in other words.</summary>
+    public IReadOnlyList<string> Covered { get; init; } = [];
+
     /// <summary>The catalogue rules broken that the problems do not say already.</summary>
     public IReadOnlyList<string> RulesBroken =>
-        Report?.Failures.Where(f => !Problems.Contains(f)).ToList() ?? [];
+        Report?.Failures.Where(f => !Problems.Contains(f) && !Covered.Contains(f)).ToList() ?? [];
 }
