@@ -27,8 +27,7 @@ public sealed partial class BuildController
         levelNum = stored < 2 ? 1 : stored;
         var isImport = Enum.TryParse<BuilderModeType>(settings.GetString(EditorKeys.Mode), out var mode) && mode == BuilderModeType.Import;
         levelData = settings.GetString(isImport ? EditorKeys.Import : EditorKeys.Layout(levelNum));
-        // the layout saves into the file that carries its number, else into a file named after it
-        levelName = fileLoader.NameOfNumber(levelNum) ?? "Level" + levelNum.ToString(CultureInfo.InvariantCulture);
+        levelName = fileLoader.NameOfNumber(levelNum) ?? FreeFileName(levelNum);
         if (levelData.Length == 0)
         {
             ShowGrid(0, 0);
@@ -42,6 +41,15 @@ public sealed partial class BuildController
             ChangeType(Type.floor);
         }
         if (textLevel != null) textLevel.Value = I18n.Text(Engine.Platform, "editorLevelNumber").Replace("#", levelNum.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // the layout saves into the file that carries its number; with none, into a new file named after the number,
+    // never into a file of that name that holds another number's level
+    string FreeFileName(int number)
+    {
+        var name = "Level" + number.ToString(CultureInfo.InvariantCulture);
+        for (var k = 2; fileLoader.Exists(name); k++) name = "Level" + number.ToString(CultureInfo.InvariantCulture) + "-" + k.ToString(CultureInfo.InvariantCulture);
+        return name;
     }
 
     void OpenSetup()

@@ -313,6 +313,62 @@ public class EditorFlowTests
     }
 
     [Fact]
+    public void A_numbered_layout_never_saves_over_a_file_of_its_name_that_holds_another_number()
+    {
+        using var w = new EditorWorld();
+        WriteFile(w, "Level2", Corridor, 7);
+        w.Click("Select/Frame/Numbered/Button Up");
+        w.Click("Select/Frame/Numbered/Button Open");
+        w.TypeInto("Editor/Setup/Background/Rows", "4");
+        w.TypeInto("Editor/Setup/Background/Cols", "4");
+        w.Click("Editor/Setup/Background/Button Build");
+
+        Save(w);
+
+        Assert.Equal(7, LayoutText.NumberOf(File.ReadAllText(Path.Combine(w.LevelsFolder, "Level2.txt"))));
+        Assert.Equal(2, LayoutText.NumberOf(File.ReadAllText(Path.Combine(w.LevelsFolder, "Level2-2.txt"))));
+    }
+
+    [Fact]
+    public void A_popup_takes_the_keys_and_the_palette_names_the_tool_under_the_pointer()
+    {
+        using var w = new EditorWorld();
+        w.CreateLevel("Keys", rows: 5, cols: 5);
+        w.Click("Editor/Palette/Actions/Button Check");
+        Assert.True(w.Build.warning!.ActiveSelf);
+        var view = w.Build.mainCamera.Transform.Position;
+
+        w.Host.HoldKey(Key.Right);
+        w.Host.Step(20);
+        w.Host.ReleaseKey(Key.Right);
+        w.Host.Step();
+
+        Assert.Equal(view, w.Build.mainCamera.Transform.Position);
+        w.Click("Editor/Warning/Background/Button OK");
+
+        var spikes = w.Scene.Find("Editor/Palette/Tools/Tool " + Type.spikes)!.GetComponent<Engine.UI.RectTransform>()!.WorldRect;
+        w.Host.MovePointer(new System.Numerics.Vector2(spikes.X + spikes.Width / 2, spikes.Y + spikes.Height / 2));
+        w.Host.Step(2);
+        Assert.Equal("Tool: Spikes", w.TextAt("Editor/Palette/Tool"));
+        w.Host.MovePointer(w.CellOnScreen(2, 2));
+        w.Host.Step(2);
+        Assert.Equal("Tool: Floor", w.TextAt("Editor/Palette/Tool"));
+    }
+
+    [Fact]
+    public void Escape_on_the_select_screen_closes_the_new_level_box_before_it_quits()
+    {
+        using var w = new EditorWorld();
+        w.Click("Select/Frame/Button New");
+
+        w.Host.PressKey(Key.Escape);
+        Assert.False(w.Select.inputBox!.ActiveSelf);
+        Assert.False(w.Host.Engine.QuitRequested);
+        w.Host.PressKey(Key.Escape);
+        Assert.True(w.Host.Engine.QuitRequested);
+    }
+
+    [Fact]
     public void A_new_level_is_stored_as_a_build()
     {
         using var w = new EditorWorld();
