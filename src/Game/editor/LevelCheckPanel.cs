@@ -52,7 +52,8 @@ public sealed class LevelCheckPanel : Component
             _waiting = null;
             _runningRevision = _waitingRevision;
             var run = check;
-            _running = Task.Run(() => run(grid));
+            // a thread of its own: a long check never waits behind other work, nor holds a pool thread
+            _running = Task.Factory.StartNew(() => run(grid), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
     }
 

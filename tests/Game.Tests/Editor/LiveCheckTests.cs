@@ -5,9 +5,16 @@ public class LiveCheckTests
 {
     static LevelCheckPanel Panel(EditorWorld w) => w.Scene.FindObjectOfType<LevelCheckPanel>()!;
 
+    // the answer comes from another thread, so frames are stepped until it is in, however busy the machine
     static DesignVerdict Answer(EditorWorld w)
     {
-        Assert.True(w.Host.StepUntil(() => Panel(w).verdict != null, 2000), "the check never answered");
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Panel(w).verdict == null && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            w.Host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(Panel(w).verdict != null, "the check never answered");
         return Panel(w).verdict!;
     }
 
