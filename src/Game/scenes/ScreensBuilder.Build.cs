@@ -66,7 +66,7 @@ public static partial class ScreensBuilder
             .Child("Button OK", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 150).PrimaryButton("editorWarningOk", build.CloseWarning)));
         build.confirmLeave = Modal(root, "Confirm Leave", PopupWidth, 900, f => f
             .RibbonTitle("Title", PopupWidth, t => t.Label("editorLeaveTitle", TypeScale.Heading, UiColors.Text))
-            .Child("Text", t => t.Anchor(0.5f, 1).At(0, -230).Size(PopupWidth - 140, 200).Label("editorLeaveText", TypeScale.Body, UiColors.Text))
+            .Child("Text", t => t.Anchor(0.5f, 1).At(0, -190).Size(PopupWidth - 140, 190).Label("editorLeaveText", TypeScale.Body, UiColors.Text))
             .Child("Button Save", b => b.Anchor(0.5f, 0).At(0, 390).Size(620, 140).PrimaryButton("editorSaveAndLeave", build.SaveAndLeave))
             .Child("Button Leave", b => b.Anchor(0.5f, 0).At(0, 230).Size(620, 130).SecondaryButton("editorLeave", build.LeaveWithoutSaving))
             .Child("Button Stay", b => b.Anchor(0.5f, 0).At(0, 70).Size(620, 130).SecondaryButton("editorStay", build.StayInEditor)));
@@ -113,7 +113,7 @@ public static partial class ScreensBuilder
     static GameObject Legend(UiNode root, BuildController build, GameArt art)
     {
         const float Row = 104, Width = 400;
-        var popup = Modal(root, "Legend", PopupWidth, 1700, f => f
+        var popup = Modal(root, "Legend", PopupWidth, 1580, f => f
             .RibbonTitle("Title", PopupWidth, t => t.Label("editorLegendTitle", TypeScale.Heading, UiColors.Text))
             .Child("Tools", t => t.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -200).Size(2 * Width + 20, 11 * Row)
                 .Grid(new Vector2(Width, Row - 8), new Vector2(20, 8), 2))
