@@ -26,7 +26,11 @@ public class DesignCheckTests
         for (var i = 1; i < verdict.Route.Count; i++)
             Assert.Equal((verdict.Route[i - 1].ToRow, verdict.Route[i - 1].ToCol), (verdict.Route[i].FromRow, verdict.Route[i].FromCol));
         Assert.Equal((5, 5), (verdict.Route[^1].ToRow, verdict.Route[^1].ToCol));
-        Assert.NotNull(verdict.Report);
+        // the report's measures are listed by name, shares in per cent
+        var measures = ReportMeasures.Of(verdict.Report!);
+        Assert.Contains("visited share 100%", measures);
+        Assert.Contains("stuck states 0", measures);
+        Assert.DoesNotContain(measures, m => m.StartsWith("rows") || m.StartsWith("passed"));
     }
 
     public static TheoryData<string[], string> Unsolvable => new()

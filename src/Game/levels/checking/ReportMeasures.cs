@@ -4,19 +4,20 @@ using System.Reflection;
 namespace DungeonDrift;
 
 /// <summary>
-/// The measures a level report carries, as short "name value" texts: every number of the report that is not
-/// the level's identity, size or swipe counts, so a measure added to the report shows wherever they are listed.
+/// The measures a level report carries, as short "name value" texts: every number and yes-or-no of the report
+/// that is not the level's identity, size, swipe counts or verdict, so a measure added to the report shows
+/// wherever they are listed.
 /// </summary>
 public static class ReportMeasures
 {
     static readonly HashSet<string> NotMeasures =
     [
         nameof(LevelReport.LevelNum), nameof(LevelReport.CatalogueNum), nameof(LevelReport.Rows), nameof(LevelReport.Cols),
-        nameof(LevelReport.GoalSwipes), nameof(LevelReport.AllStarsSwipes),
+        nameof(LevelReport.GoalSwipes), nameof(LevelReport.AllStarsSwipes), nameof(LevelReport.Passed),
     ];
 
     static readonly PropertyInfo[] Numbers = typeof(LevelReport).GetProperties()
-        .Where(p => !NotMeasures.Contains(p.Name) && IsNumber(p.PropertyType)).ToArray();
+        .Where(p => !NotMeasures.Contains(p.Name) && IsMeasure(p.PropertyType)).ToArray();
 
     /// <summary>"visited share 82%", "dead corridors 1", …, in the report's order; shares in per cent.</summary>
     public static IReadOnlyList<string> Of(LevelReport report)
@@ -28,11 +29,12 @@ public static class ReportMeasures
         return texts;
     }
 
-    static bool IsNumber(System.Type type) =>
-        (Nullable.GetUnderlyingType(type) ?? type) is var t && (t == typeof(int) || t == typeof(double) || t == typeof(float));
+    static bool IsMeasure(System.Type type) =>
+        (Nullable.GetUnderlyingType(type) ?? type) is var t && (t == typeof(int) || t == typeof(double) || t == typeof(float) || t == typeof(bool));
 
     static string Format(object value) => value switch
     {
+        bool b => b ? "yes" : "no",
         double d when d is >= 0 and <= 1 => d.ToString("P0", CultureInfo.InvariantCulture).Replace(" ", ""),
         double d => d.ToString("0.#", CultureInfo.InvariantCulture),
         float f => f.ToString("0.#", CultureInfo.InvariantCulture),
