@@ -38,17 +38,17 @@ public class EditorFlowTests
         w.Host.Step();
     }
 
-    public static TheoryData<int, int, bool> ChangesThatMarkUnsaved => new()
+    public static TheoryData<int, int> ChangesThatMarkUnsaved => new()
     {
         // a right-button sweep with a tile tool over a tile of another code paints nothing but marks the level
-        { Type.wall, 1, true },
+        { Type.wall, 1 },
         // a number tool on a tile without a patrol number steps nothing but marks the level
-        { Type.waypointAdd, 0, false },
+        { Type.waypointAdd, 0 },
     };
 
     [Theory]
     [MemberData(nameof(ChangesThatMarkUnsaved))]
-    public void A_stroke_over_a_tile_that_differs_from_the_tool_marks_the_level_even_when_it_paints_nothing(int tool, int button, bool _)
+    public void A_stroke_over_a_tile_that_differs_from_the_tool_marks_the_level_even_when_it_paints_nothing(int tool, int button)
     {
         using var w = new EditorWorld();
         w.CreateLevel("Marks", rows: 5, cols: 5);
