@@ -13,11 +13,13 @@ static class AppCommand
 
     public static int Run(string[] args)
     {
+        FatalFault.CatchOtherThreads();
         var dataDir = new Option<string?>("--data-dir")
         {
             Description = "Folder for settings, saves and logs (default $XDG_DATA_HOME/dungeon-drift, ~/.local/share/dungeon-drift)",
             HelpName = "DIR",
         };
+        dataDir.Validators.Add(r => RequireFolderName(r, "--data-dir"));
         var window = new Option<(int width, int height)?>("--window")
         {
             Description = "Window size in pixels (default 540x960)",
@@ -95,6 +97,7 @@ static class AppCommand
             HelpName = "DIR",
         };
 
+        gallery.Validators.Add(r => RequireFolderName(r, "--gallery"));
         var push = new Option<string?>("--push")
         {
             Description = "Start as if launched from a push notification with this JSON payload (promotions: see README)",
@@ -149,7 +152,14 @@ static class AppCommand
                 Endless = parsed.GetValue(endless),
                 PushPath = parsed.GetValue(push),
             };
-            return Launch(options);
+            try
+            {
+                return Launch(options);
+            }
+            catch (Exception e)
+            {
+                return FatalFault.Report(e);
+            }
         });
 
         var result = root.Parse(args);
@@ -229,6 +239,13 @@ static class AppCommand
     static bool IsOn(CommandResult r, Option<bool> option) =>
         r.GetResult(option) is { Implicit: false } result &&
         (result.Tokens.Count == 0 || (bool.TryParse(result.Tokens[0].Value, out var on) && on));
+
+    static void RequireFolderName(OptionResult r, string name)
+    {
+        var path = r.GetValueOrDefault<string?>();
+        if (path != null && (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0))
+            r.AddError($"{name}: \"{path}\" is not a folder name");
+    }
 
     static void RequireFile(OptionResult r, string name)
     {

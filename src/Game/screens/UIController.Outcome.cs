@@ -97,7 +97,7 @@ public sealed partial class UIController
         {
             levelReplayReviveBox?.SetActive(true);
             levelReplayReplayButton?.SetActive(false);
-            levelReplayShowReplayTimer = Now.AddSeconds(levelReplayShowReplayTimerSeconds);
+            levelReplayShowReplayTimer = Time.Time + levelReplayShowReplayTimerSeconds;
             levelReplayShowReplayTimerPercent = 1;
             ScaleBar(1);
             levelReplayTimerPercentBarGO?.SetActive(true);
@@ -116,9 +116,9 @@ public sealed partial class UIController
             if (IsNoOfferLeft()) ShowReplayOnly();
             return;
         }
-        var now = Now;
+        var now = Time.Time;
         if (now >= levelReplayShowReplayTimer) ShowReplayOnly();
-        levelReplayShowReplayTimerPercent = (levelReplayShowReplayTimer - now).Ticks / levelReplayShowReplayTimerSeconds / 10_000_000;
+        levelReplayShowReplayTimerPercent = (levelReplayShowReplayTimer - now) / levelReplayShowReplayTimerSeconds;
         ScaleBar(levelReplayShowReplayTimerPercent);
     }
 

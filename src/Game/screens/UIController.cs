@@ -54,7 +54,8 @@ public sealed partial class UIController : Component
     /// <summary>Ruby awards waiting to be shown, oldest first.</summary>
     public Queue<int> queue = new();
     public bool isReplayTimerRunning;
-    public DateTime levelReplayShowReplayTimer;
+    /// <summary>The game time at which the revive offers end: game time, so a clock set back cannot hold them open.</summary>
+    public float levelReplayShowReplayTimer;
     public float levelReplayShowReplayTimerSeconds = 3;
     public float levelReplayShowReplayTimerPercent;
     public Color32 natural = new(255, 255, 255);
