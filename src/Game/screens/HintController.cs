@@ -54,10 +54,14 @@ public sealed class HintController : Component
         _cancel?.Cancel();
     }
 
-    /// <summary>Whether a hint can be asked for now: the avatar rests alive in a level and has none for this rest.</summary>
+    /// <summary>
+    /// Whether a hint can be asked for now: the avatar rests alive in a level the checker can address (an editor's
+    /// level may be larger) and has none for this rest.
+    /// </summary>
     public bool CanAsk =>
         !_isBought && !_isWaitingForVideo && Player is { isAlive: true, isMoving: false } &&
-        levelMaker.levelHolder != null && (ui.overlayPlay.ActiveSelf || ui.popupLevelStart.ActiveSelf);
+        levelMaker.levelHolder != null && levelMaker.rows * levelMaker.cols <= CheckedLevel.MaxCells &&
+        (ui.overlayPlay.ActiveSelf || ui.popupLevelStart.ActiveSelf);
 
     /// <summary>Whether the hint would be paid with gold (else with a video).</summary>
     public bool PaysWithGold => Data.gold >= costHintGold;

@@ -116,6 +116,22 @@ public class HintTests
     }
 
     [Fact]
+    public void ALevelLargerThanTheCheckerCanAddressOffersNoHintAndTakesNoGold()
+    {
+        // 50 x 50 cells, more than the checker's states can name: a start and a goal in an open hall
+        var rows = Enumerable.Range(0, 50).Select(r => r is 0 or 49 ? new string('#', 50) : "#" + new string('.', 48) + "#").ToArray();
+        rows[48] = "#@" + new string('.', 46) + "G#";
+        using var world = new ScreensWorld(d => d.gold = 100, before: w => w.Fixture(1, string.Join("\n", rows)));
+        world.Play(1);
+
+        world.Click(StartButton(world));
+        world.Host.Step();
+
+        Assert.False(StartButton(world).GetComponent<Engine.UI.Button>()!.Interactable);
+        Assert.Equal((100, null), (world.Data.gold, Hints(world).Solving));
+    }
+
+    [Fact]
     public void WithoutTheGoldTheHintIsPaidWithAVideoWatchedToTheEndAndASkippedOnePaysNothing()
     {
         using var world = new ScreensWorld(d => d.gold = 10, before: w => w.Fixture(1, StarBehindGate));
