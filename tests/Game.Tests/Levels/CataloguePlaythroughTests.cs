@@ -129,7 +129,7 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
 /// <summary>Which share of the catalogue levels a playthrough class plays.</summary>
 public interface IPlaythroughShare
 {
-    const int Shares = 8;
+    const int Shares = 12;
 
     static abstract int Index { get; }
 }
@@ -142,3 +142,7 @@ public sealed class CataloguePlaythroughShare4 : CataloguePlaythroughTests<Catal
 public sealed class CataloguePlaythroughShare5 : CataloguePlaythroughTests<CataloguePlaythroughShare5>, IPlaythroughShare { public static int Index => 5; }
 public sealed class CataloguePlaythroughShare6 : CataloguePlaythroughTests<CataloguePlaythroughShare6>, IPlaythroughShare { public static int Index => 6; }
 public sealed class CataloguePlaythroughShare7 : CataloguePlaythroughTests<CataloguePlaythroughShare7>, IPlaythroughShare { public static int Index => 7; }
+public sealed class CataloguePlaythroughShare8 : CataloguePlaythroughTests<CataloguePlaythroughShare8>, IPlaythroughShare { public static int Index => 8; }
+public sealed class CataloguePlaythroughShare9 : CataloguePlaythroughTests<CataloguePlaythroughShare9>, IPlaythroughShare { public static int Index => 9; }
+public sealed class CataloguePlaythroughShare10 : CataloguePlaythroughTests<CataloguePlaythroughShare10>, IPlaythroughShare { public static int Index => 10; }
+public sealed class CataloguePlaythroughShare11 : CataloguePlaythroughTests<CataloguePlaythroughShare11>, IPlaythroughShare { public static int Index => 11; }

@@ -7,8 +7,8 @@ public class GameArtDeterminismTests
     [Fact]
     public void Same_seed_paints_identical_pixels_whatever_the_thread_timing()
     {
-        var first = GameArt.Create(7);
-        var second = GameArt.Create(7);
+        var first = SharedArt.Default;
+        var second = GameArt.Create(first.Seed);
         var a = first.Textures;
         var b = second.Textures;
         Assert.Equal(a.Select(t => t.Name), b.Select(t => t.Name));
@@ -19,8 +19,8 @@ public class GameArtDeterminismTests
     [Fact]
     public void Another_seed_lays_the_stones_differently()
     {
-        var a = GameArt.Create(7);
-        var b = GameArt.Create(8);
+        var a = SharedArt.Default;
+        var b = GameArt.Create(a.Seed + 1);
         var walls = a.Levels.SelectMany(l => l.Walls).Zip(b.Levels.SelectMany(l => l.Walls));
         Assert.Contains(walls, w => !w.First.Texture!.Pixels.AsSpan().SequenceEqual(w.Second.Texture!.Pixels));
     }
