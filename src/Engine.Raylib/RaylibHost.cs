@@ -107,13 +107,26 @@ public sealed class RaylibHost : IDisposable
         _audio?.Sync(_engine.Audio, _engine.ActiveScene);
     }
 
+    /// <summary>
+    /// A frame that only clears the window and shows it: the least any frame costs in this window, which the
+    /// benchmarks measure beside the game's frames.
+    /// </summary>
+    public void RunBareFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
+
     void Draw(Scene scene)
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         _drewScene = true;
         _renderer.Draw(scene, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Stats);
         _uiCommands.Clear();
         scene.Ui.BuildDrawList(_uiCommands);
         _ui.Draw(_uiCommands, Stats);
+        Stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     /// <summary>Closes the sound device and the window.</summary>

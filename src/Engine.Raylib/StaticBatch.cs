@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using RlMesh = Raylib_cs.Mesh;
@@ -22,9 +23,9 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     // renderers that may leave the static set before the rest is merged anew rather than folded around
     const int MaxLeft = 256;
 
-    readonly List<(Material material, RlMesh mesh)> _parts = new();
-    readonly List<(Material material, RlMesh mesh)> _looseParts = new();
-    readonly List<(Material material, RlMesh mesh)> _allParts = new();
+    readonly List<StaticPart> _parts = new();
+    readonly List<StaticPart> _looseParts = new();
+    readonly List<StaticPart> _allParts = new();
     readonly List<MergedChunk> _chunks = new();
     readonly List<StaticItem> _items = new();
     readonly List<MeshRenderer> _renderers = new();
@@ -43,7 +44,7 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     long _frame;
 
     /// <summary>The merged geometry to draw this frame, loose batch included.</summary>
-    public IReadOnlyList<(Material material, RlMesh mesh)> Parts => _allParts;
+    public IReadOnlyList<StaticPart> Parts => _allParts;
 
     /// <summary>How long the last rebuild took, in milliseconds.</summary>
     public double LastBuildMs { get; private set; }
@@ -153,24 +154,25 @@ internal sealed class StaticBatch(ILog log) : IDisposable
         foreach (var item in around) items.Add(_items[item]);
         var merged = StaticGeometry.Merge(items, _occlusion, drawn: loose.Count);
         foreach (var chunk in merged.Chunks)
-            _looseParts.Add((chunk.Material, MeshUpload.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Indices, chunk.Shades)));
+            _looseParts.Add(StaticPart.Upload(chunk));
     }
 
     // every vertex of the item's merged copy on its first one: the triangles shrink to nothing
     void Fold(int item)
     {
+        Span<Vector3> room = stackalloc Vector3[64];
         foreach (var (part, first, count) in _runs[item])
         {
-            var folded = new Vector3[count];
-            Array.Fill(folded, _chunks[part].Positions[first]);
-            Raylib_cs.Raylib.UpdateMeshBuffer(_parts[part].mesh, 0, (ReadOnlySpan<Vector3>)folded, first * Unsafe.SizeOf<Vector3>());
+            var folded = count <= room.Length ? room[..count] : new Vector3[count];
+            folded.Fill(_chunks[part].Positions[first]);
+            Raylib_cs.Raylib.UpdateMeshBuffer(_parts[part].Mesh, 0, (ReadOnlySpan<Vector3>)folded, first * Unsafe.SizeOf<Vector3>());
         }
     }
 
     void Restore(int item)
     {
         foreach (var (part, first, count) in _runs[item])
-            Raylib_cs.Raylib.UpdateMeshBuffer(_parts[part].mesh, 0, (ReadOnlySpan<Vector3>)_chunks[part].Positions.AsSpan(first, count),
+            Raylib_cs.Raylib.UpdateMeshBuffer(_parts[part].Mesh, 0, (ReadOnlySpan<Vector3>)_chunks[part].Positions.AsSpan(first, count),
                 first * Unsafe.SizeOf<Vector3>());
     }
 
@@ -194,7 +196,7 @@ internal sealed class StaticBatch(ILog log) : IDisposable
         foreach (var chunk in merged.Chunks)
         {
             foreach (var (item, first, count) in chunk.Sources) _runs[item].Add((_parts.Count, first, count));
-            _parts.Add((chunk.Material, MeshUpload.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Indices, chunk.Shades)));
+            _parts.Add(StaticPart.Upload(chunk));
             _chunks.Add(chunk);
         }
         foreach (var (item, presser) in merged.Touching)
@@ -207,14 +209,14 @@ internal sealed class StaticBatch(ILog log) : IDisposable
 
     void ReleaseLoose()
     {
-        foreach (var (_, mesh) in _looseParts) Raylib_cs.Raylib.UnloadMesh(mesh);
+        foreach (var part in _looseParts) Raylib_cs.Raylib.UnloadMesh(part.Mesh);
         _looseParts.Clear();
     }
 
     void Release()
     {
         ReleaseLoose();
-        foreach (var (_, mesh) in _parts) Raylib_cs.Raylib.UnloadMesh(mesh);
+        foreach (var part in _parts) Raylib_cs.Raylib.UnloadMesh(part.Mesh);
         _parts.Clear();
         _chunks.Clear();
         _items.Clear();
@@ -229,4 +231,11 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     }
 
     public void Dispose() => Release();
+}
+
+/// <summary>A merged chunk on the GPU: its material, its mesh and the box around it.</summary>
+internal readonly record struct StaticPart(Material Material, RlMesh Mesh, Bounds Bounds)
+{
+    public static StaticPart Upload(MergedChunk chunk) =>
+        new(chunk.Material, MeshUpload.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Indices, chunk.Shades), chunk.Bounds);
 }
