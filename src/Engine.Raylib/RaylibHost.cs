@@ -64,6 +64,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Milliseconds the last rebuild of the merged static geometry took.</summary>
     public double LastStaticBuildMs => _renderer.LastStaticBuildMs;
 
+    /// <summary>Rebuilds of the merged static geometry so far: each level build makes one, little else should.</summary>
+    public int StaticRebuilds => _renderer.StaticRebuilds;
+
     /// <summary>Screenshots that could not be written.</summary>
     public int FailedScreenshots { get; private set; }
 

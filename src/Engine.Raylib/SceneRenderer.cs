@@ -47,6 +47,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Milliseconds the last rebuild of the static geometry took.</summary>
     public double LastStaticBuildMs => _static.LastBuildMs;
 
+    /// <summary>Rebuilds of the static geometry so far.</summary>
+    public int StaticRebuilds => _static.Rebuilds;
+
     public void Draw(Scene scene, Vector2 renderSize, DrawStats stats)
     {
         _list.Collect(scene);

@@ -13,8 +13,8 @@ namespace Engine.RaylibBackend;
 /// only moves (a wall's short shove) costs no rebuild: its merged copy, and those of the blocks it touches, whose
 /// faces against it were dropped, are folded away in place and merged apart in a small loose batch, at their
 /// current places, until it is back where it was merged, or has stood still elsewhere long enough to be merged
-/// there. A few renderers leaving the static set (a floor tile taking a look of its own) are folded away the same
-/// way, without a rebuild.
+/// there. A few renderers leaving the static set (a floor tile taking a look of its own, a wall while it is
+/// shoved) are folded away the same way, without a rebuild, and unfolded when they come back.
 /// </summary>
 internal sealed class StaticBatch(ILog log) : IDisposable
 {
@@ -39,6 +39,7 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     readonly Dictionary<int, long> _moved = new();
     readonly HashSet<int> _folded = new();
     readonly HashSet<int> _left = new();
+    readonly List<int> _leaving = new(), _returning = new();
     long _fingerprint = -1;
     float _occlusion;
     long _frame;
@@ -49,11 +50,14 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     /// <summary>How long the last rebuild took, in milliseconds.</summary>
     public double LastBuildMs { get; private set; }
 
+    /// <summary>Rebuilds so far.</summary>
+    public int Rebuilds { get; private set; }
+
     public void Update(DrawList list)
     {
         _frame++;
         var occlusion = list.Lighting?.AmbientOcclusion ?? 0;
-        var same = list.StaticFingerprint == _fingerprint || FoldLeavers(list.Static);
+        var same = list.StaticFingerprint == _fingerprint || FollowLeavers(list.Static);
         _fingerprint = list.StaticFingerprint;
         if (!same || occlusion != _occlusion || !FollowMoves())
         {
@@ -65,31 +69,36 @@ internal sealed class StaticBatch(ILog log) : IDisposable
         _allParts.AddRange(_looseParts);
     }
 
-    // true when the static set only lost a few renderers since the build, and nothing else about it changed:
-    // those are folded away for good
+    // true when the static set only lost a few renderers since the build, or got back some it lost (a wall at
+    // rest again after its shove), and nothing else about it changed: the leavers are folded away, those back
+    // are unfolded
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    bool FoldLeavers(List<MeshRenderer> now)
+    bool FollowLeavers(List<MeshRenderer> now)
     {
-        var leaving = new List<int>();
+        _leaving.Clear();
+        _returning.Clear();
         var at = 0;
         for (var i = 0; i < _renderers.Count; i++)
         {
-            if (_left.Contains(i)) continue;
             if (at < now.Count && ReferenceEquals(now[at], _renderers[i]))
             {
                 if (!SameLook(now[at], i)) return false;
+                if (_left.Contains(i)) _returning.Add(i);
                 at++;
                 continue;
             }
-            leaving.Add(i);
-            if (leaving.Count + _left.Count > MaxLeft) return false;
+            if (_left.Contains(i)) continue;
+            _leaving.Add(i);
+            if (_leaving.Count + _left.Count > MaxLeft) return false;
         }
         if (at != now.Count) return false;
-        foreach (var item in leaving)
+        foreach (var item in _leaving)
         {
             _left.Add(item);
             _moved.Remove(item);
         }
+        // back where it was merged it is simply unfolded; moved meanwhile, the next look at the moves finds it
+        foreach (var item in _returning) _left.Remove(item);
         Refold();
         return true;
     }
@@ -181,6 +190,7 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     void Rebuild(DrawList list)
     {
         var started = Stopwatch.GetTimestamp();
+        Rebuilds++;
         Release();
         foreach (var renderer in list.Static)
         {

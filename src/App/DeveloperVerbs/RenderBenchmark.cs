@@ -114,7 +114,7 @@ static class RenderBenchmark
             route.Frame(host);
         });
         var pairs = new FloorPairs(host);
-        var (starts, swipes) = (route.Starts, route.Swipes);
+        var (starts, swipes, rebuilds) = (route.Starts, route.Swipes, host.StaticRebuilds);
         for (var i = 0; i < frames; i++)
         {
             route.Prepare();
@@ -124,7 +124,7 @@ static class RenderBenchmark
         }
         var s = host.Stats;
         var stats = $"{s.Total} (meshes {s.MeshDraws} of {s.StaticChunks} merged chunks, sprites {s.SpriteDraws}, 3D labels {s.LabelDraws}, interface {s.UiDraws}), " +
-                    $"{route.Swipes - swipes} swipes and {route.Starts - starts} fresh starts while timed";
+                    $"{route.Swipes - swipes} swipes, {route.Starts - starts} fresh starts and {host.StaticRebuilds - rebuilds} rebuilds of the merged geometry while timed";
         return (pairs, warmup, stats);
     }
 
