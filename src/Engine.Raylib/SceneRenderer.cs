@@ -72,8 +72,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         stats.StaticVertices = 0;
         stats.StaticChunks = _static.Parts.Count;
-        foreach (var part in _static.Parts)
+        // indexed: a foreach over the read-only list would box its enumerator every frame
+        var parts = _static.Parts;
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             stats.StaticVertices += part.Mesh.VertexCount;
             if (!part.Material.Transparent && _view.Sees(part.Bounds)) DrawMesh(part.Mesh, part.Material, Matrix4x4.Identity, stats);
         }
@@ -83,8 +86,8 @@ internal sealed class SceneRenderer : IDisposable
         // see-through things after the opaque world, without writing depth, far to near
         _flush.Now();
         Rlgl.DisableDepthMask();
-        foreach (var part in _static.Parts)
-            if (part.Material.Transparent && _view.Sees(part.Bounds)) DrawMesh(part.Mesh, part.Material, Matrix4x4.Identity, stats);
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].Material.Transparent && _view.Sees(parts[i].Bounds)) DrawMesh(parts[i].Mesh, parts[i].Material, Matrix4x4.Identity, stats);
         CollectTranslucent();
         var quads = false;
         foreach (var (_, _, item) in _translucent)
