@@ -46,6 +46,7 @@ static class RenderBenchmark
         {
             host = new RaylibHost(engine, new HostOptions
             {
+                Title = GameIdentity.Title,
                 Width = options.Width,
                 Height = options.Height,
                 FontPath = options.FontPath,

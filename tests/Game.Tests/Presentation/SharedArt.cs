@@ -2,7 +2,7 @@ using DungeonDrift.Presentation;
 using Engine;
 using Engine.Rendering;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 /// <summary>
 /// The catalogue the game's scenes paint once per process, for all the tests that only read it, and pixel helpers.
