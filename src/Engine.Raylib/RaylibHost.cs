@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Input;
 using Engine.UI;
@@ -103,7 +104,9 @@ public sealed class RaylibHost : IDisposable
         foreach (var path in _screenshots)
             if (!ScreenCapture.Save(path, _engine.Platform.Log)) FailedScreenshots++;
         _screenshots.Clear();
+        var showing = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        Stats.ShowMs = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
 
         _textures.EndFrame();
         _audio?.Sync(_engine.Audio, _engine.ActiveScene);
@@ -123,11 +126,13 @@ public sealed class RaylibHost : IDisposable
     void Draw(Scene scene)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var sending = Stopwatch.GetTimestamp();
         _drewScene = true;
         _renderer.Draw(scene, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Stats);
         _uiCommands.Clear();
         scene.Ui.BuildDrawList(_uiCommands);
         _ui.Draw(_uiCommands, Stats);
+        Stats.SendMs = Stopwatch.GetElapsedTime(sending).TotalMilliseconds;
         Stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 

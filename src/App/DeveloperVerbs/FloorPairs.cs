@@ -11,7 +11,7 @@ namespace DungeonDrift.App;
 /// </summary>
 sealed class FloorPairs(RaylibHost host)
 {
-    readonly List<double> _work = new(), _floor = new();
+    readonly List<double> _work = new(), _floor = new(), _send = new(), _show = new();
     long _mostAllocated;
     TimeSpan _workCpu, _floorCpu;
 
@@ -28,6 +28,8 @@ sealed class FloorPairs(RaylibHost host)
         frame();
         _work.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         _workCpu += Environment.CpuUsage.TotalTime - between;
+        _send.Add(host.Stats.SendMs);
+        _show.Add(host.Stats.ShowMs);
         _mostAllocated = Math.Max(_mostAllocated, host.Stats.AllocatedBytes);
     }
 
@@ -36,7 +38,9 @@ sealed class FloorPairs(RaylibHost host)
     {
         var (median, p95) = Percentiles(_work);
         var (floorMedian, floorP95) = Percentiles(_floor);
-        return $"{what} ({_work.Count} frames): median {median:F2} ms = {median / floorMedian:F2} x floor, " +
+        var (send, show) = (Percentiles(_send).median, Percentiles(_show).median);
+        return $"{what} ({_work.Count} frames): median {median:F2} ms = {median / floorMedian:F2} x floor " +
+               $"(sending the draws {send:F2} ms, showing the frame {show:F2} ms, the game's own work the rest), " +
                $"p95 {p95:F2} ms = {p95 / floorP95:F2} x floor p95; floor (clear and show, in turns) median {floorMedian:F2} ms, " +
                $"p95 {floorP95:F2} ms; processor time of all threads {_workCpu.TotalMilliseconds / _work.Count:F2} ms a frame = " +
                $"{_workCpu / _floorCpu:F2} x floor's {_floorCpu.TotalMilliseconds / _floor.Count:F2}; drawing allocated at most {_mostAllocated} B in a frame";
