@@ -18,10 +18,10 @@ sealed class SaveBenchmark : IBenchmark
         Directory.CreateDirectory(raw.Path);
         var platform = MemoryPlatform.Create(folder.Path);
         var data = new GameData(platform.Clock.Now) { gold = 1234, levelNum = 17, quest0 = 3 };
-        var bytes = GameDataSaveFormat.Write(new GameDataSave(data, platform.Locale.Culture));
+        var bytes = GameDataSaveFormat.Write(new GameDataSave(data));
         output.WriteLine($"game.dat holds {bytes.Length} bytes");
         Measure.Report(output, "record to CBOR document", Measure.Time(() =>
-            GameDataSaveFormat.Write(new GameDataSave(data, platform.Locale.Culture)), runs: 2000, warmup: 200));
+            GameDataSaveFormat.Write(new GameDataSave(data)), runs: 2000, warmup: 200));
         var (temporary, target) = (Path.Combine(raw.Path, "raw.tmp"), Path.Combine(raw.Path, "raw.dat"));
         Measure.Report(output, "SaveGameData (document, temporary file flushed to disk, backup, rename)",
             $"{bytes.Length} bytes to a temporary file, flushed to disk, renamed", Measure.Beside(() =>
