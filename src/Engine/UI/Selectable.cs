@@ -34,6 +34,9 @@ public abstract class Selectable : Component
     /// <summary>The pointer went down and came up on this control without dragging.</summary>
     internal virtual void OnPointerClick() { }
 
+    /// <summary>Enter, Space or the gamepad's A pressed the focused control: as a click.</summary>
+    internal virtual void Submit() => OnPointerClick();
+
     internal void ShowState(SelectionState state)
     {
         if (TargetGraphic == null) return;
