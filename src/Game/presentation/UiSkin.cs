@@ -24,6 +24,8 @@ public sealed class UiSkin
     public required Sprite ButtonSecondary { get; init; }
     /// <summary>A pale round button for icons (powerups, settings); pale so tints read true.</summary>
     public required Sprite RoundButton { get; init; }
+    /// <summary>The ring around the control the keyboard or gamepad is on (nine-slice).</summary>
+    public required Sprite FocusRing { get; init; }
     /// <summary>A white card to tint (armory cards; nine-slice).</summary>
     public required Sprite Card { get; init; }
     /// <summary>A switch, on.</summary>

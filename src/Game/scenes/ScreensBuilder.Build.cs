@@ -19,11 +19,13 @@ public static partial class ScreensBuilder
         var art = GameArt.Shared;
         Text title = null!, tool = null!, status = null!, warningText = null!;
         var root = Ui.Canvas(scene, "Editor");
-        var bar = root.Add("Top Bar").Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, EditorBarHeight).Image(skin.Panel)
+        PlayerPreferences.ApplyToInterface(scene);
+        // the arrows move the view: the bar's and the palette's buttons are reached with Tab
+        var bar = root.Add("Top Bar").Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, EditorBarHeight).Image(skin.Panel).With<ArrowKeysToGame>()
             .Child("Button Back", b => b.Anchor(0, 0.5f).At(90, 0).IconButton(skin.Icons.Back, build.GoToSelectScreen, 124, ink: false))
             .Child("Title", t => t.Stretch(180, 0, 180).Text("", TypeScale.Heading, UiColors.TextGold).Get(out title))
             .Child("Button Test", b => b.Anchor(1, 0.5f).At(-90, 0).IconButton(skin.Icons.Play, build.TestPlay, 124, ink: false));
-        var palette = root.Add("Palette").Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).Size(0, PaletteHeight).Image(skin.Panel)
+        var palette = root.Add("Palette").Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).Size(0, PaletteHeight).Image(skin.Panel).With<ArrowKeysToGame>()
             .Child("Tool", t => t.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).At(0, -24).Size(-80, 70)
                 .Text("", TypeScale.Body, UiColors.Text).Get(out tool))
             .Child("Tools", t => t.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -100)

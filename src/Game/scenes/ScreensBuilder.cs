@@ -18,6 +18,7 @@ public static partial class ScreensBuilder
     public static void Build(Scene scene, UIController ui, GameController gameController, LevelMaker levelMaker, AudioController audio)
     {
         var root = Ui.Canvas(scene, CanvasName);
+        PlayerPreferences.ApplyToInterface(scene);
         ui.gameController = gameController;
         ui.levelMaker = levelMaker;
         ui.background = Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background);
@@ -40,5 +41,6 @@ public static partial class ScreensBuilder
             .Child("Loading", l => l.Anchor(0.5f, 0.5f).Size(900, 120).Label("overlayProgressLoading", TypeScale.Heading, UiColors.TextMuted))
             .Active(false);
         BuildAdverts(scene, root, ui, gameController);
+        root.With<PauseWithGamepad>(p => p.ui = ui);
     }
 }

@@ -1,0 +1,171 @@
+using Engine;
+using Engine.Input;
+
+namespace DungeonDrift.Tests;
+
+/// <summary>
+/// Every screen of the game worked by keyboard alone and by gamepad alone, through the input layer: Tab (the
+/// right shoulder) goes to each control, Enter (A) presses it, the arrows (d-pad) move by place, and the focus
+/// comes back to the control that opened a panel.
+/// </summary>
+public class KeyboardAndGamepadTests
+{
+    public enum Device { Keyboard, Gamepad }
+
+    static void Next(ScreensWorld world, Device device)
+    {
+        if (device == Device.Keyboard) world.Host.PressKey(Key.Tab);
+        else world.Host.PressGamepadButton(GamepadButton.RightShoulder);
+    }
+
+    static void Press(ScreensWorld world, Device device)
+    {
+        if (device == Device.Keyboard) world.Host.PressKey(Key.Enter);
+        else world.Host.PressGamepadButton(GamepadButton.South);
+    }
+
+    static void Way(ScreensWorld world, Device device, Key arrow, GamepadButton pad)
+    {
+        if (device == Device.Keyboard) world.Host.PressKey(arrow);
+        else world.Host.PressGamepadButton(pad);
+    }
+
+    static GameObject? Focused(ScreensWorld world) => world.Scene.Ui.Focused?.GameObject;
+
+    // every control Tab reaches, once round from the first focus
+    static List<GameObject> Round(ScreensWorld world, Device device)
+    {
+        if (!world.Scene.Ui.ShowsFocus) Next(world, device);
+        var first = Focused(world)!;
+        var seen = new List<GameObject> { first };
+        for (var i = 0; i < 400; i++)
+        {
+            Next(world, device);
+            if (Focused(world) == first) return seen;
+            seen.Add(Focused(world)!);
+        }
+        throw new InvalidOperationException("the focus never came round");
+    }
+
+    static void FocusOn(ScreensWorld world, Device device, GameObject target)
+    {
+        if (!world.Scene.Ui.ShowsFocus) Next(world, device);
+        for (var i = 0; i < 400 && Focused(world) != target; i++) Next(world, device);
+        Assert.True(Focused(world) == target, $"{target.Name} is never focused; the focus is on {Focused(world)?.Name}");
+    }
+
+    static bool Under(GameObject obj, GameObject root) => obj.Transform.IsChildOf(root.Transform);
+
+    public static TheoryData<Device, string, string> Panels()
+    {
+        var data = new TheoryData<Device, string, string>();
+        foreach (var device in new[] { Device.Keyboard, Device.Gamepad })
+            foreach (var (opener, panel) in new[]
+            {
+                ("HUD/Button Settings", "settings"), ("HUD/Menu Rail/Button Armory", "armory"),
+                ("HUD/Menu Rail/Button Enchantments", "enchantments"), ("HUD/Menu Rail/Button Vault", "vault"),
+                ("HUD/Menu Rail/Button Quests", "quests"), ("HUD/Menu Rail/Button Rewards", "rewards"),
+                ("HUD/Menu Rail/Button Trophies", "trophies"),
+            })
+                data.Add(device, opener, panel);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void EveryPanelOpensIsWalkedWholeAndClosesBackToItsButton(Device device, string opener, string panelName)
+    {
+        using var world = new ScreensWorld(d => d.gold = 500);
+        var button = world.Scene.Find(ScreensBuilder.CanvasName)!.FindChild(opener)!;
+
+        FocusOn(world, device, button);
+        Press(world, device);
+        world.Host.Step();
+        var panel = world.UI.currentPanel!;
+        Assert.Equal(panelName, panel.named);
+        var controls = Round(world, device);
+        Assert.All(controls, c => Assert.True(Under(c, panel.mainPanel!), $"{c.Name} lies outside the {panelName} panel"));
+        var close = controls.Single(c => c.Name == "Button Close");
+
+        FocusOn(world, device, close);
+        Press(world, device);
+        world.Host.Step();
+        Assert.False(panel.mainPanel!.ActiveSelf);
+        Assert.Equal(button, Focused(world));
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheMenuIsWalkedToEveryButtonAndEveryOpenLevel(Device device)
+    {
+        using var world = new ScreensWorld(d => d.levelNumHighest = 12);
+        var screens = world.Scene.Find(ScreensBuilder.CanvasName)!;
+
+        var controls = Round(world, device);
+
+        string[] hud = ["Button Settings", "Button Armory", "Button Enchantments", "Button Vault", "Button Quests", "Button Rewards", "Button Trophies", "Toggle Normal", "Toggle Hard"];
+        Assert.All(hud, name => Assert.Contains(controls, c => c.Name == name && Under(c, screens.FindChild("HUD")!)));
+        var levels = world.Map.buttons.Skip(1).Select(b => b!.FindChild("Face")!).ToList();
+        Assert.All(levels, level => Assert.Contains(level, controls));
+        Assert.DoesNotContain(controls, c => c.Name == "Toggle Endless" || !c.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void ALevelIsChosenPlayedPausedAndLeftWithoutThePointer(Device device)
+    {
+        using var world = new ScreensWorld(d => d.levelNumHighest = 3);
+        var start = world.Map.buttons[2]!.FindChild("Face")!;
+
+        FocusOn(world, device, start);
+        // the map scrolled the level into view, and pressing it plays it
+        Press(world, device);
+        world.Host.Step(3);
+        Assert.True(world.UI.popupLevelStart.ActiveSelf);
+        Assert.Equal(2, world.Data.levelNum);
+
+        // on the level the arrows slide the knight
+        Assert.False(world.Scene.Ui.TakesDirections);
+        Way(world, device, Key.Left, GamepadButton.DPadLeft);
+        Assert.True(world.LevelMaker.playerController!.isMoving || world.LevelMaker.playerController.isStarted);
+        Assert.True(world.UI.overlayPlay.ActiveSelf);
+        world.Host.StepUntil(() => !world.LevelMaker.playerController!.isMoving, 600);
+
+        // the quit prompt: the keyboard reaches it by Tab, the gamepad by Start
+        if (device == Device.Keyboard)
+        {
+            FocusOn(world, device, world.UI.overlayPlay.FindChild("Button Quit")!);
+            Press(world, device);
+        }
+        else world.Host.PressGamepadButton(GamepadButton.Start);
+        world.Host.Step();
+        Assert.True(world.UI.popupLevelQuit.ActiveSelf);
+        var knight = world.LevelMaker.playerController!.Transform.Position;
+
+        // the focus goes into the prompt at once (the gamepad's first press shows it); the arrows move between its
+        // two buttons and leave the knight where it stands
+        if (!world.Scene.Ui.ShowsFocus) Next(world, device);
+        Assert.Equal("Button Deny", Focused(world)!.Name);
+        Way(world, device, Key.Down, GamepadButton.DPadDown);
+        Assert.Equal("Button Confirm", Focused(world)!.Name);
+        Way(world, device, Key.Up, GamepadButton.DPadUp);
+        Assert.Equal("Button Deny", Focused(world)!.Name);
+        world.Host.Step(30);
+        Assert.Equal(knight, world.LevelMaker.playerController.Transform.Position);
+
+        if (device == Device.Keyboard) Press(world, device);
+        else world.Host.PressGamepadButton(GamepadButton.Start);
+        world.Host.Step();
+        Assert.False(world.UI.popupLevelQuit.ActiveSelf);
+        Assert.True(world.UI.overlayPlay.ActiveSelf);
+
+        // and back to the map by the overlay's map button
+        FocusOn(world, device, world.UI.overlayPlay.FindChild("Button Back")!);
+        Press(world, device);
+        world.Host.Step(2);
+        Assert.True(world.UI.map.ActiveSelf);
+        Assert.False(world.UI.isGameInPlay);
+    }
+}
