@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// Moves the focus over the controls a press could reach this frame: those not covered by anything drawn over
 /// them (a popup's dimmed backdrop covers the screen behind it), scroll lists counting whole. Tab and Shift+Tab
 /// go in drawing order, the arrows to the nearest control that way, Enter or Space presses. The first key only
-/// shows where the focus is. A control that a screen covers gets the focus back when it shows again.
+/// shows where the focus is. A control that a screen covers gets the focus back when it shows again. A text field
+/// reached this way takes the keyboard at once, so a form is filled in with Tab between its fields.
 /// </summary>
 sealed class FocusNavigator
 {
@@ -40,6 +41,8 @@ sealed class FocusNavigator
 
     public void Focus(Selectable? control, bool show)
     {
+        // what the game moved the focus away from comes back when its new place goes
+        if (Focused is { IsActiveAndEnabled: true } previous && previous != control && !_covered.Contains(previous)) _covered.Add(previous);
         Focused = control;
         Shown = show && control != null;
     }
@@ -101,6 +104,7 @@ sealed class FocusNavigator
         Focused = control;
         _covered.Remove(control);
         scroll?.ScrollToShow(rect);
+        if (control is InputField field) field.Focus();
     }
 
     // a control a screen had covered comes back first; else the first one in view, else the first at all

@@ -147,6 +147,8 @@ public sealed class UiEventSystem
         if (FocusedField == field) return;
         var previous = FocusedField;
         FocusedField = field;
+        // a field given the keyboard by the game carries the focus ring too
+        if (field != null) _navigator.Focus(field, _navigator.Shown);
         if (previous != null)
         {
             previous.FocusChanged();
@@ -198,9 +200,11 @@ public sealed class UiEventSystem
         }
         if (input.Wheel != 0) FindUp<ScrollRect>(Raycast(input.PointerPosition))?.ScrollBy(input.Wheel);
         if (FocusedField is { } field && field.Type(input)) Focus(null);
-        // while a field takes the keyboard its keys are text; Tab alone leaves it for the next control
-        if (typing && input.GetKeyDown(Key.Tab)) Focus(null);
-        if (FocusedField == null && (!typing || input.GetKeyDown(Key.Tab))) _navigator.Process(input);
+        // while a field takes the keyboard its keys are text; Tab and the arrows leave it for another control
+        var leaves = input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) ||
+            input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right);
+        if (typing && leaves) Focus(null);
+        if (FocusedField == null && (!typing || leaves)) _navigator.Process(input);
     }
 
     void Refresh(List<UiDrawCommand>? into)

@@ -170,7 +170,7 @@ public class FocusNavigationTests
     }
 
     [Fact]
-    public void TabLeavesATextFieldWhoseKeysAreOtherwiseText()
+    public void TabAndTheArrowsLeaveATextFieldWhoseKeysAreOtherwiseText()
     {
         var ui = new UiFixture(canvas =>
         {
@@ -180,14 +180,26 @@ public class FocusNavigationTests
         });
         var field = ui.Find<InputField>("Name");
 
-        Keys(ui, Key.Tab, Key.Enter);
+        // reached by a key, the field takes the keyboard
+        Keys(ui, Key.Tab);
         Assert.True(field.IsFocused);
         ui.Host.Type(" ab");
-        Keys(ui, Key.Down, Key.Space);
+        Keys(ui, Key.Space);
         Assert.Equal("Name", Focused(ui));
         Keys(ui, Key.Tab);
         Assert.False(field.IsFocused);
         Assert.Equal("Save", Focused(ui));
         Assert.Equal(" ab", field.Value);
+        // Enter ends an edit and, on the field again, starts one; an arrow leaves it
+        Keys(ui, Key.Tab);
+        Assert.True(field.IsFocused);
+        Keys(ui, Key.Enter);
+        Assert.False(field.IsFocused);
+        Assert.Equal("Name", Focused(ui));
+        Keys(ui, Key.Enter);
+        Assert.True(field.IsFocused);
+        Keys(ui, Key.Down);
+        Assert.Equal("Save", Focused(ui));
+        Assert.False(field.IsFocused);
     }
 }

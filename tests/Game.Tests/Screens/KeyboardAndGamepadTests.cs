@@ -168,4 +168,71 @@ public class KeyboardAndGamepadTests
         Assert.True(world.UI.map.ActiveSelf);
         Assert.False(world.UI.isGameInPlay);
     }
+
+    [Fact]
+    public void TheEditorsSelectScreenMakesALevelByKeyboardAlone()
+    {
+        using var world = new EditorWorld();
+        var ui = world.Scene.Ui;
+        string Focus() => ui.Focused?.GameObject.Name ?? "";
+        void To(string name)
+        {
+            for (var i = 0; i < 40 && !(ui.ShowsFocus && Focus() == name); i++) world.Host.PressKey(Key.Tab);
+            Assert.Equal(name, Focus());
+        }
+
+        To("Toggle Test");
+        To("Button New");
+        world.Host.PressKey(Key.Enter);
+        // the box takes the focus in its first field, and Tab goes from field to field, each taking the typing
+        world.Host.Step();
+        Assert.Equal("Name", Focus());
+        world.Host.Type("Keys");
+        foreach (var size in new[] { "7", "9" })
+        {
+            world.Host.PressKey(Key.Tab);
+            for (var i = 0; i < 3; i++) world.Host.PressKey(Key.Backspace);
+            world.Host.Type(size);
+        }
+        To("Button Create");
+        world.Host.PressKey(Key.Enter);
+        world.Host.Step(2);
+
+        // the layout text: a line for each of the 7 rows, between an opening and a closing line, each of 9 cells
+        var rows = File.ReadAllLines(Path.Combine(world.LevelsFolder, "Keys.txt")).Where(l => l.Trim().StartsWith('{')).ToList();
+        Assert.Equal(7, rows.Count);
+        Assert.All(rows, r => Assert.Equal(9, r.Split(',', StringSplitOptions.RemoveEmptyEntries).Count(c => c.Trim().Trim('{', '}').Length > 0)));
+    }
+
+    [Fact]
+    public void TheEditorsSelectScreenIsWalkedByGamepadToEveryControlAndBack()
+    {
+        using var world = new EditorWorld();
+        var ui = world.Scene.Ui;
+        string Focus() => ui.Focused?.GameObject.Name ?? "";
+        HashSet<string> Walk(GamepadButton button)
+        {
+            var seen = new HashSet<string>();
+            for (var i = 0; i < 8; i++)
+            {
+                world.Host.PressGamepadButton(button);
+                seen.Add(Focus());
+            }
+            return seen;
+        }
+
+        Assert.Equal(["Toggle Build", "Toggle Test", "Button New", "Button Game"], Walk(GamepadButton.RightShoulder));
+        while (Focus() != "Button New") world.Host.PressGamepadButton(GamepadButton.RightShoulder);
+        world.Host.PressGamepadButton(GamepadButton.South);
+        var box = world.Scene.Find("Select/Input Box")!;
+        Assert.True(box.ActiveSelf);
+        Assert.Equal(["Name", "Rows", "Cols", "Button Create", "Button Cancel"], Walk(GamepadButton.RightShoulder));
+        while (Focus() != "Name") world.Host.PressGamepadButton(GamepadButton.RightShoulder);
+        // the d-pad goes down the box by place: the rows and columns stand side by side
+        Assert.Equal(["Name", "Rows", "Button Create", "Button Cancel"], Walk(GamepadButton.DPadDown).Prepend("Name").ToHashSet());
+        Assert.Equal("Button Cancel", Focus());
+        world.Host.PressGamepadButton(GamepadButton.South);
+        Assert.False(box.ActiveSelf);
+        Assert.Equal("Button New", Focus());
+    }
 }
