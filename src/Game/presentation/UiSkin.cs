@@ -87,6 +87,10 @@ public sealed class UiIcons
     public required Sprite VibrationOn { get; init; }
     public required Sprite VibrationOff { get; init; }
     public required Sprite Settings { get; init; }
+    public required Sprite TextSize { get; init; }
+    public required Sprite MotionOn { get; init; }
+    public required Sprite MotionOff { get; init; }
+    public required Sprite Contrast { get; init; }
     public required Sprite Back { get; init; }
     public required Sprite Close { get; init; }
     public required Sprite Play { get; init; }
