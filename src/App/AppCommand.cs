@@ -125,6 +125,7 @@ static class AppCommand
                 DataDir = parsed.GetValue(dataDir),
                 Width = size?.width ?? 540,
                 Height = size?.height ?? 960,
+                WindowGiven = size != null,
                 Seed = parsed.GetValue(seed),
                 Lang = parsed.GetValue(lang),
                 Screenshot = parsed.GetValue(screenshot),
