@@ -23,4 +23,5 @@ sealed record AppOptions
     public string? Gallery { get; init; }
     public bool CheckLevels { get; init; }
     public bool Endless { get; init; }
+    public string? SaveIcon { get; init; }
 }
