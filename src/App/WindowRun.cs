@@ -16,7 +16,14 @@ static class WindowRun
         RaylibHost host;
         try
         {
-            var window = new HostOptions { Width = options.Width, Height = options.Height, FontPath = options.FontPath, Icon = WindowIcon.Paint() };
+            var window = new HostOptions
+            {
+                Title = GameIdentity.Title,
+                Width = options.Width,
+                Height = options.Height,
+                FontPath = options.FontPath,
+                Icon = WindowIcon.Paint(),
+            };
             host = new RaylibHost(engine, WindowSettings.Apply(engine.Platform.Settings, options, window));
         }
         catch (NoDisplayException e)
