@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Input;
+using static DungeonDrift.Tests.DeviceKeys;
 
 namespace DungeonDrift.Tests;
 
@@ -10,90 +10,6 @@ namespace DungeonDrift.Tests;
 /// </summary>
 public class KeyboardAndGamepadTests
 {
-    public enum Device { Keyboard, Gamepad }
-
-    static void Next(ScreensWorld world, Device device)
-    {
-        if (device == Device.Keyboard) world.Host.PressKey(Key.Tab);
-        else world.Host.PressGamepadButton(GamepadButton.RightShoulder);
-    }
-
-    static void Press(ScreensWorld world, Device device)
-    {
-        if (device == Device.Keyboard) world.Host.PressKey(Key.Enter);
-        else world.Host.PressGamepadButton(GamepadButton.South);
-    }
-
-    static void Way(ScreensWorld world, Device device, Key arrow, GamepadButton pad)
-    {
-        if (device == Device.Keyboard) world.Host.PressKey(arrow);
-        else world.Host.PressGamepadButton(pad);
-    }
-
-    static GameObject? Focused(ScreensWorld world) => world.Scene.Ui.Focused?.GameObject;
-
-    // every control Tab reaches, once round from the first focus
-    static List<GameObject> Round(ScreensWorld world, Device device)
-    {
-        if (!world.Scene.Ui.ShowsFocus) Next(world, device);
-        var first = Focused(world)!;
-        var seen = new List<GameObject> { first };
-        for (var i = 0; i < 400; i++)
-        {
-            Next(world, device);
-            if (Focused(world) == first) return seen;
-            seen.Add(Focused(world)!);
-        }
-        throw new InvalidOperationException("the focus never came round");
-    }
-
-    static void FocusOn(ScreensWorld world, Device device, GameObject target)
-    {
-        if (!world.Scene.Ui.ShowsFocus) Next(world, device);
-        for (var i = 0; i < 400 && Focused(world) != target; i++) Next(world, device);
-        Assert.True(Focused(world) == target, $"{target.Name} is never focused; the focus is on {Focused(world)?.Name}");
-    }
-
-    static bool Under(GameObject obj, GameObject root) => obj.Transform.IsChildOf(root.Transform);
-
-    public static TheoryData<Device, string, string> Panels()
-    {
-        var data = new TheoryData<Device, string, string>();
-        foreach (var device in new[] { Device.Keyboard, Device.Gamepad })
-            foreach (var (opener, panel) in new[]
-            {
-                ("HUD/Button Settings", "settings"), ("HUD/Menu Rail/Button Armory", "armory"),
-                ("HUD/Menu Rail/Button Enchantments", "enchantments"), ("HUD/Menu Rail/Button Vault", "vault"),
-                ("HUD/Menu Rail/Button Quests", "quests"), ("HUD/Menu Rail/Button Rewards", "rewards"),
-                ("HUD/Menu Rail/Button Trophies", "trophies"),
-            })
-                data.Add(device, opener, panel);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(Panels))]
-    public void EveryPanelOpensIsWalkedWholeAndClosesBackToItsButton(Device device, string opener, string panelName)
-    {
-        using var world = new ScreensWorld(d => d.gold = 500);
-        var button = world.Scene.Find(ScreensBuilder.CanvasName)!.FindChild(opener)!;
-
-        FocusOn(world, device, button);
-        Press(world, device);
-        world.Host.Step();
-        var panel = world.UI.currentPanel!;
-        Assert.Equal(panelName, panel.named);
-        var controls = Round(world, device);
-        Assert.All(controls, c => Assert.True(Under(c, panel.mainPanel!), $"{c.Name} lies outside the {panelName} panel"));
-        var close = controls.Single(c => c.Name == "Button Close");
-
-        FocusOn(world, device, close);
-        Press(world, device);
-        world.Host.Step();
-        Assert.False(panel.mainPanel!.ActiveSelf);
-        Assert.Equal(button, Focused(world));
-    }
-
     [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]
