@@ -16,27 +16,27 @@ public static class ContrastMarks
     const string MarkName = "Contrast Mark";
     static readonly Lazy<Dictionary<string, Sprite>> Shapes = new(Paint);
 
-    /// <summary>The tags that get a mark, each with the shape it gets.</summary>
-    public static readonly IReadOnlyDictionary<string, string> ShapeOfTag = new Dictionary<string, string>
+    /// <summary>The tags that get a mark, each with the shape it gets and the height it lies at (blades sit on a wall).</summary>
+    public static readonly IReadOnlyDictionary<string, (string shape, float height)> ShapeOfTag = new Dictionary<string, (string, float)>
     {
-        ["Knight"] = "ring",
-        ["Ghast"] = "ring",
-        ["Wanderer"] = "ring",
-        ["Pit"] = "square",
-        ["Spikes"] = "triangle",
-        ["Blades"] = "diamond",
+        ["Knight"] = ("ring", 0.04f),
+        ["Ghast"] = ("ring", 0.04f),
+        ["Wanderer"] = ("ring", 0.04f),
+        ["Pit"] = ("square", 0.04f),
+        ["Spikes"] = ("triangle", 0.04f),
+        ["Blades"] = ("diamond", 1.03f),
     };
 
     /// <summary>Marks every hazard and foe of the scene that has no mark yet.</summary>
     public static void Mark(Scene scene)
     {
-        foreach (var (tag, shape) in ShapeOfTag)
+        foreach (var (tag, (shape, height)) in ShapeOfTag)
             foreach (var obj in scene.FindObjectsWithTag(tag))
             {
                 // a knight's shield carries its tag too; the mark goes on the figure's root alone
                 if (obj.Transform.Parent?.GameObject.Tag == tag || obj.FindChild(MarkName) != null) continue;
                 var mark = obj.CreateChild(MarkName);
-                mark.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
+                mark.Transform.LocalPosition = new Vector3(0, height, 0);
                 mark.AddComponent<SpriteRenderer>(s => (s.Sprite, s.Size, s.Billboard, s.SortingOrder) = (Shapes.Value[shape], 1f, false, 2));
             }
     }
