@@ -54,7 +54,7 @@ sealed class FocusNavigator
         Vector2? way = null;
         foreach (var (key, direction) in Ways)
             if (input.GetKeyDown(key)) way = direction;
-        if (!tab && !press && way == null && !Shown) return;
+        if (!tab && !press && way == null && (!Shown || IsReachable(Focused))) return;
         if (way != null && !tab && !press && !TakesDirections)
         {
             // the arrows went to the game: the ring would only be in the way
@@ -85,12 +85,17 @@ sealed class FocusNavigator
     }
 
     /// <summary>Where the ring goes this frame, or null when none shows.</summary>
-    public RectangleF? RingRect()
+    public RectangleF? RingRect() => Shown && Focused is { IsActiveAndEnabled: true } focused && Reach(focused) is { } reached ? reached.Rect : null;
+
+    bool IsReachable(Selectable? control) => control is { IsActiveAndEnabled: true } && Reach(control) != null;
+
+    // whether a press could reach one control, without looking at all the others
+    (Selectable Control, RectangleF Rect, ScrollRect? Scroll)? Reach(Selectable control)
     {
-        if (!Shown || Focused is not { IsActiveAndEnabled: true } focused) return null;
-        Collect();
-        var index = IndexOf(focused);
-        return index < 0 ? null : _reachable[index].Rect;
+        var screen = ScreenRect();
+        foreach (var target in _events.Targets)
+            if (UiEventSystem.FindUp<Selectable>(target.Graphic) == control) return Reach(target, control, screen);
+        return null;
     }
 
     void MoveTo(int index)
@@ -176,20 +181,25 @@ sealed class FocusNavigator
         _seen.Clear();
         var screen = ScreenRect();
         foreach (var target in _events.Targets)
-        {
-            if (UiEventSystem.FindUp<Selectable>(target.Graphic) is not { } control || !_seen.Add(control) || !control.IsInteractable()) continue;
-            var rect = control.GetComponent<RectTransform>()?.ScreenRect ?? target.Rect;
-            var scroll = ScrollHolding(control);
-            var seenThrough = target.Clip.Intersect(screen);
-            if (seenThrough.Width <= 0 || seenThrough.Height <= 0) continue;
-            var probe = Vector2.Clamp(rect.Intersect(seenThrough) is { Width: > 0, Height: > 0 } shown && scroll == null ? shown.Center : rect.Center,
-                new Vector2(seenThrough.X, seenThrough.Y), new Vector2(seenThrough.Right - 1, seenThrough.Bottom - 1));
-            var hit = _events.RaycastScreen(probe);
-            var reached = scroll == null
-                ? UiEventSystem.FindUp<Selectable>(hit) == control
-                : hit != null && hit.Transform.IsChildOf(scroll.Transform);
-            if (reached) _reachable.Add((control, rect, scroll));
-        }
+            if (UiEventSystem.FindUp<Selectable>(target.Graphic) is { } control && _seen.Add(control) && Reach(target, control, screen) is { } reached)
+                _reachable.Add(reached);
+    }
+
+    // a press at the control's middle (inside the clip it is seen through) lands on it; in a scroll list, on the list
+    (Selectable Control, RectangleF Rect, ScrollRect? Scroll)? Reach(in UiHitTarget target, Selectable control, RectangleF screen)
+    {
+        if (!control.IsInteractable()) return null;
+        var seenThrough = target.Clip.Intersect(screen);
+        if (seenThrough.Width <= 0 || seenThrough.Height <= 0) return null;
+        var rect = control.GetComponent<RectTransform>()?.ScreenRect ?? target.Rect;
+        var scroll = ScrollHolding(control);
+        var probe = Vector2.Clamp(rect.Intersect(seenThrough) is { Width: > 0, Height: > 0 } shown && scroll == null ? shown.Center : rect.Center,
+            new Vector2(seenThrough.X, seenThrough.Y), new Vector2(seenThrough.Right - 1, seenThrough.Bottom - 1));
+        var hit = _events.RaycastScreen(probe);
+        var reached = scroll == null
+            ? UiEventSystem.FindUp<Selectable>(hit) == control
+            : hit != null && hit.Transform.IsChildOf(scroll.Transform);
+        return reached ? (control, rect, scroll) : null;
     }
 
     static ScrollRect? ScrollHolding(Selectable control)

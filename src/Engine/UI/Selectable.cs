@@ -20,8 +20,12 @@ public abstract class Selectable : Component
     {
         if (!Interactable || !IsActiveAndEnabled) return false;
         for (var t = Transform; t != null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is CanvasGroup { Enabled: true, Interactable: false }) return false;
+        {
+            // by index: the focus asks this of every control each frame, and an enumerator would be garbage
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { Enabled: true, Interactable: false }) return false;
+        }
         return true;
     }
 
