@@ -151,4 +151,32 @@ public class KeyboardAndGamepadTests
         Assert.False(box.ActiveSelf);
         Assert.Equal("Button New", Focus());
     }
+
+    [Fact]
+    public void TheEditorGridLeavesTheArrowsToTheViewAndTabReachesEveryTool()
+    {
+        using var world = new EditorWorld();
+        world.CreateLevel("Grid");
+        var ui = world.Scene.Ui;
+        Assert.NotNull(world.Build);
+        var view = world.Build.mainCamera.Transform.Position;
+
+        world.Host.PressKey(Key.Tab);
+        var first = ui.Focused!;
+        var names = new HashSet<string> { first.GameObject.Name };
+        for (var i = 0; i < 60; i++)
+        {
+            world.Host.PressKey(Key.Tab);
+            names.Add(ui.Focused!.GameObject.Name);
+        }
+        Assert.Superset(EditorTools.Palette.Select(code => "Tool " + code).Concat(["Button Back", "Button Test", "Button Save", "Button Save Flipped", "Button Check"]).ToHashSet(), names);
+
+        var focused = ui.Focused;
+        Assert.False(ui.TakesDirections);
+        world.Host.HoldKey(Key.Right);
+        world.Host.Step(20);
+        world.Host.ReleaseKey(Key.Right);
+        Assert.Equal(focused, ui.Focused);
+        Assert.NotEqual(view, world.Build.mainCamera.Transform.Position);
+    }
 }

@@ -71,4 +71,21 @@ public class PreferencesTests
         Assert.Equal(shapes["Knight"], shapes["Ghast"]);
         Assert.Equal(4, new[] { shapes["Knight"], shapes["Pit"], shapes["Spikes"], shapes["Blades"] }.Distinct().Count());
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void WithReducedMotionAPopupFadesInWithoutGrowing(bool reduced, bool fullSizeAtOnce)
+    {
+        using var world = new ScreensWorld(_ => { }, before: w => w.Platform.Settings.SetInt(PlayerPreferences.REDUCED_MOTION, reduced ? 1 : 0));
+
+        world.UI.ShowError();
+        world.Host.Step();
+
+        var frame = world.UI.popupError.FindChild("Background")!.Transform.LocalScale;
+        Assert.Equal(fullSizeAtOnce, frame.X == 1);
+        Assert.True(world.UI.popupError.GetComponent<Engine.UI.CanvasGroup>()!.Alpha < 1);
+        world.Host.StepSeconds(0.3);
+        Assert.Equal(1, world.UI.popupError.FindChild("Background")!.Transform.LocalScale.X, 3);
+    }
 }
