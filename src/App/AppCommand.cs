@@ -13,11 +13,13 @@ static class AppCommand
 
     public static int Run(string[] args)
     {
+        FatalFault.CatchOtherThreads();
         var dataDir = new Option<string?>("--data-dir")
         {
             Description = "Folder for settings, saves and logs (default $XDG_DATA_HOME/dungeon-drift, ~/.local/share/dungeon-drift)",
             HelpName = "DIR",
         };
+        dataDir.Validators.Add(r => RequireFolderName(r, "--data-dir"));
         var window = new Option<(int width, int height)?>("--window")
         {
             Description = "Window size in pixels (default 540x960)",
@@ -95,6 +97,14 @@ static class AppCommand
             HelpName = "DIR",
         };
 
+        gallery.Validators.Add(r => RequireFolderName(r, "--gallery"));
+        var push = new Option<string?>("--push")
+        {
+            Description = "Start as if launched from a push notification with this JSON payload (promotions: see README)",
+            HelpName = "FILE",
+        };
+        push.Validators.Add(r => RequireFile(r, "--push"));
+
         var saveIcon = new Option<string?>("--save-icon")
         {
             Description = "Save the game's icon as a PNG (for a desktop entry), then exit",
@@ -109,7 +119,7 @@ static class AppCommand
 
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless, saveIcon,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless, push, saveIcon,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -153,9 +163,17 @@ static class AppCommand
                 Gallery = parsed.GetValue(gallery),
                 CheckLevels = parsed.GetValue(checkLevels),
                 Endless = parsed.GetValue(endless),
+                PushPath = parsed.GetValue(push),
                 SaveIcon = parsed.GetValue(saveIcon),
             };
-            return Launch(options);
+            try
+            {
+                return Launch(options);
+            }
+            catch (Exception e)
+            {
+                return FatalFault.Report(e);
+            }
         });
 
         var result = root.Parse(args);
@@ -189,6 +207,18 @@ static class AppCommand
             }
         }
         if (options.SaveIcon != null) return SaveIcon(options.SaveIcon);
+        if (options.PushPath != null)
+        {
+            try
+            {
+                options = options with { PushPayload = PushPayload.Read(options.PushPath) };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--push: cannot read {options.PushPath}: {e.Message}");
+                return BadUsage;
+            }
+        }
         if (options.CheckLevels) return CatalogueCheck.PrintReport(Console.Out, new FileLog(Console.Out, Console.Error, null, new SystemClock()));
         if (options.BenchmarkRender) return RenderBenchmark.Run(options);
         if (options.Gallery != null) return GalleryRun.Run(options);
@@ -240,6 +270,13 @@ static class AppCommand
     static bool IsOn(CommandResult r, Option<bool> option) =>
         r.GetResult(option) is { Implicit: false } result &&
         (result.Tokens.Count == 0 || (bool.TryParse(result.Tokens[0].Value, out var on) && on));
+
+    static void RequireFolderName(OptionResult r, string name)
+    {
+        var path = r.GetValueOrDefault<string?>();
+        if (path != null && (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0))
+            r.AddError($"{name}: \"{path}\" is not a folder name");
+    }
 
     static void RequireFile(OptionResult r, string name)
     {
