@@ -42,7 +42,7 @@ sealed class FocusNavigator
     public void Focus(Selectable? control, bool show)
     {
         // what the game moved the focus away from comes back when its new place goes
-        if (Focused is { IsActiveAndEnabled: true } previous && previous != control && !_covered.Contains(previous)) _covered.Add(previous);
+        if (Focused is { IsActiveAndEnabled: true } previous && previous != control) Remember(previous);
         Focused = control;
         Shown = show && control != null;
     }
@@ -63,7 +63,7 @@ sealed class FocusNavigator
         }
         Collect();
         var current = IndexOf(Focused);
-        if (current < 0 && Focused is { IsActiveAndEnabled: true } covered && !_covered.Contains(covered)) _covered.Add(covered);
+        if (current < 0 && Focused is { IsActiveAndEnabled: true } covered) Remember(covered);
         if (!Shown)
         {
             Shown = true;
@@ -110,6 +110,15 @@ sealed class FocusNavigator
         _covered.Remove(control);
         scroll?.ScrollToShow(rect);
         if (control is InputField field) field.Focus();
+    }
+
+    // the latest few are enough: screens stack only so deep
+    void Remember(Selectable control)
+    {
+        const int Kept = 16;
+        _covered.Remove(control);
+        _covered.Add(control);
+        if (_covered.Count > Kept) _covered.RemoveAt(0);
     }
 
     // a control a screen had covered comes back first; else the first one in view, else the first at all

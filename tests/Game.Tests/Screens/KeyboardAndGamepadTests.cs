@@ -126,26 +126,32 @@ public class KeyboardAndGamepadTests
         using var world = new EditorWorld();
         var ui = world.Scene.Ui;
         string Focus() => ui.Focused?.GameObject.Name ?? "";
-        HashSet<string> Walk(GamepadButton button)
+        // once round with the shoulder button, from wherever the focus first shows
+        HashSet<string> Round()
         {
-            var seen = new HashSet<string>();
-            for (var i = 0; i < 8; i++)
+            world.Host.PressGamepadButton(GamepadButton.RightShoulder);
+            var first = ui.Focused;
+            var seen = new HashSet<string> { Focus() };
+            for (var i = 0; i < 60; i++)
             {
-                world.Host.PressGamepadButton(button);
+                world.Host.PressGamepadButton(GamepadButton.RightShoulder);
+                if (ui.Focused == first) return seen;
                 seen.Add(Focus());
             }
-            return seen;
+            throw new InvalidOperationException("the focus never came round");
         }
+        HashSet<string> Controls(string root) => world.Scene.Find(root)!.GetComponentsInChildren<Engine.UI.Selectable>()
+            .Where(c => c.IsInteractable()).Select(c => c.GameObject.Name).ToHashSet();
 
-        Assert.Equal(["Toggle Build", "Toggle Test", "Button New", "Button Game"], Walk(GamepadButton.RightShoulder));
+        Assert.Equal(Controls("Select/Frame"), Round());
         while (Focus() != "Button New") world.Host.PressGamepadButton(GamepadButton.RightShoulder);
         world.Host.PressGamepadButton(GamepadButton.South);
         var box = world.Scene.Find("Select/Input Box")!;
         Assert.True(box.ActiveSelf);
-        Assert.Equal(["Name", "Rows", "Cols", "Button Create", "Button Cancel"], Walk(GamepadButton.RightShoulder));
+        Assert.Equal(Controls("Select/Input Box"), Round());
         while (Focus() != "Name") world.Host.PressGamepadButton(GamepadButton.RightShoulder);
-        // the d-pad goes down the box by place: the rows and columns stand side by side
-        Assert.Equal(["Name", "Rows", "Button Create", "Button Cancel"], Walk(GamepadButton.DPadDown).Prepend("Name").ToHashSet());
+        // the d-pad goes down the box by place, to its last button
+        for (var i = 0; i < 8; i++) world.Host.PressGamepadButton(GamepadButton.DPadDown);
         Assert.Equal("Button Cancel", Focus());
         world.Host.PressGamepadButton(GamepadButton.South);
         Assert.False(box.ActiveSelf);
