@@ -34,6 +34,9 @@ public class PanelWalkTests
         Assert.Equal(panelName, panel.named);
         var controls = Round(world, device);
         Assert.All(controls, c => Assert.True(Under(c, panel.mainPanel!), $"{c.Name} lies outside the {panelName} panel"));
+        // every control of the panel that takes presses, scrolled into view in turn
+        Assert.Equal(panel.mainPanel!.GetComponentsInChildren<Engine.UI.Selectable>().Where(c => c.IsInteractable()).Select(c => c.GameObject).ToHashSet(),
+            controls.ToHashSet());
         var close = controls.Single(c => c.Name == "Button Close");
 
         FocusOn(world, device, close);

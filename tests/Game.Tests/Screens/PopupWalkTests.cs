@@ -5,26 +5,27 @@ namespace DungeonDrift.Tests;
 /// <summary>Every popup takes the focus when it shows, is walked to each of its controls and left by its button, by keyboard alone and by gamepad alone.</summary>
 public class PopupWalkTests
 {
-    public enum Popup { Death, LevelComplete, ComingSoon, Rubies, Promotion, Error }
+    public enum Popup { Death, LevelComplete, ComingSoon, Rubies, Promotion, Error, Offerwall }
 
-    public static TheoryData<Device, Popup, string, string[]> Popups()
+    public static TheoryData<Device, Popup, string> Popups()
     {
-        var data = new TheoryData<Device, Popup, string, string[]>();
+        var data = new TheoryData<Device, Popup, string>();
         foreach (var device in new[] { Device.Keyboard, Device.Gamepad })
         {
-            data.Add(device, Popup.Death, "Button Back", ["Button Replay Gold", "Button Watch", "Button Back"]);
-            data.Add(device, Popup.LevelComplete, "Button Map", ["Button Map", "Button Next Level"]);
-            data.Add(device, Popup.ComingSoon, "Button Map", ["Button Map"]);
-            data.Add(device, Popup.Rubies, "Button OK", ["Button OK"]);
-            data.Add(device, Popup.Promotion, "Button Collect", ["Button Collect"]);
-            data.Add(device, Popup.Error, "Button OK", ["Button OK"]);
+            data.Add(device, Popup.Death, "Button Back");
+            data.Add(device, Popup.LevelComplete, "Button Map");
+            data.Add(device, Popup.ComingSoon, "Button Map");
+            data.Add(device, Popup.Rubies, "Button OK");
+            data.Add(device, Popup.Promotion, "Button Collect");
+            data.Add(device, Popup.Error, "Button OK");
+            data.Add(device, Popup.Offerwall, "Button Close");
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Popups))]
-    public void EveryPopupIsWalkedWholeAndLeftByItsButton(Device device, Popup which, string leave, string[] controls)
+    public void EveryPopupIsWalkedWholeAndLeftByItsButton(Device device, Popup which, string leave)
     {
         using var world = new ScreensWorld(d => d.gold = 500);
         var ui = world.UI;
@@ -36,7 +37,8 @@ public class PopupWalkTests
             Popup.ComingSoon => ui.popupLevelComingSoon,
             Popup.Rubies => ui.popupRubies,
             Popup.Promotion => ui.popupPushNotification,
-            _ => ui.popupError,
+            Popup.Error => ui.popupError,
+            _ => world.Scene.Find(ScreensBuilder.CanvasName)!.FindChild("Offerwall")!,
         };
         switch (which)
         {
@@ -49,13 +51,16 @@ public class PopupWalkTests
             case Popup.Rubies: ui.AddRubies(20); break;
             case Popup.Promotion: ui.ShowPushNotification("Treasure", "Gold for you", 50); break;
             case Popup.Error: ui.ShowError(); break;
+            case Popup.Offerwall: world.GameController.ShowOfferwall(); break;
         }
         world.Host.Step();
         Assert.True(popup.ActiveSelf);
 
         var reached = Round(world, device);
         Assert.All(reached, c => Assert.True(Under(c, popup), $"{c.Name} lies outside {popup.Name}"));
-        Assert.Equal(controls.Order(), reached.Select(c => c.Name).Order());
+        // every control it holds that takes presses, and nothing else
+        var controls = popup.GetComponentsInChildren<Engine.UI.Selectable>().Where(c => c.IsInteractable()).Select(c => c.GameObject).ToHashSet();
+        Assert.Equal(controls, reached.ToHashSet());
 
         FocusOn(world, device, reached.Single(c => c.Name == leave));
         Press(world, device);
