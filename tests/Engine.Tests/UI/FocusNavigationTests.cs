@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Input;
 using Engine.UI;
 
-namespace Engine.Tests.UI;
+namespace Engine.Tests;
 
 public class FocusNavigationTests
 {
