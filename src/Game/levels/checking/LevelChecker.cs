@@ -60,6 +60,7 @@ public static class LevelChecker
                 failures.Add($"an early level needs {allStars.Length} swipes for its stars");
         }
 
+        var stoppers = allStars is null ? (Gates: 0, Knights: 0) : LessonCheck.Stoppers(graph, allStars);
         return new LevelReport
         {
             Mode = mode,
@@ -68,6 +69,13 @@ public static class LevelChecker
             Rows = rows,
             Cols = cols,
             Contents = contents,
+            JunctionShare = FloorMeasures.JunctionShare(level),
+            RouteCover = allStars is null ? null : FloorMeasures.RouteCover(graph, allStars),
+            StarDetours = toGoal is null || allStars is null ? StarDetours.None : StarDetours.Measure(graph, toGoal.Length),
+            Lessons = isNormal && allStars is not null ? Lessons(levelNum, stored, allStars) : new Dictionary<string, bool>(),
+            GoalInView = allStars is not null && CameraView.GoalInView(graph, allStars),
+            GateStops = stoppers.Gates,
+            KnightStops = stoppers.Knights,
             GoalSwipes = toGoal?.Length,
             AllStarsRoute = allStars,
             DeadlyChoices = allStars is null ? 0 : GraphMeasures.DeadlyChoices(graph, allStars),
@@ -77,6 +85,11 @@ public static class LevelChecker
             Failures = failures,
         };
     }
+
+    /// <summary>The kinds first shown in this normal level, each with whether the level teaches its rule.</summary>
+    static Dictionary<string, bool> Lessons(int levelNum, int[,] stored, LevelRoute allStars) =>
+        CatalogueRules.FirstMet.Where(f => f.Level == levelNum && LessonCheck.Rules.ContainsKey(f.Kind))
+            .ToDictionary(f => f.Kind, f => LessonCheck.Changes(stored, LessonCheck.Rules[f.Kind], allStars));
 
     static void CheckInvariants(string mode, int levelNum, int[,] stored, LevelContents contents, CheckedLevel level,
         List<string> failures)
