@@ -21,6 +21,9 @@ public sealed class Draft
     public bool[,] Free { get; private init; }
     public bool[,] Pinned { get; private init; }
 
+    /// <summary>In a maze, the fixed floor cells of its lattice; elsewhere null.</summary>
+    public bool[,]? Nodes { get; set; }
+
     /// <summary>Mirror the search's changes left to right, or turn them half about the centre.</summary>
     public Symmetry Symmetry { get; set; }
 
@@ -40,6 +43,7 @@ public sealed class Draft
         Inside = Inside,
         Free = Free,
         Pinned = Pinned,
+        Nodes = Nodes,
         Symmetry = Symmetry,
         Visited = Visited,
         Idle = Idle,
@@ -55,6 +59,10 @@ public sealed class Draft
     public IEnumerable<(int Row, int Col)> Where(Func<int, bool> test) => All().Where(p => test(Cells[p.Row, p.Col]));
 
     public bool IsInside(int r, int c) => r > 0 && c > 0 && r < Rows - 1 && c < Cols - 1 && Inside[r, c];
+
+    /// <summary>What a cell goes back to when the thing on it moves away: a maze keeps its walls closed.</summary>
+    public int Ground(int r, int c, int code) =>
+        code == Type.blades || (Nodes is { } nodes && !nodes[r, c] && code == Type.pit) ? Type.wall : Type.floor;
 
     public int Code(int r, int c) => r < 0 || c < 0 || r >= Rows || c >= Cols ? Type.wall : Cells[r, c];
 

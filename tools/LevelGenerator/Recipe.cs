@@ -12,6 +12,12 @@ public enum Style
     /// <summary>An open hall around a dark middle.</summary>
     Donut,
 
+    /// <summary>
+    /// Corridors one cell wide on a lattice (a floor cell every other row and column, the cells between them
+    /// opened or closed by the search), braided so that most ways loop, set in the dark outside.
+    /// </summary>
+    Maze,
+
 }
 
 /// <summary>
@@ -31,6 +37,13 @@ public sealed record Recipe
     public IReadOnlyList<string>? Layout { get; init; }
 
     public Symmetry Symmetry { get; init; }
+
+    /// <summary>Rows and columns of the maze (odd; ring walls included), when smaller than the level.</summary>
+    public int MazeRows { get; init; }
+    public int MazeCols { get; init; }
+
+    /// <summary>Share of the dead ends the first maze loses, each opened onto a neighbour.</summary>
+    public double Braid { get; init; } = 0.7;
 
     /// <summary>Share of the inside that starts as blocks.</summary>
     public double Blocks { get; init; } = 0.22;

@@ -7,13 +7,18 @@ namespace LevelGenerator;
 public static class Scorer
 {
     const double Unsolved = 1e6, StarsMissing = 1e5;
+    const double CoverAimed = 0.55, JunctionsAimed = 0.35;
+    const int GoalInViewUpTo = 20;
+
+    static bool WantsGoalInView(Recipe recipe) =>
+        recipe.Mode == CatalogueRules.Normal && CatalogueFiles.LevelNumOf(recipe.Mode, recipe.Catalogue) <= GoalInViewUpTo;
 
     public static Evaluation Evaluate(Draft draft, Recipe recipe)
     {
         var level = new CheckedLevel(draft.Cells);
         if (level.StartCell < 0 || level.GoalCell < 0) return new Evaluation { Cost = Unsolved * 2 };
         var teaches = Teaches(recipe);
-        var graph = StateGraph.Explore(level, recordPaths: teaches.Count > 0);
+        var graph = StateGraph.Explore(level, recordPaths: true);
         var visited = GraphMeasures.VisitedCells(graph);
         draft.Visited = new bool[draft.Rows, draft.Cols];
         for (var i = 0; i < visited.Length; i++) draft.Visited[level.Rows - 1 - i / level.Cols, i % level.Cols] = visited[i];
@@ -35,25 +40,40 @@ public static class Scorer
         var idleCells = IdleHazards(level, graph, visited, all);
         var idle = idleCells.Count;
         draft.Idle = idleCells.Select(i => (level.Rows - 1 - i / level.Cols, i % level.Cols)).ToList();
+        var detours = StarDetours.Measure(graph, toGoal.Length);
+        var junctions = FloorMeasures.JunctionShare(level);
+        var cover = FloorMeasures.RouteCover(graph, all);
+        var maze = recipe.Style == Style.Maze;
         var cost = 0.0;
         cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
-        cost += 80 * Math.Max(0, 2 - (all.Length - toGoal.Length));
+        cost += 80 * detours.Extra.Sum(e => Math.Max(0, 2 - e)) + 200 * detours.SharedPairs;
+        if (detours.Extra.Count == 0) cost += 400;
         cost += 50 * Math.Max(0, recipe.SwipesLow / 2 - toGoal.Length);
-        cost += 40 * Math.Max(0, StarsOnRoute(graph, toGoal) - 1);
         cost += 300 * Math.Min(stuck, 50) + stuck;
         cost += 4000 * Math.Max(0, 0.85 - share);
-        var wanted = 0.85 * (1 - recipe.Blocks);
-        cost += 4000 * Math.Max(0, wanted - coverage);
+        cost += 1500 * Math.Max(0, CoverAimed - cover);
+        cost += 1500 * Math.Max(0, junctions - JunctionsAimed);
+        if (!maze)
+        {
+            var wanted = 0.85 * (1 - recipe.Blocks);
+            cost += 4000 * Math.Max(0, wanted - coverage);
+            cost += 400 * Math.Max(0, WallShare(draft) - recipe.Blocks);
+        }
+        if (WantsGoalInView(recipe) && !CameraView.GoalInView(graph, all)) cost += 150;
         if (recipe.KnightsFall) cost += 300 * KnightsStanding(level, graph, all);
-        if (teaches.Count > 0) cost += 400 * teaches.Count(kind => !RouteEncounters.Kinds(graph, all).Contains(kind));
+        if (teaches.Count > 0)
+        {
+            var met = RouteEncounters.Kinds(graph, all);
+            cost += 400 * teaches.Count(kind => !met.Contains(kind));
+            cost += 400 * teaches.Count(kind => LessonCheck.Rules.TryGetValue(kind, out var rule) && !LessonCheck.Changes(draft.Cells, rule, all));
+        }
         cost += 40 * dead;
         cost += 300 * idle;
         cost += 15 * Math.Max(0, recipe.DeadlyLow - deadly);
         cost += 2000 * GraphMeasures.Leaks(graph);
         cost += 5 * Math.Max(0, all.TimedCells - 6);
-        cost += 3 * Checkers(draft);
+        if (!maze) cost += 3 * Checkers(draft);
         cost += 500 * PatrolCheck.Problems(level.Grid).Count();
-        cost += 400 * Math.Max(0, WallShare(draft) - recipe.Blocks);
         return new Evaluation
         {
             Cost = cost,
@@ -66,6 +86,9 @@ public static class Scorer
             Stuck = stuck,
             DeadCorridors = dead,
             IdleHazards = idle,
+            Junctions = junctions,
+            Cover = cover,
+            Detours = detours.Text,
         };
     }
 
@@ -162,9 +185,6 @@ public static class Scorer
                 best = Math.Min(best, Math.Abs(i / level.Cols - cell / level.Cols) + Math.Abs(i % level.Cols - cell % level.Cols));
         return best;
     }
-
-    static int StarsOnRoute(StateGraph graph, LevelRoute route) =>
-        System.Numerics.BitOperations.PopCount((uint)SlideState.Stars(graph.End(route.Edges[^1])));
 
     /// <summary>
     /// Hazards and foes that take no part in play: pits no slide dies in, spikes and blades no slide meets,
