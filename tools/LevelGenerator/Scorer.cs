@@ -46,7 +46,8 @@ public static class Scorer
         var maze = recipe.Style == Style.Maze;
         var cost = 0.0;
         cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
-        cost += 80 * detours.Extra.Sum(e => Math.Max(0, 2 - e)) + 200 * detours.SharedPairs;
+        cost += 200 * detours.Extra.Sum(e => Math.Max(0, 2 - e)) + 200 * detours.SharedPairs;
+        cost += Stoppers(recipe, draft.Cells, graph, all);
         if (detours.Extra.Count == 0) cost += 400;
         cost += 50 * Math.Max(0, recipe.SwipesLow / 2 - toGoal.Length);
         cost += 300 * Math.Min(stuck, 50) + stuck;
@@ -124,6 +125,20 @@ public static class Scorer
         ? []
         : CatalogueRules.FirstMet.Where(f => f.Level == CatalogueFiles.LevelNumOf(recipe.Mode, recipe.Catalogue) && f.Kind != "ghasts")
             .Select(f => f.Kind).ToList();
+
+    /// <summary>Prices the use of gates and knights as stoppers: none before their lessons, and the lessons need them.</summary>
+    static double Stoppers(Recipe recipe, int[,] cells, StateGraph graph, LevelRoute all)
+    {
+        if (recipe.Mode != CatalogueRules.Normal) return 0;
+        var level = CatalogueFiles.LevelNumOf(recipe.Mode, recipe.Catalogue);
+        var (gates, knights) = LessonCheck.Stoppers(graph, all);
+        double Lesson(int stops, int at, SlideRule rule) =>
+            level < at ? 300 * stops
+            : level == at ? (stops == 0 ? 300 : 0) + (LessonCheck.Changes(cells, rule, all) ? 0 : 300)
+            : 0;
+        return Lesson(gates, CatalogueRules.GateStopperLesson, SlideRule.Gates)
+            + Lesson(knights, CatalogueRules.KnightStopperLesson, SlideRule.Knights);
+    }
 
     static int Outside(int value, int low, int high) => value < low ? low - value : value > high ? value - high : 0;
 

@@ -41,12 +41,13 @@ public static class LessonCheck
     }
 
     /// <summary>
-    /// Slides of the run that end against a closed gate, and slides that end against a standing knight after
-    /// which the run turns aside instead of striking it again.
+    /// Slides of the run that end against a closed gate, and slides that end against a knight the run leaves
+    /// standing: a knight it brings down is a foe to beat, one it leaves is a stopper.
     /// </summary>
     public static (int Gates, int Knights) Stoppers(StateGraph graph, LevelRoute route)
     {
         var level = graph.Level;
+        var left = SlideState.KnightMarks(graph.End(route.Edges[^1]));
         int gates = 0, knights = 0;
         for (var i = 0; i < route.Edges.Count - 1; i++)
         {
@@ -60,9 +61,7 @@ public static class LessonCheck
             var gate = level.GateAt[next];
             if (gate >= 0 && (SlideState.Gates(end) >> gate & 1) != 0) gates++;
             var knight = level.KnightAt[next];
-            var before = SlideState.KnightMarks(graph.State(edge / SlideRules.Directions));
-            if (knight >= 0 && !SlideState.IsKnightDown(before, knight) && route.Edges[i + 1] % SlideRules.Directions != d)
-                knights++;
+            if (knight >= 0 && !SlideState.IsKnightDown(left, knight)) knights++;
         }
         return (gates, knights);
     }
