@@ -30,13 +30,13 @@ public static class Catalogue
         N(25, 0, 0, 2506, 7, 8, pits: 3, silver: 8),
         // 13
         N(32, 0, 0, 3202, 10, 11, pits: 4, spikes: 2, gates: 2, silver: 10),
-        // 14: knights
-        N(24, 0, 0, 2406, 8, 9, knights: 1, knightsFall: true, silver: 8),
+        // 14: knights, and the standing knight as a stopper
+        N(24, 0, 0, 2405, 9, 10, knights: 1, silver: 8),
         // 15
         N(48, 0, 0, 4808, 11, 12, pits: 4, blades: 3, silver: 10),
         // 16
         N(27, 0, 0, 2701, 13, 14, pits: 4, wanderers: 2, silver: 10),
-        // 17: the knight as a stopper
+        // 17
         N(26, 0, 0, 2601, 11, 12, spikes: 2, gates: 1, knights: 1, silver: 10),
         // 18: a rest
         N(40, 0, 0, 4005, 8, 9, pits: 5, silver: 10),
@@ -162,7 +162,7 @@ public static class Catalogue
 
     static Recipe N(int cat, int rows, int cols, int seed, int low, int high, int pits = 0, int spikes = 0,
         int blades = 0, int gates = 0, int knights = 0, int ghasts = 0, int wanderers = 0, int armored = 0, int gold = 0,
-        int silver = 0, int stars = 3, bool knightsFall = false, int ringFloor = 0, int steps = 3000, string mode = Normal)
+        int silver = 0, int stars = 3, int ringFloor = 0, int steps = 3000, string mode = Normal)
     {
         var level = CatalogueFiles.LevelNumOf(mode, cat);
         return new()
@@ -172,7 +172,6 @@ public static class Catalogue
             Rows = rows > 0 ? rows : MazeSide(high, 1),
             Cols = cols > 0 ? cols : MazeSide(high, 0),
             Seed = seed,
-            Style = Style.Maze,
             SwipesLow = low,
             SwipesHigh = high,
             Pits = pits,
@@ -188,10 +187,8 @@ public static class Catalogue
             GoldQuest = CatalogueRules.NeedsGold(mode, level),
             SilverQuest = CatalogueRules.NeedsSilver(mode, level),
             Stars = stars,
-            KnightsFall = knightsFall,
             RingFloor = ringFloor,
             Steps = steps,
-            WalkSlides = 0,
         };
     }
 

@@ -24,9 +24,6 @@ public sealed class Draft
     /// <summary>In a maze, the fixed floor cells of its lattice; elsewhere null.</summary>
     public bool[,]? Nodes { get; set; }
 
-    /// <summary>Mirror the search's changes left to right, or turn them half about the centre.</summary>
-    public Symmetry Symmetry { get; set; }
-
     public int Rows => Cells.GetLength(0);
     public int Cols => Cells.GetLength(1);
 
@@ -44,7 +41,6 @@ public sealed class Draft
         Free = Free,
         Pinned = Pinned,
         Nodes = Nodes,
-        Symmetry = Symmetry,
         Visited = Visited,
         Idle = Idle,
         Stops = Stops,
@@ -65,20 +61,4 @@ public sealed class Draft
         code == Type.blades || (Nodes is { } nodes && !nodes[r, c] && code == Type.pit) ? Type.wall : Type.floor;
 
     public int Code(int r, int c) => r < 0 || c < 0 || r >= Rows || c >= Cols ? Type.wall : Cells[r, c];
-
-    /// <summary>The cell that answers (r, c) under the draft's symmetry, or (r, c) itself.</summary>
-    public (int Row, int Col) Twin(int r, int c) => Symmetry switch
-    {
-        Symmetry.Mirror => (r, Cols - 1 - c),
-        Symmetry.Turn => (Rows - 1 - r, Cols - 1 - c),
-        _ => (r, c),
-    };
-}
-
-/// <summary>How the search keeps a layout balanced.</summary>
-public enum Symmetry
-{
-    None,
-    Mirror,
-    Turn,
 }

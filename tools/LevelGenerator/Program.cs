@@ -76,7 +76,7 @@ static int Show(string mode, int catalogue)
 
 static int Try(string file, int level)
 {
-    var drawn = Template.Read(File.ReadAllLines(file), new Random(0), blocks: 0);
+    var drawn = Template.Read(File.ReadAllLines(file));
     var report = LevelChecker.Check("MODE_NORMAL", level, CatalogueFiles.NormalOrder[level], drawn.Cells);
     var checkedLevel = new CheckedLevel(drawn.Cells);
     var graph = StateGraph.Explore(checkedLevel, recordPaths: true);

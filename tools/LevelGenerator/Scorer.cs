@@ -33,7 +33,6 @@ public static class Scorer
             return new Evaluation { Cost = StarsMissing * (level.StarsNeeded - stars - 1) + 1000, GoalSwipes = toGoal.Length };
 
         var share = Share(level, visited);
-        var coverage = Coverage(draft, visited);
         var stuck = GraphMeasures.StuckStates(graph);
         var dead = DeadCorridors.Count(level.Grid);
         var deadly = GraphMeasures.DeadlyChoices(graph, all);
@@ -43,7 +42,6 @@ public static class Scorer
         var detours = StarDetours.Measure(graph, toGoal.Length);
         var junctions = FloorMeasures.JunctionShare(level);
         var cover = FloorMeasures.RouteCover(graph, all);
-        var maze = recipe.Style == Style.Maze;
         var cost = 0.0;
         cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
         cost += 200 * detours.Extra.Sum(e => Math.Max(0, 2 - e)) + 200 * detours.SharedPairs;
@@ -54,14 +52,7 @@ public static class Scorer
         cost += 4000 * Math.Max(0, 0.85 - share);
         cost += 1500 * Math.Max(0, CoverAimed - cover);
         cost += 1500 * Math.Max(0, junctions - JunctionsAimed);
-        if (!maze)
-        {
-            var wanted = 0.85 * (1 - recipe.Blocks);
-            cost += 4000 * Math.Max(0, wanted - coverage);
-            cost += 400 * Math.Max(0, WallShare(draft) - recipe.Blocks);
-        }
         if (WantsGoalInView(recipe) && !CameraView.GoalInView(graph, all)) cost += 150;
-        if (recipe.KnightsFall) cost += 300 * KnightsStanding(level, graph, all);
         if (teaches.Count > 0)
         {
             var met = RouteEncounters.Kinds(graph, all);
@@ -73,7 +64,6 @@ public static class Scorer
         cost += 15 * Math.Max(0, recipe.DeadlyLow - deadly);
         cost += 2000 * GraphMeasures.Leaks(graph);
         cost += 5 * Math.Max(0, all.TimedCells - 6);
-        if (!maze) cost += 3 * Checkers(draft);
         cost += 500 * PatrolCheck.Problems(level.Grid).Count();
         return new Evaluation
         {
@@ -91,33 +81,6 @@ public static class Scorer
             Cover = cover,
             Detours = detours.Text,
         };
-    }
-
-    /// <summary>Share of the cells the search may change that are walls.</summary>
-    static double WallShare(Draft d)
-    {
-        int free = 0, walls = 0;
-        foreach (var (r, c) in d.All())
-        {
-            if (!d.Free[r, c]) continue;
-            free++;
-            if (d.Cells[r, c] == Type.wall) walls++;
-        }
-        return free == 0 ? 0 : (double)walls / free;
-    }
-
-    /// <summary>Two-by-two squares of wall and floor in a checker pattern: they look like noise.</summary>
-    static int Checkers(Draft d)
-    {
-        var count = 0;
-        for (var r = 0; r < d.Rows - 1; r++)
-            for (var c = 0; c < d.Cols - 1; c++)
-            {
-                bool a = d.Cells[r, c] == Type.wall, b = d.Cells[r, c + 1] == Type.wall,
-                    e = d.Cells[r + 1, c] == Type.wall, f = d.Cells[r + 1, c + 1] == Type.wall;
-                if (a == f && b == e && a != b) count++;
-            }
-        return count;
     }
 
     /// <summary>The kinds this level shows first, which its best run must meet.</summary>
@@ -160,25 +123,6 @@ public static class Scorer
     static int ShieldsStruck(CheckedLevel level, StateGraph graph) =>
         Enumerable.Range(0, level.KnightCount).Sum(k => Enumerable.Range(0, graph.StateCount)
             .Max(s => System.Numerics.BitOperations.PopCount((uint)SlideState.Shields(SlideState.KnightMarks(graph.State(s)), k))));
-
-    static int KnightsStanding(CheckedLevel level, StateGraph graph, LevelRoute route)
-    {
-        var marks = SlideState.KnightMarks(graph.End(route.Edges[^1]));
-        return Enumerable.Range(0, level.KnightCount).Count(k => !SlideState.IsKnightDown(marks, k));
-    }
-
-    /// <summary>Share of the inside that some slide visits: a level must use its size.</summary>
-    static double Coverage(Draft d, bool[] visited)
-    {
-        int inside = 0, seen = 0;
-        foreach (var (r, c) in d.All())
-        {
-            if (!d.IsInside(r, c)) continue;
-            inside++;
-            if (visited[(d.Rows - 1 - r) * d.Cols + c]) seen++;
-        }
-        return inside == 0 ? 0 : (double)seen / inside;
-    }
 
     static double Share(CheckedLevel level, bool[] visited)
     {

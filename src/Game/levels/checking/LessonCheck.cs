@@ -7,6 +7,8 @@ namespace DungeonDrift;
 /// </summary>
 public static class LessonCheck
 {
+    public const string GateStopper = "gate stopper", KnightStopper = "knight stopper";
+
     /// <summary>The rule of the slide behind each kind of hazard or foe the slide rules model.</summary>
     public static readonly IReadOnlyDictionary<string, SlideRule> Rules = new Dictionary<string, SlideRule>
     {
