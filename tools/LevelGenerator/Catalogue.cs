@@ -18,8 +18,8 @@ public static class Catalogue
         N(3, 11, 11, 301, 9, 10, pits: 3, silver: 6),
         N(4, 15, 45, 411, 7, 8, pits: 3, spikes: 1, silver: 6) with { MazeRows = 9, MazeCols = 9 },
         N(5, 51, 11, 504, 5, 6, pits: 2, blades: 4, silver: 6) with { MazeRows = 9, MazeCols = 9 },
-        // 7: a gate and spikes
-        N(11, 9, 9, 1127, 5, 6, gates: 1, spikes: 1, silver: 3) with { MazeRows = 7, MazeCols = 7 },
+        // 7: a gate and spikes; four swipes would make it a dip after level 6, six is the least found
+        N(11, 9, 9, 1211, 4, 4, gates: 1, spikes: 1, silver: 3) with { MazeRows = 7, MazeCols = 7 },
         // 8
         N(7, 9, 9, 701, 6, 6, pits: 2, spikes: 1, silver: 5),
         // 9
