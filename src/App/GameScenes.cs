@@ -14,7 +14,7 @@ static class GameScenes
 
     public static GameEngine CreateEngine(AppOptions options)
     {
-        var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
+        var engine = new GameEngine(DesktopPlatform.Create(GameIdentity.DataFolderName, options.DataDir, options.Lang, options.Seed, Console.Out));
         var play = WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools);
         if (options.Editor) play = WithEditor(engine, play, options.TraceInput);
         engine.Register(new SceneDefinition(Play, WithTrace(play, options.TraceInput)));

@@ -28,9 +28,8 @@ public sealed class RaylibHost : IDisposable
     bool _disposed;
 
     /// <summary>Opens the window for an engine.</summary>
-    public RaylibHost(GameEngine engine, HostOptions? options = null)
+    public RaylibHost(GameEngine engine, HostOptions options)
     {
-        options ??= new HostOptions();
         if (DisplayCheck.Problem() is { } problem) throw new NoDisplayException(problem);
         _engine = engine;
         var log = engine.Platform.Log;

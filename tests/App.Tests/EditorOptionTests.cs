@@ -13,7 +13,7 @@ public sealed class EditorOptionTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_menu_opens_the_editor_only_with_the_option(bool editor)
+    public void TheMenuOpensTheEditorOnlyWithTheOption(bool editor)
     {
         var data = _temp.File("data");
         var now = new SystemClock().Now;

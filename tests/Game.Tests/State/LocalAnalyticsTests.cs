@@ -5,10 +5,10 @@ namespace DungeonDrift.Tests;
 public class LocalAnalyticsTests
 {
     [Fact]
-    public void A_record_is_one_json_line_with_typed_parameters_in_order()
+    public void ARecordIsOneJsonLineWithTypedParametersInOrder()
     {
         using var folder = new TempFolder();
-        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, new DateTime(2026, 3, 14, 12, 0, 0)));
+        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, GameWorld.Now));
         analytics.SetClientVersion("1.0.85");
 
         analytics.RecordEvent("questCollected",
@@ -26,7 +26,7 @@ public class LocalAnalyticsTests
     }
 
     [Fact]
-    public void A_record_that_cannot_be_written_logs_one_error_line_each_time()
+    public void ARecordThatCannotBeWrittenLogsOneErrorLineEachTime()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File(LocalAnalytics.FileName));

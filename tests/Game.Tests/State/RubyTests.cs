@@ -9,7 +9,7 @@ public class RubyTests
         new(d => d.gold = 0, folder => File.WriteAllText(Path.Combine(folder, LocalOfferwall.FileName), $$"""{"rubies": {{rubies}}}"""));
 
     [Fact]
-    public void The_ledger_balance_is_mirrored_when_the_scene_starts_and_not_saved()
+    public void TheLedgerBalanceIsMirroredWhenTheSceneStartsAndNotSaved()
     {
         using var world = WorldWithRubies(9);
 
@@ -24,7 +24,7 @@ public class RubyTests
     [InlineData(9, -3, 9, 0)]
     [InlineData(9, 1, 8, 5)]
     [InlineData(9, 9, 0, 45)]
-    public void Converting_spends_rubies_the_balance_holds_and_pays_five_gold_each(int rubies, int converted, int rubiesAfter, int goldAfter)
+    public void ConvertingSpendsRubiesTheBalanceHoldsAndPaysFiveGoldEach(int rubies, int converted, int rubiesAfter, int goldAfter)
     {
         using var world = WorldWithRubies(rubies);
         var gc = world.GameController;
@@ -39,7 +39,7 @@ public class RubyTests
     }
 
     [Fact]
-    public void The_mirrored_balance_decides_even_when_the_service_holds_more()
+    public void TheMirroredBalanceDecidesEvenWhenTheServiceHoldsMore()
     {
         using var world = WorldWithRubies(5);
         var gc = world.GameController;
@@ -53,7 +53,7 @@ public class RubyTests
     }
 
     [Fact]
-    public void Given_rubies_show_with_the_next_balance_report_and_last_across_runs()
+    public void GivenRubiesShowWithTheNextBalanceReportAndLastAcrossRuns()
     {
         using var world = WorldWithRubies(3);
         var gc = world.GameController;
@@ -70,7 +70,7 @@ public class RubyTests
     [InlineData("not json")]
     [InlineData("""{"rubies": -4}""")]
     [InlineData("""{"gold": 4}""")]
-    public void A_ledger_that_cannot_be_read_is_left_as_it_is_with_an_error_line(string text)
+    public void ALedgerThatCannotBeReadIsLeftAsItIsWithAnErrorLine(string text)
     {
         using var world = new PlayWorld(d => d.gold = 0, folder => File.WriteAllText(Path.Combine(folder, LocalOfferwall.FileName), text));
         var gc = world.GameController;
@@ -86,7 +86,7 @@ public class RubyTests
     }
 
     [Fact]
-    public void A_spend_the_ledger_cannot_record_pays_no_gold()
+    public void ASpendTheLedgerCannotRecordPaysNoGold()
     {
         // a folder in the way of the ledger's temporary file: the ledger reads but cannot be written
         using var world = new PlayWorld(d => d.gold = 0, folder =>
