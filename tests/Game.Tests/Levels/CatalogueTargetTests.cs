@@ -45,7 +45,7 @@ public class CatalogueTargetTests(CheckedCatalogues catalogues) : IClassFixture<
         string.Join(", ", levels.Select(l => $"{(l.Mode == CatalogueRules.Hard ? "hard" : "normal")} {l.LevelNum}"));
 
     [Fact]
-    public void Levels_are_corridor_mazes_not_open_halls()
+    public void LevelsAreCorridorMazesNotOpenHalls()
     {
         var halls = catalogues.Report.Levels.Where(l => l.JunctionShare >= 0.5).ToList();
 
@@ -54,13 +54,13 @@ public class CatalogueTargetTests(CheckedCatalogues catalogues) : IClassFixture<
     }
 
     [Fact]
-    public void The_best_run_passes_over_most_of_the_floor()
+    public void TheBestRunPassesOverMostOfTheFloor()
     {
         Assert.InRange(Median(catalogues.Designed.Select(l => l.RouteCover ?? 0)), 0.5, 1);
     }
 
     [Fact]
-    public void Every_designed_star_costs_a_detour_of_its_own()
+    public void EveryDesignedStarCostsADetourOfItsOwn()
     {
         var cheap = catalogues.Designed.Where(l => l.StarDetours.Least is not >= 2).ToList();
         var shared = catalogues.Designed.Where(l => l.StarDetours.SharedPairs > 0).ToList();
@@ -70,7 +70,7 @@ public class CatalogueTargetTests(CheckedCatalogues catalogues) : IClassFixture<
     }
 
     [Fact]
-    public void Levels_2_to_10_are_short_and_small()
+    public void Levels2To10AreShortAndSmall()
     {
         foreach (var level in catalogues.Normal.Where(l => l.LevelNum is >= 2 and <= 10))
         {
@@ -81,7 +81,7 @@ public class CatalogueTargetTests(CheckedCatalogues catalogues) : IClassFixture<
     }
 
     [Fact]
-    public void Difficulty_climbs_in_stretches_with_real_rests()
+    public void DifficultyClimbsInStretchesWithRealRests()
     {
         var normal = catalogues.Normal;
         for (var i = 1; i < normal.Count; i++)
@@ -95,7 +95,7 @@ public class CatalogueTargetTests(CheckedCatalogues catalogues) : IClassFixture<
     }
 
     [Fact]
-    public void Each_new_thing_is_taught_by_a_shorter_level_that_needs_it()
+    public void EachNewThingIsTaughtByAShorterLevelThatNeedsIt()
     {
         var normal = catalogues.Normal;
         var firsts = CatalogueRules.FirstMet.Select(f => f.Level)
@@ -112,7 +112,7 @@ public class CatalogueTargetTests(CheckedCatalogues catalogues) : IClassFixture<
     }
 
     [Fact]
-    public void No_level_needs_a_stopper_before_the_level_that_teaches_it()
+    public void NoLevelNeedsAStopperBeforeTheLevelThatTeachesIt()
     {
         var normal = catalogues.Normal;
 
@@ -121,7 +121,7 @@ public class CatalogueTargetTests(CheckedCatalogues catalogues) : IClassFixture<
     }
 
     [Fact]
-    public void The_goal_is_in_view_at_the_start_of_levels_2_to_20()
+    public void TheGoalIsInViewAtTheStartOfLevels2To20()
     {
         var hidden = catalogues.Normal.Where(l => l.LevelNum is >= 2 and <= 20 && !CheckedCatalogues.IsGiven(l) && !l.GoalInView);
 

@@ -36,7 +36,7 @@ public class LevelCheckerTests
     }
 
     [Fact]
-    public void A_sound_level_reports_its_shape_its_route_and_what_each_star_costs()
+    public void ASoundLevelReportsItsShapeItsRouteAndWhatEachStarCosts()
     {
         var report = Check(12, DrawnGrid.Parse(Sound));
 
@@ -51,7 +51,7 @@ public class LevelCheckerTests
     }
 
     [Fact]
-    public void A_goal_far_up_a_long_corridor_is_out_of_view_from_the_start_and_the_first_stop()
+    public void AGoalFarUpALongCorridorIsOutOfViewFromTheStartAndTheFirstStop()
     {
         var lines = new[] { "###", "#G#" }.Concat(Enumerable.Repeat("#.#", 30)).Concat(["#S#", "#*#", "#*#", "#*#", "###"]).ToArray();
 
@@ -65,7 +65,7 @@ public class LevelCheckerTests
 
     [Theory]
     [MemberData(nameof(Lessons))]
-    public void A_rule_is_taught_when_switching_it_off_changes_the_best_run(SlideRule rule, bool changes)
+    public void ARuleIsTaughtWhenSwitchingItOffChangesTheBestRun(SlideRule rule, bool changes)
     {
         // the pit bars the short way along the top, so the best run goes round below
         var stored = DrawnGrid.Parse("#######", "#S.o.G#", "#.###.#", "#.....#", "#######");

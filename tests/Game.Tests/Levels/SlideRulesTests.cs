@@ -41,7 +41,7 @@ public class SlideRulesTests
 
     [Theory]
     [MemberData(nameof(RulesOff))]
-    public void With_a_rule_switched_off_its_tile_lets_the_slide_come_safely_to_rest(SlideRule rule, string[] lines, int column)
+    public void WithARuleSwitchedOffItsTileLetsTheSlideComeSafelyToRest(SlideRule rule, string[] lines, int column)
     {
         var on = new CheckedLevel(DrawnGrid.Parse(lines));
         var off = new CheckedLevel(DrawnGrid.Parse(lines), rule);
@@ -55,7 +55,7 @@ public class SlideRulesTests
     }
 
     [Fact]
-    public void Without_the_gate_rule_a_gate_never_closes()
+    public void WithoutTheGateRuleAGateNeverCloses()
     {
         var level = new CheckedLevel(DrawnGrid.Parse("#######", "#S.|..#", "#######"), SlideRule.Gates);
 
