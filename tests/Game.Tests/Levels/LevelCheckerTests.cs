@@ -47,6 +47,9 @@ public class LevelCheckerTests
         Assert.Equal([1, 2, 0], report.StarDetours.Extra);
         // the top star comes free with either of the others
         Assert.Equal(2, report.StarDetours.SharedPairs);
+        // RLDUR: the start, the start again (the way back to the right star no longer counts) and the top left
+        // corner offer two ways on; the right star and the bottom one offer one
+        Assert.Equal(("RLDUR", 3), (report.AllStarsRoute!.Text, report.Decisions));
         Assert.True(report.GoalInView);
     }
 

@@ -74,6 +74,7 @@ public static class LevelChecker
             StarDetours = toGoal is null || allStars is null ? StarDetours.None : StarDetours.Measure(graph, toGoal.Length),
             Lessons = isNormal && allStars is not null ? Lessons(levelNum, stored, allStars, stoppers) : new Dictionary<string, bool>(),
             GoalInView = allStars is not null && CameraView.GoalInView(graph, allStars),
+            Decisions = allStars is null ? 0 : GraphMeasures.Decisions(graph, allStars, GraphMeasures.CanFinish(graph)),
             GateStops = stoppers.Gates,
             KnightStops = stoppers.Knights,
             GoalSwipes = toGoal?.Length,

@@ -45,6 +45,9 @@ public sealed record LevelReport
     /// </summary>
     public IReadOnlyDictionary<string, bool> Lessons { get; init; } = new Dictionary<string, bool>();
 
+    /// <summary>Rests of the all-stars run with at least two safe swipes that can still reach the goal.</summary>
+    public int Decisions { get; init; }
+
     /// <summary>Whether the goal is on screen from the start or from the run's first stop.</summary>
     public bool GoalInView { get; init; }
 
