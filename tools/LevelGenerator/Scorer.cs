@@ -7,7 +7,7 @@ namespace LevelGenerator;
 public static class Scorer
 {
     const double Unsolved = 1e6, StarsMissing = 1e5;
-    const double CoverAimed = 0.55, JunctionsAimed = 0.35;
+    const double CoverAimed = 0.55, JunctionsAimed = 0.35, DecisionsAimed = 0.6;
     const int GoalInViewUpTo = 20;
 
     static bool WantsGoalInView(Recipe recipe) =>
@@ -46,6 +46,8 @@ public static class Scorer
         cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
         cost += 200 * detours.Extra.Sum(e => Math.Max(0, 2 - e)) + 200 * detours.SharedPairs;
         cost += Stoppers(recipe, draft.Cells, graph, all);
+        var decisions = GraphMeasures.Decisions(graph, all, GraphMeasures.CanFinish(graph));
+        cost += 15 * Math.Max(0, Math.Ceiling(DecisionsAimed * all.Length) - decisions);
         if (detours.Extra.Count == 0) cost += 400;
         cost += 50 * Math.Max(0, recipe.SwipesLow / 2 - toGoal.Length);
         cost += 300 * Math.Min(stuck, 50) + stuck;
@@ -80,6 +82,7 @@ public static class Scorer
             Junctions = junctions,
             Cover = cover,
             Detours = detours.Text,
+            Decisions = decisions,
         };
     }
 
