@@ -26,9 +26,6 @@ public sealed record Recipe
     public int SwipesLow { get; init; } = 8;
     public int SwipesHigh { get; init; } = 12;
 
-    /// <summary>Deadly swipes (into pits, onto spikes, beside blades) met along the best run, at least.</summary>
-    public int DeadlyLow { get; init; }
-
     public int Stars { get; init; } = 3;
     public int Pits { get; init; }
     public int Spikes { get; init; }

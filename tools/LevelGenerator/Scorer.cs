@@ -63,7 +63,6 @@ public static class Scorer
         }
         cost += 40 * dead;
         cost += 300 * idle;
-        cost += 15 * Math.Max(0, recipe.DeadlyLow - deadly);
         cost += 2000 * GraphMeasures.Leaks(graph);
         cost += 5 * Math.Max(0, all.TimedCells - 6);
         cost += 500 * PatrolCheck.Problems(level.Grid).Count();
