@@ -13,11 +13,13 @@ static class AppCommand
 
     public static int Run(string[] args)
     {
+        FatalFault.CatchOtherThreads();
         var dataDir = new Option<string?>("--data-dir")
         {
             Description = "Folder for settings, saves and logs (default $XDG_DATA_HOME/dungeon-drift, ~/.local/share/dungeon-drift)",
             HelpName = "DIR",
         };
+        dataDir.Validators.Add(r => RequireFolderName(r, "--data-dir"));
         var window = new Option<(int width, int height)?>("--window")
         {
             Description = "Window size in pixels (default 540x960)",
@@ -95,9 +97,17 @@ static class AppCommand
             HelpName = "DIR",
         };
 
+        gallery.Validators.Add(r => RequireFolderName(r, "--gallery"));
+        var push = new Option<string?>("--push")
+        {
+            Description = "Start as if launched from a push notification with this JSON payload (promotions: see README)",
+            HelpName = "FILE",
+        };
+        push.Validators.Add(r => RequireFile(r, "--push"));
+
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless, push,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -140,8 +150,16 @@ static class AppCommand
                 Gallery = parsed.GetValue(gallery),
                 CheckLevels = parsed.GetValue(checkLevels),
                 Endless = parsed.GetValue(endless),
+                PushPath = parsed.GetValue(push),
             };
-            return Launch(options);
+            try
+            {
+                return Launch(options);
+            }
+            catch (Exception e)
+            {
+                return FatalFault.Report(e);
+            }
         });
 
         var result = root.Parse(args);
@@ -171,6 +189,18 @@ static class AppCommand
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"--script: cannot read {options.ScriptPath}: {e.Message}");
+                return BadUsage;
+            }
+        }
+        if (options.PushPath != null)
+        {
+            try
+            {
+                options = options with { PushPayload = PushPayload.Read(options.PushPath) };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--push: cannot read {options.PushPath}: {e.Message}");
                 return BadUsage;
             }
         }
@@ -209,6 +239,13 @@ static class AppCommand
     static bool IsOn(CommandResult r, Option<bool> option) =>
         r.GetResult(option) is { Implicit: false } result &&
         (result.Tokens.Count == 0 || (bool.TryParse(result.Tokens[0].Value, out var on) && on));
+
+    static void RequireFolderName(OptionResult r, string name)
+    {
+        var path = r.GetValueOrDefault<string?>();
+        if (path != null && (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0))
+            r.AddError($"{name}: \"{path}\" is not a folder name");
+    }
 
     static void RequireFile(OptionResult r, string name)
     {

@@ -13,10 +13,10 @@ sealed class SaveBenchmark : IBenchmark
         using var folder = new ScratchFolder();
         var platform = MemoryPlatform.Create(folder.Path);
         var data = new GameData(platform.Clock.Now) { gold = 1234, levelNum = 17, quest0 = 3 };
-        var bytes = GameDataSaveFormat.Write(new GameDataSave(data, platform.Locale.Culture));
+        var bytes = GameDataSaveFormat.Write(new GameDataSave(data));
         output.WriteLine($"game.dat holds {bytes.Length} bytes");
         Measure.Report(output, "record to CBOR document", Measure.Time(() =>
-            GameDataSaveFormat.Write(new GameDataSave(data, platform.Locale.Culture)), runs: 2000, warmup: 200));
+            GameDataSaveFormat.Write(new GameDataSave(data)), runs: 2000, warmup: 200));
         Measure.Report(output, "SaveGameData (temporary file flushed to disk, backup, rename)", Measure.Time(() =>
         {
             data.gold++;

@@ -54,12 +54,16 @@ public sealed partial class UIController : Component
     /// <summary>Ruby awards waiting to be shown, oldest first.</summary>
     public Queue<int> queue = new();
     public bool isReplayTimerRunning;
-    public DateTime levelReplayShowReplayTimer;
+    /// <summary>The game time at which the revive offers end: game time, so a clock set back cannot hold them open.</summary>
+    public float levelReplayShowReplayTimer;
     public float levelReplayShowReplayTimerSeconds = 3;
     public float levelReplayShowReplayTimerPercent;
     public Color32 natural = new(255, 255, 255);
     public Color32 shaded = new(128, 128, 128);
     public Color32 yellow = new(255, 250, 195);
+
+    // promotions not yet collected, the one on show first
+    readonly Queue<Promotion> _promotions = new();
 
     // a level build waiting for the end of the frame, and the death popup waiting its second
     Routine? _starting;
@@ -97,6 +101,8 @@ public sealed partial class UIController : Component
         background.SetActive(true);
         gameController.offerwallController.GetRubies();
         CheckForRubies();
+        // a promotion that a level's popups put away comes back with the menu
+        CheckForPromotions();
         EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);
     }
 

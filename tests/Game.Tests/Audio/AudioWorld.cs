@@ -62,4 +62,14 @@ sealed class RecordingAnalytics : IAnalyticsService
         Events.Add(string.Join(" ", parameters.Select(p => $"{p.Name}={p.Value}").Prepend(eventName)));
 
     public void RecordTransaction(AnalyticsTransaction transaction) => Events.Add(transaction.Name);
+
+    // no push and no engagements here
+    public event Action<string>? NotificationReceived { add { } remove { } }
+    public event Action<string>? LaunchedFromNotification { add { } remove { } }
+
+    public void RegisterForPushNotifications() { }
+
+    public void StopGameRunningEvent() { }
+
+    public void RequestEngagement(string decisionPoint, IReadOnlyList<AnalyticsParameter> parameters, Action<System.Text.Json.JsonElement?> reply) { }
 }

@@ -77,6 +77,9 @@ public class EditorTests
 
         w.Click("Editor/Top Bar/Button Back");
         Assert.Equal(SelectController.BuildSceneName, w.Scene.Name);
+        Assert.True(w.Build.confirmLeave!.ActiveSelf);
+        w.Click("Editor/Confirm Leave/Background/Button Stay");
+        Assert.False(w.Build.confirmLeave.ActiveSelf);
 
         w.Click("Editor/Palette/Actions/Button Save Flipped");
         w.Click("Editor/Top Bar/Button Back");

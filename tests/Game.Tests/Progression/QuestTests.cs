@@ -146,6 +146,26 @@ public class QuestTests
     }
 
     [Fact]
+    public void ACollectIsSavedWithItsSlotAndStepSoARunThatEndsWhileTheCardFadesPaysItOnce()
+    {
+        using var world = new ScreensWorld(d => (d.gold, d.quest0, d.quest1, d.quest2, d.quest2Count) = (10, 0, 1, 2, 5));
+        OpenPanel(world);
+
+        world.Click(Quest(world, 2).buttonCollect!);
+
+        // the card is still fading: nothing more is saved before the run ends here
+        Assert.True(Quest(world, 2).questView!.ActiveSelf);
+        var saved = world.SavedRecord();
+        Assert.Equal(25, saved.gold);
+        Assert.Equal((1, 0), (saved.quest2Index, saved.quest2Count));
+        Assert.Equal(Quests(world).questIDs[2], saved.quest2);
+        Assert.True(saved.quest2 >= 0);
+        using var restarted = Restart(saved);
+        Assert.DoesNotContain(Quests(restarted).questData, q => q.isComplete);
+        Assert.Equal(25, restarted.SavedRecord().gold);
+    }
+
+    [Fact]
     public void TwoCardsCollectedWhileTheFirstFadesEachGetTheirOwnSlotRefilled()
     {
         using var world = new ScreensWorld(d => (d.quest0, d.quest1, d.quest2, d.quest1Count, d.quest2Count) = (0, 1, 2, 6, 5));

@@ -235,7 +235,7 @@ public class AdvertTests
     public void BeforeTheReviveVideoIsReadyTheDeathPopupOffersItGreyAndUnpressable()
     {
         var fake = new FakeAdverts();
-        using var world = World(fake, Pit, d => d.gold = 40);
+        using var world = World(fake, Pit, d => d.gold = 150);
         var ui = world.UI;
         SlideRightAndWait(world);
         var watch = ui.levelReplayWatchButton!;
@@ -248,6 +248,25 @@ public class AdvertTests
 
         Assert.Empty(fake.Shown);
         Assert.Equal(cooldown, world.Data.earnReviveCooldownTimer);
+    }
+
+    [Theory]
+    [InlineData(false, 40, false)]
+    [InlineData(true, 40, true)]
+    [InlineData(false, 150, true)]
+    public void WithoutGoldForAReviveAVideoThatIsNotReadyIsNoOfferAndTryAgainShowsAtOnce(bool videoReady, int gold, bool offered)
+    {
+        var fake = new FakeAdverts();
+        using var world = World(fake, Pit, d => d.gold = gold);
+        var ui = world.UI;
+        if (videoReady) fake.Listener.OnAdReady(Revive);
+
+        SlideRightAndWait(world);
+
+        Assert.True(ui.popupLevelReplay.ActiveInHierarchy);
+        Assert.Equal(offered, ui.levelReplayReviveBox!.ActiveSelf);
+        Assert.Equal(offered, ui.levelReplayTimerPercentBarGO!.ActiveSelf);
+        Assert.Equal(!offered, ui.levelReplayReplayButton!.ActiveSelf);
     }
 
     [Theory]

@@ -80,9 +80,29 @@ public class DeathTests
     }
 
     [Fact]
-    public void PressingTheVideoOfferStartsItsHourOfCooldownAndStopsTheCountdownSoTheOffersStay()
+    public void TheOffersRunOutInGameTimeThoughTheClockIsSetBackWhileTheyShow()
     {
-        using var world = DieWith(40, videoCoolingDown: false);
+        using var world = DieWith(150, videoCoolingDown: true);
+        var ui = world.UI;
+        world.Wait(1.1);
+        Assert.True(Box(world).ActiveSelf);
+
+        world.Clock.Now = world.Clock.Now.AddHours(-1);
+        world.Host.StepSeconds(1.5);
+        Assert.Equal(0.5f, ui.levelReplayTimerPercentBar!.Transform.LocalScale.X, 0.05f);
+        world.Host.StepSeconds(1.6);
+
+        Assert.False(ui.isReplayTimerRunning);
+        Assert.False(Box(world).ActiveSelf);
+        Assert.True(ui.levelReplayReplayButton!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(40, false)]
+    public void PressingTheVideoOfferStartsItsHourOfCooldownAndStopsTheCountdownSoTheOffersStay(int gold, bool offersLeft)
+    {
+        using var world = DieWith(gold, videoCoolingDown: false);
         var ui = world.UI;
         world.Wait(1.1);
         world.Wait(0.5);
@@ -91,17 +111,20 @@ public class DeathTests
         world.Click(ui.levelReplayWatchButton!.GameObject);
 
         Assert.Equal(clicked.AddHours(1), world.Data.earnReviveCooldownTimer);
-        // the save file keeps whole seconds
-        Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer, TimeSpan.FromSeconds(1));
+        Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer);
         Assert.False(ui.isReplayTimerRunning);
         Assert.False(ui.levelReplayWatchButton.Interactable);
-        // the video plays over the offers; skipped, it says so and leaves them in place
+        // the video plays over the offers; skipped, it says so and leaves them in place while the gold offer is
+        // still there, and without it only "Try again" is left
         Assert.False(ui.popupError.ActiveInHierarchy);
+        world.Wait(2);
+        Assert.True(Box(world).ActiveSelf);
         world.Click(world.Scene.FindObjectOfType<LocalAdverts>()!.screen, "Card/Button Skip");
         Assert.True(ui.popupError.ActiveInHierarchy);
         world.Click(ui.popupError, "Background/Button OK");
         world.Wait(4);
-        Assert.True(Box(world).ActiveSelf);
+        Assert.Equal(offersLeft, Box(world).ActiveSelf);
+        Assert.Equal(!offersLeft, ui.levelReplayReplayButton!.ActiveSelf);
         Assert.True(ui.popupLevelReplay.ActiveInHierarchy);
     }
 

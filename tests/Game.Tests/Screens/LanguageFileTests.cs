@@ -21,7 +21,7 @@ public class LanguageFileTests
     // the keys the screen flow, the shops and the day cards look up themselves, besides the text ids of the scene's widgets
     static readonly string[] LookedUp =
         ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription", "gold",
-         "day", "rewardTomorrow", "collect", "claimed", "rewardAvatar"];
+         "day", "rewardTomorrow", "collect", "claimed", "rewardAvatar", "offerwallStart", "offerwallRunning"];
 
     static List<string> KeysInUse()
     {
@@ -76,7 +76,8 @@ public class LanguageFileTests
         var translators = world.Scene.FindObjectsOfType<I18nTextTranslator>(includeInactive: true);
         // every popup once, so each translator starts
         var ui = world.UI;
-        foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen })
+        foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen,
+                     world.Scene.FindObjectOfType<OfferwallScreen>()!.screen })
             popup.SetActive(true);
         world.ShowTrophyTexts();
         // and every other side panel once, each for a frame; the armory last, for the choice below

@@ -94,6 +94,8 @@ public sealed class DevOverlayTests : IDisposable
 
         Click("Button GiveRubies");
         GameController.offerwallController.GetRubies();
+        // the ledger answers on the main loop
+        _host.Step(2);
 
         Assert.StartsWith("Gold 5   Rubies 200\n", Status);
     }

@@ -8,7 +8,7 @@ public class LocalAnalyticsTests
     public void ARecordIsOneJsonLineWithTypedParametersInOrder()
     {
         using var folder = new TempFolder();
-        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, GameWorld.Now));
+        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, GameWorld.Now), new ServiceMailbox());
         analytics.SetClientVersion("1.0.85");
 
         analytics.RecordEvent("questCollected",
@@ -31,11 +31,27 @@ public class LocalAnalyticsTests
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File(LocalAnalytics.FileName));
         var platform = MemoryPlatform.Create(folder.Path);
-        var analytics = new LocalAnalytics(platform);
+        var analytics = new LocalAnalytics(platform, new ServiceMailbox());
 
         analytics.RecordEvent("levelStart", []);
         analytics.RecordEvent("levelEnd", []);
 
         Assert.Equal(2, ((MemoryLog)platform.Log).ErrorLines.Count);
+    }
+
+    [Fact]
+    public void EveryLineFileStartsWithItsFirstObjectAndNoByteOrderMark()
+    {
+        using var folder = new TempFolder();
+        var platform = MemoryPlatform.Create(folder.Path);
+        new LocalAnalytics(platform, new ServiceMailbox()).RecordEvent("levelStart", []);
+        new LocalAttribution(platform).TrackEvent("abc123");
+
+        foreach (var file in new[] { LocalAnalytics.FileName, LocalAttribution.FileName })
+        {
+            var bytes = File.ReadAllBytes(folder.File(file));
+            Assert.Equal((byte)'{', bytes[0]);
+            Assert.Equal((byte)'\n', bytes[^1]);
+        }
     }
 }

@@ -32,6 +32,7 @@ public class RubyTests
         gc.rubyEmitter += () => told++;
 
         gc.ConvertRubies(converted);
+        world.Host.Step();
 
         Assert.Equal((rubiesAfter, goldAfter), (gc.GetRubies(), world.SavedRecord().gold));
         Assert.Equal(rubiesAfter == rubies ? 0 : 1, told);
@@ -47,6 +48,7 @@ public class RubyTests
         gc.GiveRubies();
 
         gc.ConvertRubies(10);
+        world.Host.Step();
 
         Assert.Equal((5, 0), (gc.GetRubies(), world.SavedRecord().gold));
         Assert.Equal(205, LedgerAfterRestart(world.Platform));
@@ -61,6 +63,7 @@ public class RubyTests
         gc.GiveRubies();
         Assert.Equal(3, gc.GetRubies());
         gc.offerwallController.GetRubies();
+        world.Host.Step();
 
         Assert.Equal(203, gc.GetRubies());
         Assert.Equal(203, LedgerAfterRestart(world.Platform));
@@ -70,6 +73,13 @@ public class RubyTests
     [InlineData("not json")]
     [InlineData("""{"rubies": -4}""")]
     [InlineData("""{"gold": 4}""")]
+    [InlineData("""{"rubies": "12"}""")]
+    [InlineData("""{"rubies": true}""")]
+    [InlineData("""{"rubies": null}""")]
+    [InlineData("""{"rubies": {}}""")]
+    [InlineData("""{"rubies": [1]}""")]
+    [InlineData("""{"rubies": 1.5}""")]
+    [InlineData("[]")]
     public void ALedgerThatCannotBeReadIsLeftAsItIsWithAnErrorLine(string text)
     {
         using var world = new PlayWorld(d => d.gold = 0, folder => File.WriteAllText(Path.Combine(folder, LocalOfferwall.FileName), text));
@@ -78,7 +88,9 @@ public class RubyTests
         // the run goes on with a ledger in memory
         gc.GiveRubies();
         gc.offerwallController.GetRubies();
+        world.Host.Step();
         gc.ConvertRubies(100);
+        world.Host.Step();
 
         Assert.Equal((100, 500), (gc.GetRubies(), world.SavedRecord().gold));
         Assert.Equal(text, File.ReadAllText(Path.Combine(world.Platform.DataFolder, LocalOfferwall.FileName)));
@@ -98,6 +110,7 @@ public class RubyTests
 
         gc.ConvertRubies(4);
         gc.offerwallController.GetRubies();
+        world.Host.Step();
 
         Assert.Equal((10, 0), (gc.GetRubies(), world.SavedRecord().gold));
         Assert.Contains(world.Log.ErrorLines, l => l.StartsWith(LocalOfferwall.FileName + " could not be written"));
@@ -105,11 +118,13 @@ public class RubyTests
 
     static int LedgerAfterRestart(PlatformServices platform)
     {
-        var ledger = new LocalOfferwall(platform);
+        var replies = new ServiceMailbox();
+        var ledger = new LocalOfferwall(platform, replies);
         var balance = -1;
         ledger.BalanceReceived += b => balance = b;
         ledger.Connect();
         ledger.RequestBalance();
+        replies.Deliver(0);
         return balance;
     }
 }
