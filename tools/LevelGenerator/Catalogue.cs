@@ -33,7 +33,7 @@ public static class Catalogue
         // 14: knights, and the standing knight as a stopper
         N(24, 0, 0, 2405, 9, 10, knights: 1, silver: 8),
         // 15
-        N(48, 0, 0, 4813, 11, 12, pits: 4, blades: 3, silver: 10),
+        N(48, 0, 0, 4816, 11, 12, pits: 4, blades: 3, silver: 10),
         // 16
         N(27, 0, 0, 2702, 13, 14, pits: 4, wanderers: 2, silver: 10),
         // 17
@@ -85,11 +85,11 @@ public static class Catalogue
         // 40
         N(34, 0, 0, 3403, 25, 26, pits: 8, gates: 3, knights: 2, silver: 16),
         // 41
-        N(18, 0, 0, 1801, 27, 28, pits: 8, blades: 3, wanderers: 3, gold: 4, silver: 18),
+        N(18, 0, 0, 1802, 27, 28, pits: 8, blades: 3, wanderers: 3, gold: 4, silver: 18),
         // 42
         N(58, 0, 0, 5803, 29, 30, pits: 8, spikes: 4, ghasts: 2, silver: 18),
         // 43
-        N(28, 0, 0, 2802, 30, 31, pits: 9, blades: 3, gates: 4, silver: 18),
+        N(28, 0, 0, 2804, 30, 31, pits: 9, blades: 3, gates: 4, silver: 18),
         // 44
         N(57, 0, 0, 5701, 31, 32, pits: 8, spikes: 4, wanderers: 3, silver: 18),
         // 45: the long one
@@ -105,7 +105,7 @@ public static class Catalogue
         // 50: a rest
         N(43, 0, 0, 4304, 25, 26, pits: 9, silver: 16),
         // 51
-        N(23, 0, 0, 2304, 30, 31, pits: 10, blades: 4, gold: 4, silver: 18),
+        N(23, 0, 0, 2311, 30, 31, pits: 10, blades: 4, gold: 4, silver: 18),
         // 52
         N(66, 0, 0, 6603, 32, 33, pits: 9, armored: 2, silver: 18),
         // 53
@@ -121,7 +121,7 @@ public static class Catalogue
         // 58
         N(63, 0, 0, 6301, 35, 36, pits: 10, wanderers: 4, silver: 20),
         // 59
-        N(60, 0, 0, 6001, 36, 37, pits: 11, spikes: 4, blades: 5, silver: 20),
+        N(60, 0, 0, 6002, 36, 37, pits: 11, spikes: 4, blades: 5, silver: 20),
         // 60: a rest with four stars
         N(67, 0, 0, 6703, 27, 28, pits: 9, stars: 4, silver: 18),
         // 61
