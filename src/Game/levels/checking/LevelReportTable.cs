@@ -3,7 +3,7 @@ namespace DungeonDrift;
 /// <summary>Prints the checker's findings as a plain-text table, one line per level, failures underneath.</summary>
 public static class LevelReportTable
 {
-    const string Row = "{0,-6} {1,5} {2,4} {3,-7} {4,4} {5,5} {6,5} {7,6} {8,5} {9,5} {10,5} {11,-8} {12,5} {13,-4} {14,-16} {15,-38} {16,-40} {17}";
+    const string Row = "{0,-6} {1,5} {2,4} {3,-7} {4,4} {5,5} {6,5} {7,6} {8,5} {9,5} {10,5} {11,-8} {12,5} {13,-4} {14,-22} {15,-38} {16,-40} {17}";
 
     public static void Write(TextWriter writer, CatalogueReport report)
     {
