@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Input;
 using Engine.UI;
@@ -63,6 +64,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Milliseconds the last rebuild of the merged static geometry took.</summary>
     public double LastStaticBuildMs => _renderer.LastStaticBuildMs;
 
+    /// <summary>Rebuilds of the merged static geometry so far: each level build makes one, little else should.</summary>
+    public int StaticRebuilds => _renderer.StaticRebuilds;
+
     /// <summary>Screenshots that could not be written.</summary>
     public int FailedScreenshots { get; private set; }
 
@@ -105,19 +109,36 @@ public sealed class RaylibHost : IDisposable
         foreach (var path in _screenshots)
             if (!ScreenCapture.Save(path, _engine.Platform.Log)) FailedScreenshots++;
         _screenshots.Clear();
+        var showing = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        Stats.ShowMs = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
 
         _textures.EndFrame();
         _audio?.Sync(_engine.Audio, _engine.ActiveScene);
     }
 
+    /// <summary>
+    /// A frame that only clears the window and shows it: the least any frame costs in this window, which the
+    /// benchmarks measure beside the game's frames.
+    /// </summary>
+    public void RunBareFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
+
     void Draw(Scene scene)
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var sending = Stopwatch.GetTimestamp();
         _drewScene = true;
         _renderer.Draw(scene, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Stats);
         _uiCommands.Clear();
         scene.Ui.BuildDrawList(_uiCommands);
         _ui.Draw(_uiCommands, Stats);
+        Stats.SendMs = Stopwatch.GetElapsedTime(sending).TotalMilliseconds;
+        Stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     /// <summary>Closes the sound device and the window.</summary>
