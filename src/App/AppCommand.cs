@@ -105,9 +105,21 @@ static class AppCommand
         };
         push.Validators.Add(r => RequireFile(r, "--push"));
 
+        var saveIcon = new Option<string?>("--save-icon")
+        {
+            Description = "Save the game's icon as a PNG (for a desktop entry), then exit",
+            HelpName = "FILE",
+        };
+        saveIcon.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string?>();
+            if (path != null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                r.AddError($"--save-icon: \"{path}\" does not end in .png");
+        });
+
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless, push,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless, push, saveIcon,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -135,6 +147,7 @@ static class AppCommand
                 DataDir = parsed.GetValue(dataDir),
                 Width = size?.width ?? 540,
                 Height = size?.height ?? 960,
+                WindowGiven = size != null,
                 Seed = parsed.GetValue(seed),
                 Lang = parsed.GetValue(lang),
                 Screenshot = parsed.GetValue(screenshot),
@@ -151,6 +164,7 @@ static class AppCommand
                 CheckLevels = parsed.GetValue(checkLevels),
                 Endless = parsed.GetValue(endless),
                 PushPath = parsed.GetValue(push),
+                SaveIcon = parsed.GetValue(saveIcon),
             };
             try
             {
@@ -192,6 +206,7 @@ static class AppCommand
                 return BadUsage;
             }
         }
+        if (options.SaveIcon != null) return SaveIcon(options.SaveIcon);
         if (options.PushPath != null)
         {
             try
@@ -208,6 +223,22 @@ static class AppCommand
         if (options.BenchmarkRender) return RenderBenchmark.Run(options);
         if (options.Gallery != null) return GalleryRun.Run(options);
         return options.Headless ? HeadlessRun.Run(options, script) : WindowRun.Run(options, script);
+    }
+
+    static int SaveIcon(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            Engine.Rendering.PngWriter.Save(path, Presentation.WindowIcon.Paint());
+            return Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--save-icon: cannot write {path}: {e.Message}");
+            return Failed;
+        }
     }
 
     static (int, int)? ParseWindow(ArgumentResult r)

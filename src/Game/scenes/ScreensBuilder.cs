@@ -18,6 +18,7 @@ public static partial class ScreensBuilder
     public static void Build(Scene scene, UIController ui, GameController gameController, LevelMaker levelMaker, AudioController audio)
     {
         var root = Ui.Canvas(scene, CanvasName);
+        PlayerPreferences.ApplyToInterface(scene);
         ui.gameController = gameController;
         ui.levelMaker = levelMaker;
         ui.background = Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background);
@@ -43,5 +44,6 @@ public static partial class ScreensBuilder
         BuildOfferwall(root, gameController);
         ui.adsController.hintController = BuildHints(root, ui, gameController, levelMaker);
         BuildPar(root, ui, gameController, levelMaker);
+        root.With<PauseWithGamepad>(p => p.ui = ui);
     }
 }

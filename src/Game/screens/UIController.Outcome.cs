@@ -193,6 +193,8 @@ public sealed partial class UIController
     {
         // a revive that arrives after the level was left brings back nobody
         if (levelMaker.playerController == null) return;
+        // the death popup still to come would stand over the revived knight and take its keys
+        StopRoutine(_dying);
         isReplayTimerRunning = false;
         ResetPopups();
         levelMaker.RevivePlayer();

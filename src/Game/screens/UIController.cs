@@ -143,6 +143,7 @@ public sealed partial class UIController : Component
         levelMaker.MakeLevel();
         if (levelMaker.playerController == null) yield break;
         gameController.CountTry();
+        if (PlayerPreferences.IsHighContrast(Engine.Platform)) Presentation.ContrastMarks.Mark(Scene);
         Resume();
         Enable();
         Audio?.PlaySF(AudioController.POPUP_OPEN);

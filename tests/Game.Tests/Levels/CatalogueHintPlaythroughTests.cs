@@ -19,8 +19,14 @@ public abstract class CatalogueHintPlaythroughTests
     protected static TheoryData<string, int> Slice(int slice)
     {
         var levels = new TheoryData<string, int>();
-        var all = CataloguePlaythroughTests.Levels().Select(row => row.Data).ToList();
-        for (var i = slice; i < all.Count; i += Slices) levels.Add(all[i].Item1, all[i].Item2);
+        var log = new MemoryLog();
+        var dealt = 0;
+        foreach (var (mode, catalogue) in new (string, Levels)[] { (Constants.MODE_NORMAL, new LevelsNormal(log)), (Constants.MODE_HARD, new LevelsHard(log)) })
+        {
+            catalogue.CreateLevels();
+            for (var n = 1; n <= catalogue.GetLevelCount(); n++)
+                if (dealt++ % Slices == slice) levels.Add(mode, n);
+        }
         return levels;
     }
 

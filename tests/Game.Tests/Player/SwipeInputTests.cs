@@ -148,6 +148,8 @@ public class SwipeInputTests
         Assert.Equal([SwipeDirection.Up, SwipeDirection.Down, SwipeDirection.Right, SwipeDirection.Left,
             SwipeDirection.Up, SwipeDirection.Down, SwipeDirection.Right, SwipeDirection.Left], seen);
 
+        // the pad stands in for the arrow keys, so they must be up before it presses them anew
+        arena.Host.Step();
         seen.Clear();
         foreach (var button in new[] { GamepadButton.DPadLeft, GamepadButton.DPadUp, GamepadButton.DPadRight, GamepadButton.DPadDown })
             arena.Host.SetGamepadButton(button, true);
