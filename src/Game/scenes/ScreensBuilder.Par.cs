@@ -12,8 +12,8 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         Text start = null!, complete = null!, counter = null!;
-        // a tab on the card's lower edge, clear of what the card itself says
-        Ui.Of(ui.popupLevelStart.FindChild("Card")!).Add("Record").Anchor(0.5f, 0).At(0, 0).Size(460, 64).Image(skin.ProgressBack, raycastTarget: false)
+        // a tab standing on the card's ribbon, clear of what the card itself says
+        Ui.Of(ui.popupLevelStart.FindChild("Card")!).Add("Record").Anchor(0.5f, 1).Pivot(0.5f, 0).At(0, 84).Size(520, 68).Image(skin.ProgressBack, raycastTarget: false)
             .Child("Text", t => t.Stretch(20, 4, 20).Text("", TypeScale.Label, UiColors.TextGold).Get(out start))
             .With<LevelStartRecord>(r => (r.gameController, r.line) = (gameController, start));
 
