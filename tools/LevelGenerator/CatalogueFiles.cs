@@ -25,6 +25,9 @@ public static class CatalogueFiles
     public static string PathOf(string mode, int catalogue) =>
         Path.Combine(Root, "src", "Game", "resources", "levels", mode == "MODE_HARD" ? "hard" : "normal", $"Level{catalogue}.txt");
 
+    /// <summary>The par table the game embeds beside the catalogue files.</summary>
+    public static string ParPath => Path.Combine(Root, "src", "Game", "resources", "levels", "par.txt");
+
     public static int LevelNumOf(string mode, int catalogue) =>
         mode == "MODE_HARD" ? catalogue : Array.IndexOf(NormalOrder, catalogue);
 

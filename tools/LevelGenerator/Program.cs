@@ -7,9 +7,10 @@ using LevelGenerator;
 //   try <layout file> <level number>             check a hand-drawn layout (',' cells slides pass, '@' rests)
 //   trace normal|hard <catalogue>                follow the search of one recipe
 //   check                                        the checker's table over both catalogues
+//   par                                          write every level's par (resources/levels/par.txt) from the checker
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: make normal|hard|all [catalogue ...] [--seed N] [--tries K] | show normal|hard catalogue | try file level | trace normal|hard catalogue | check");
+    Console.Error.WriteLine("usage: make normal|hard|all [catalogue ...] [--seed N] [--tries K] | show normal|hard catalogue | try file level | trace normal|hard catalogue | check | par");
     return 2;
 }
 switch (args[0])
@@ -17,6 +18,7 @@ switch (args[0])
     case "make": return Make(args[1..]);
     case "show": return Show(args[1] == "hard" ? "MODE_HARD" : "MODE_NORMAL", int.Parse(args[2]));
     case "check": return Check();
+    case "par": return WritePar();
     case "try": return Try(args[1], int.Parse(args[2]));
     case "trace":
         var traced = Catalogue.Find(args[1] == "hard" ? "MODE_HARD" : "MODE_NORMAL", int.Parse(args[2]))!;
@@ -57,7 +59,8 @@ static int Make(string[] args)
         }
     });
     foreach (var recipe in recipes) Show(recipe.Mode, recipe.Catalogue);
-    return 0;
+    // a level made again may have another par
+    return WritePar();
 }
 
 static int Show(string mode, int catalogue)
@@ -96,6 +99,14 @@ static int Try(string file, int level)
     Console.WriteLine($"goal {report.GoalSwipes} stars {report.AllStarsSwipes} {report.AllStarsRoute?.Text} timed {report.AllStarsRoute?.TimedCells} deadly {report.DeadlyChoices} share {report.VisitedShare:F2} stuck {report.StuckStates} dead {report.DeadCorridors} difficulty {report.Difficulty}");
     Console.WriteLine($"hazards {report.Contents.HazardsText}; foes {report.Contents.FoesText}");
     foreach (var failure in report.Failures) Console.WriteLine("  FAIL " + failure);
+    return 0;
+}
+
+static int WritePar()
+{
+    var par = ParCheck.Compute(CatalogueFiles.Load());
+    File.WriteAllText(CatalogueFiles.ParPath, par.Write());
+    Console.WriteLine($"par of {par.Entries.Count} levels written to {CatalogueFiles.ParPath}");
     return 0;
 }
 

@@ -7,7 +7,7 @@ namespace DungeonDrift.App;
 sealed record GalleryShot(string File, Action<GalleryStage> Prepare);
 
 /// <summary>
-/// What the gallery shows, in order: the first screen, a level of each style, every avatar in close-up and a few
+/// What the gallery shows, in order: the first screen, a level of each style, the hint and the par route, every avatar in close-up and a few
 /// sliding, the foes and hazards at work, deaths and the popups of a level's end, the other popups, the map and
 /// the side panels. Each shot starts from the state the one before left. A new screen gets its shot here: bring
 /// the scene to it through the game's own calls, as the popups and panels do.
@@ -18,6 +18,7 @@ static class GalleryShots
     // a level of each style; styles 4 and 5 are never reached by the catalogue, so they dress two of its mazes
     static readonly (int levelNum, int? forced)[] StyleLevels = [(1, null), (23, null), (49, null), (68, null), (11, 4), (6, 5)];
     static readonly int[] SlidingAvatars = [1, 8, 11, 15];
+    static readonly int[] HintLevels = [2, 30, 49];
     const int FlamingAvatar = 15;
     // levels played so far on the map, with the stars each earned
     const int LevelsPlayed = 9;
@@ -38,6 +39,23 @@ static class GalleryShots
                 s.Run(0.8);
             });
         }
+
+        // the hint's arrow on the floor of three styles, and the par route gliding through the last of them
+        foreach (var levelNum in HintLevels)
+            yield return new($"hint-style-{(levelNum - 1) / LevelsPerStyle + 1}.png", s =>
+            {
+                s.SelectAvatar(1);
+                s.PlayLevel(levelNum);
+                s.UI.ShowPlay();
+                s.Run(0.3);
+                s.AskHint();
+                s.Run(0.5);
+            });
+        yield return new("par-route.png", s =>
+        {
+            s.Find<ParRouteReplay>().Show();
+            s.Run(4);
+        });
 
         foreach (var avatar in art.Avatars)
             yield return new($"avatar-{avatar.Number:00}-{Slug(avatar.Name)}.png", s =>

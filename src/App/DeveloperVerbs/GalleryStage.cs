@@ -113,6 +113,16 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
         GameController.DataChanged();
     }
 
-    T Find<T>() where T : Component =>
+    /// <summary>Buys a hint with gold for the avatar's rest and waits for the checker's answer to show.</summary>
+    public void AskHint()
+    {
+        GameController.AddGold(HintController.costHintGold);
+        var hints = Find<HintController>();
+        hints.Ask();
+        if (hints.Solving is IAsyncResult solve) solve.AsyncWaitHandle.WaitOne();
+        Run(frameSeconds);
+    }
+
+    public T Find<T>() where T : Component =>
         Scene.FindObjectOfType<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}");
 }

@@ -106,7 +106,13 @@ public sealed class LevelMaker : Component
     }
 
     /// <summary>Builds level <see cref="GameData.levelNum"/> of the current catalogue and the avatar on its start.</summary>
-    public void MakeLevel()
+    public void MakeLevel() => MakeLevel(Data.levelNum, isPlay: true);
+
+    /// <summary>
+    /// Builds level <paramref name="number"/> of the current catalogue and the avatar on its start; a build that is
+    /// not for play (the par route shown after a level) is no level start to the analytics.
+    /// </summary>
+    public void MakeLevel(int number, bool isPlay)
     {
         if (levelHolder != null) KillLevel();
         countStars = countGold = countSilver = countWanderers = countArmored = 0;
@@ -115,7 +121,7 @@ public sealed class LevelMaker : Component
         levelsEndless.AddHolder(levelHolder);
         wallsAndFloorsHolder = levelHolder.CreateChild("WallsAndFloors");
         playerAndFoesHolder = levelHolder.CreateChild("PlayerAndFoes");
-        levelNum = Data.levelNum;
+        levelNum = number;
         if (levelNum > levels.GetLevelCount())
         {
             ComingSoon();
@@ -129,7 +135,7 @@ public sealed class LevelMaker : Component
             ComingSoon();
             return;
         }
-        if (gameController.isTracking) RecordWithLevel("levelStart");
+        if (isPlay && gameController.isTracking) RecordWithLevel("levelStart");
         levelStyle = (levelNum - 1) / roomsInLevel;
         _floorMaterial = MaterialFloors[levelStyle];
         _bladeMaterial = MaterialBlades[levelStyle];

@@ -37,6 +37,7 @@ public sealed partial class PlayerController
                 break;
             case "Knight":
                 SetDestination();
+                _isShieldStruck = true;
                 other.GetComponentInParent<KnightController>()?.RegisterHit(other.Name);
                 break;
             case "Ghast":

@@ -13,6 +13,7 @@ public sealed partial class PlayerController
     public void PlayerKilled()
     {
         isAlive = false;
+        gameController.CountDeath();
         gameController.ui?.PlayerKilled();
         Disable();
         Audio?.PlaySF(AudioController.PLAYER_DEATH);
@@ -64,6 +65,7 @@ public sealed partial class PlayerController
         StopMoving();
         EventManager.TriggerEvent(Scene, EventManager.LEVEL_COMPLETED);
         KeepBestStars();
+        gameController.CountFinish(countStarsCollected >= Math.Min(3, levelMaker.countStars), countSwipes);
         if (gameController.isTracking) RecordLevelEnd();
         gameController.SaveGoldCurrentLevel(countGoldCollected);
         countGoldCollected = 0;

@@ -40,6 +40,10 @@ public sealed partial class PlayerController : Component
     public string[] sfMoves = [];
     /// <summary>The safe trail, oldest first.</summary>
     public List<Vector3> cubes = new();
+    /// <summary>Slides of this try that changed something: the avatar left its cell or struck a shield.</summary>
+    public int countSwipes;
+    Vector3 _slideFrom;
+    bool _isShieldStruck;
 
     // the figure and its effects, set with the template
     public Animator? anim;
@@ -110,6 +114,7 @@ public sealed partial class PlayerController : Component
         }
         if (isMoving) return;
         isMoving = true;
+        (_slideFrom, _isShieldStruck) = (CellUnder(), false);
         if (Data.isPowerupSpeedBoostActive) animationObject?.SetActive(false);
         Audio?.PlaySF(sfMoves[Engine.Platform.Random.Range(0, sfMoves.Length)]);
         destination = levelMaker.GetVector(Transform.LocalPosition, direction);
@@ -158,6 +163,7 @@ public sealed partial class PlayerController : Component
         velocity = Vector3.Zero;
         if (rb != null) rb.Velocity = rb.AngularVelocity = Vector3.Zero;
         Transform.LocalPosition = destination;
+        if (destination with { Y = 0 } != _slideFrom || _isShieldStruck) countSwipes++;
         if (Data.isVibrateOn) Engine.Platform.Haptics.Tap();
         AddToQueue(destination);
         destinationPrevious = destination;
@@ -219,10 +225,13 @@ public sealed partial class PlayerController : Component
     }
 
     /// <summary>The cell under the avatar: x and z rounded, half to even.</summary>
-    public void SetDestination()
+    public void SetDestination() => destination = CellUnder();
+
+    /// <summary>The cell the avatar stands on or over: x and z rounded half to even, at y = 0.</summary>
+    public Vector3 CellUnder()
     {
         var here = Transform.LocalPosition;
-        destination = new Vector3(MathF.Round(here.X, MidpointRounding.ToEven), 0, MathF.Round(here.Z, MidpointRounding.ToEven));
+        return new Vector3(MathF.Round(here.X, MidpointRounding.ToEven), 0, MathF.Round(here.Z, MidpointRounding.ToEven));
     }
 
     /// <summary>Back to the last cell of the safe trail.</summary>

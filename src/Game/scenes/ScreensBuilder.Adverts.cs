@@ -28,7 +28,7 @@ public static partial class ScreensBuilder
     static LocalAdverts AdvertScreen(UiNode root)
     {
         var skin = Skin;
-        var local = root.GameObject.AddComponent<LocalAdverts>(l => l.placements = [AdsController.idEarnGold, AdsController.idEarnRevive, AdsController.idEarnDouble]);
+        var local = root.GameObject.AddComponent<LocalAdverts>(l => l.placements = [AdsController.idEarnGold, AdsController.idEarnRevive, AdsController.idEarnDouble, AdsController.idEarnHint]);
         Text countdown = null!;
         var screen = Ui.Panel(root, "Advert").Stretch().Image(color: UiColors.Background)
             .Child("Card", card => card.Anchor(0.5f, 0.5f).Size(AdvertCardWidth, 1460).Image(skin.Panel)

@@ -56,7 +56,8 @@ public static partial class ScreensBuilder
             .Child("Lock", l => l.Anchor(0.5f, 0.5f).At(0, 6).Size(92, 92).Picture(skin.Icons.Lock))
             .Child("Star Left", s => s.Anchor(0.5f, 0).At(-58, -22).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
             .Child("Star Right", s => s.Anchor(0.5f, 0).At(58, -22).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
-            .Child("Star Center", s => s.Anchor(0.5f, 0).At(0, -30).Size(StarSize + 8, StarSize + 8).Picture(skin.StarSlotEmpty));
+            .Child("Star Center", s => s.Anchor(0.5f, 0).At(0, -30).Size(StarSize + 8, StarSize + 8).Picture(skin.StarSlotEmpty))
+            .Child("Par Mark", m => ParMedal(m.Anchor(1, 1).At(-6, -10), 64));
         var player = Centred(row.Add("Player"), 0, FaceY).Size(120, 120).Picture(avatar.Portrait);
         var foes = Centred(row.Add("Foes"), 0, FaceY).Size(5 * FigureSize, 2 * FigureSize)
             .Child("Foes Top", r => r.Stretch(0, FigureSize).FoeRow().Child("Knight", Figure(skin.FoeKnight))
@@ -80,6 +81,7 @@ public static partial class ScreensBuilder
                 (Find(foes, "Foes Bottom/Wanderer 1"), Find(foes, "Foes Bottom/Wanderer 2"), Find(foes, "Foes Bottom/Wanderer 3"));
             (b.armored1, b.armored2) = (Find(foes, "Foes Bottom/Armored 1"), Find(foes, "Foes Bottom/Armored 2"));
             b.lockIcon = Find(face, "Lock");
+            b.parMark = Find(face, "Par Mark");
             b.currentMarker = halo;
         });
         row.With<MapPathPiece>(p =>

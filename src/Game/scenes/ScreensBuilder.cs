@@ -42,6 +42,8 @@ public static partial class ScreensBuilder
             .Active(false);
         BuildAdverts(scene, root, ui, gameController);
         BuildOfferwall(root, gameController);
+        ui.adsController.hintController = BuildHints(root, ui, gameController, levelMaker);
+        BuildPar(root, ui, gameController, levelMaker);
         root.With<PauseWithGamepad>(p => p.ui = ui);
     }
 }

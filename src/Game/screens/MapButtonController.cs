@@ -17,6 +17,8 @@ public sealed class MapButtonController : Component
     public Text? internalNumber;
     public Image? background;
     public Image? starLeft, starCenter, starRight;
+    /// <summary>The plate shown once the level was finished with all stars at or under par.</summary>
+    public GameObject? parMark;
     public Sprite? starNone, starImage;
     public GameObject? player;
     public GameObject? knight;
@@ -72,6 +74,7 @@ public sealed class MapButtonController : Component
         foreach (var slot in new[] { starLeft, starCenter, starRight }) SetStar(slot, starNone);
         var locked = MapNumber > levelNumHighest;
         lockIcon?.SetActive(locked);
+        parMark?.SetActive(!locked && gameController?.TriesOf(mode, MapNumber)?.isPar == true);
         currentMarker?.SetActive(MapNumber == levelNumHighest);
         if (locked)
         {

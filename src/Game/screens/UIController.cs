@@ -142,6 +142,7 @@ public sealed partial class UIController : Component
         ResetPopups();
         levelMaker.MakeLevel();
         if (levelMaker.playerController == null) yield break;
+        gameController.CountTry();
         if (PlayerPreferences.IsHighContrast(Engine.Platform)) Presentation.ContrastMarks.Mark(Scene);
         Resume();
         Enable();

@@ -13,6 +13,7 @@ public sealed class AdsController : Component, IAdvertListener
     public const string idEarnGold = "EarnGold";
     public const string idEarnRevive = "EarnRevive";
     public const string idEarnDouble = "EarnDouble";
+    public const string idEarnHint = "EarnHint";
 
     /// <summary>What <see cref="currentAd"/> holds while no video is current.</summary>
     public const string noAd = "null";
@@ -26,6 +27,9 @@ public sealed class AdsController : Component, IAdvertListener
 
     /// <summary>The watch buttons of the vault, the death popup and the level-complete popup, where they exist.</summary>
     public Button? buttonEarnGold, buttonEarnRevive, buttonEarnDouble;
+
+    /// <summary>The hint in play, which a hint video pays; its button is its own.</summary>
+    public HintController? hintController;
 
     /// <summary>The placement being shown; <see cref="noAd"/> when none.</summary>
     public string currentAd = noAd;
@@ -62,6 +66,8 @@ public sealed class AdsController : Component, IAdvertListener
 
     public void ShowVideoDoublegold() => ShowVideo(idEarnDouble);
 
+    public void ShowVideoHint() => ShowVideo(idEarnHint);
+
     void ShowVideo(string placementId)
     {
         currentAd = placementId;
@@ -85,7 +91,8 @@ public sealed class AdsController : Component, IAdvertListener
         {
             idEarnGold => buttonEarnGold,
             idEarnRevive => buttonEarnRevive,
-            _ => buttonEarnDouble,
+            idEarnDouble => buttonEarnDouble,
+            _ => null,
         };
         if (button != null) button.Interactable = true;
     }
@@ -104,9 +111,10 @@ public sealed class AdsController : Component, IAdvertListener
                 case AdResult.Finished when placementId == idEarnGold: PayGold(); break;
                 case AdResult.Finished when placementId == idEarnRevive: PayRevive(); break;
                 case AdResult.Finished when placementId == idEarnDouble: PayDouble(); break;
+                case AdResult.Finished when placementId == idEarnHint: PayHint(); break;
                 case AdResult.Skipped: Unpaid("adSkipped", adType); break;
                 case AdResult.Failed:
-                    if (placementId != idEarnGold) isAdJustWatched = true;
+                    if (placementId is idEarnRevive or idEarnDouble) isAdJustWatched = true;
                     Unpaid("adFailed", adType);
                     break;
             }
@@ -128,6 +136,7 @@ public sealed class AdsController : Component, IAdvertListener
         idEarnGold => "earnGold",
         idEarnRevive => "reviveLife",
         idEarnDouble => "doubleGold",
+        idEarnHint => "hint",
         _ => null,
     };
 
@@ -162,8 +171,16 @@ public sealed class AdsController : Component, IAdvertListener
         UI?.AdComplete();
     }
 
+    void PayHint()
+    {
+        Audio?.PlaySF(AudioController.PURCHASE_COMPLETE);
+        RecordEvent("adFinished", "hint");
+        hintController?.VideoWatched();
+    }
+
     void Unpaid(string eventName, string adType)
     {
+        if (adType == "hint") hintController?.VideoUnpaid();
         RecordEvent(eventName, adType);
         UI?.ShowError();
     }

@@ -122,6 +122,8 @@ public sealed class GameData
     public DateTime dailyBonusDate;
     public DateTime earnGoldCooldownTimer;
     public DateTime earnReviveCooldownTimer;
+    /// <summary>The tries of each level played in the normal and hard catalogues, in the order first played.</summary>
+    public List<LevelTries> levelTries = new();
 
     /// <summary>A fresh record; the time stamps start at <paramref name="now"/>, the daily bonus a day earlier.</summary>
     public GameData(DateTime now)

@@ -122,12 +122,17 @@ public sealed class GameDataSave
     public string? earnGoldCooldownString;
     public DateTime earnReviveCooldownTimer;
     public string? earnReviveCooldownString;
+    // members added since the first version of the file; an older file stops before them and they keep these values
+    public List<LevelTries> levelTries = new();
 
     /// <summary>The members in file order.</summary>
     internal static readonly FieldInfo[] Members = typeof(GameDataSave)
         .GetFields(BindingFlags.Public | BindingFlags.Instance)
         .OrderBy(f => f.MetadataToken)
         .ToArray();
+
+    /// <summary>The members of the file's first version; a file may end after any member from there on.</summary>
+    internal const int FirstVersionMembers = 114;
 
     /// <summary>Members that <see cref="GameData"/> holds under the same name; the text copies are the others.</summary>
     internal static readonly (FieldInfo save, FieldInfo data)[] SharedMembers = Members

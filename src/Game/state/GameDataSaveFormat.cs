@@ -5,8 +5,9 @@ namespace DungeonDrift;
 
 /// <summary>
 /// The bytes of game.dat: one CBOR map holding the record's type name and a map of every member under its name,
-/// in the record's order. Reading accepts only exactly that: the same type, the same members in the same order,
-/// each of its own type, and nothing after it.
+/// in the record's order; a list member is an array of maps, each holding its entry's members by name in order.
+/// Reading accepts only exactly that: the same type, the same members in the same order, each of its own type,
+/// and nothing after it; a file of an older version may end early, after the members of the first version.
 /// </summary>
 public static class GameDataSaveFormat
 {
@@ -44,9 +45,11 @@ public static class GameDataSaveFormat
             var type = reader.ReadTextString();
             Expect(type == TypeName, $"the document holds a {type}, not a {TypeName}");
             Expect(reader.ReadTextString() == MembersKey, "the document has no members");
-            Expect(reader.ReadStartMap() == GameDataSave.Members.Length, "the document has another number of members");
+            var count = reader.ReadStartMap();
+            Expect(count >= GameDataSave.FirstVersionMembers && count <= GameDataSave.Members.Length,
+                "the document has another number of members");
             var save = new GameDataSave();
-            foreach (var member in GameDataSave.Members)
+            foreach (var member in GameDataSave.Members.Take((int)count!))
             {
                 var name = reader.ReadTextString();
                 Expect(name == member.Name, $"member \"{name}\" where \"{member.Name}\" belongs");
@@ -73,9 +76,48 @@ public static class GameDataSaveFormat
             case string text: writer.WriteTextString(text); break;
             case DateTime time: writer.WriteDateTimeOffset(AsOffset(time)); break;
             case null when type == typeof(string): writer.WriteNull(); break;
+            case System.Collections.IList list when EntryType(type) is { } entry:
+                writer.WriteStartArray(list.Count);
+                foreach (var item in list) WriteEntry(writer, entry, item);
+                writer.WriteEndArray();
+                break;
             default: throw new NotSupportedException($"A save member of type {type.Name}");
         }
     }
+
+    static void WriteEntry(CborWriter writer, System.Type entry, object? item)
+    {
+        var fields = EntryFields(entry);
+        writer.WriteStartMap(fields.Length);
+        foreach (var field in fields)
+        {
+            writer.WriteTextString(field.Name);
+            WriteValue(writer, field.FieldType, field.GetValue(item));
+        }
+        writer.WriteEndMap();
+    }
+
+    static object ReadEntry(CborReader reader, System.Type entry)
+    {
+        var fields = EntryFields(entry);
+        Expect(reader.ReadStartMap() == fields.Length, $"a {entry.Name} with another number of members");
+        var item = Activator.CreateInstance(entry)!;
+        foreach (var field in fields)
+        {
+            var name = reader.ReadTextString();
+            Expect(name == field.Name, $"member \"{name}\" of a {entry.Name} where \"{field.Name}\" belongs");
+            field.SetValue(item, ReadValue(reader, field));
+        }
+        reader.ReadEndMap();
+        return item;
+    }
+
+    // the entry type of a list member
+    static System.Type? EntryType(System.Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+
+    static FieldInfo[] EntryFields(System.Type entry) =>
+        entry.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).ToArray();
 
     static object? ReadValue(CborReader reader, FieldInfo member)
     {
@@ -88,6 +130,15 @@ public static class GameDataSaveFormat
             if (reader.PeekState() != CborReaderState.Null) return reader.ReadTextString();
             reader.ReadNull();
             return null;
+        }
+        if (EntryType(type) is { } entry)
+        {
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            var count = reader.ReadStartArray();
+            Expect(count != null, "a list of unknown length");
+            for (var i = 0; i < count; i++) list.Add(ReadEntry(reader, entry));
+            reader.ReadEndArray();
+            return list;
         }
         throw new NotSupportedException($"A save member of type {type.Name}");
     }

@@ -43,8 +43,20 @@ public class SaveFileProperties
                 else if (field.FieldType == typeof(DateTime)) field.SetValue(data, stamps[i]);
             }
             data.avatarIndex = avatar;
+            data.levelTries =
+            [
+                new LevelTries
+                {
+                    mode = flags[0] ? Constants.MODE_HARD : Constants.MODE_NORMAL, levelNum = Math.Max(1, ints[0]), tries = ints[1],
+                    deaths = ints[2], hintsUsed = ints[3], bestSwipes = ints[4], isPar = flags[1],
+                },
+            ];
             return data;
         });
+
+    // the tries of the levels are a list, equal entry by entry
+    static bool Same(object? saved, object? loaded) =>
+        saved is List<LevelTries> tries && loaded is List<LevelTries> back ? tries.SequenceEqual(back) : Equals(saved, loaded);
 
     static object? Expected(GameData data, FieldInfo field) => TotalOf.TryGetValue(field.Name, out var balance)
         ? Math.Max((int)field.GetValue(data)!, (int)typeof(GameData).GetField(balance)!.GetValue(data)!)
@@ -62,7 +74,7 @@ public class SaveFileProperties
 
             var loaded = Load(GameDataSaveFormat.Read(GameDataSaveFormat.Write(new GameDataSave(data))), log);
 
-            var lost = Saved.FirstOrDefault(field => !Equals(Expected(data, field), field.GetValue(loaded)));
+            var lost = Saved.FirstOrDefault(field => !Same(Expected(data, field), field.GetValue(loaded)));
             Assert.True(lost == null, $"{lost?.Name}: {(lost == null ? null : Expected(data, lost))} saved, {lost?.GetValue(loaded)} loaded");
             Assert.Empty(log.ErrorLines);
         }, iter: Cases);

@@ -48,6 +48,8 @@ public class SaveRecordTests : IDisposable
             else if (member.FieldType == typeof(int)) member.SetValue(saved, number++);
             else if (member.FieldType == typeof(DateTime)) member.SetValue(saved, Now.AddMinutes(number++));
         }
+        saved.levelTries = [new LevelTries { mode = Constants.MODE_HARD, levelNum = 3, tries = 9, deaths = 4, hintsUsed = 2, bestSwipes = 17, isPar = true },
+            new LevelTries { levelNum = 1, tries = 1 }];
         saved.mode = Constants.MODE_NORMAL;
         // totals at least the balances, which loading would otherwise raise
         saved.goldTotalCollected += 1000;
@@ -57,7 +59,48 @@ public class SaveRecordTests : IDisposable
         var loaded = Reload(saved);
 
         foreach (var (_, member) in GameDataSave.SharedMembers)
-            Assert.True(Equals(member.GetValue(saved), member.GetValue(loaded)), $"{member.Name} changed");
+            Assert.True(member.GetValue(saved) is List<LevelTries> tries
+                ? tries.SequenceEqual((List<LevelTries>)member.GetValue(loaded)!)
+                : Equals(member.GetValue(saved), member.GetValue(loaded)), $"{member.Name} changed");
+    }
+
+    [Fact]
+    public void AFileOfTheFirstVersionLoadsWithNoTriesAndALongerOneIsRefused()
+    {
+        var record = new GameData(Now) { gold = 77, levelTries = [new LevelTries { levelNum = 2, tries = 3 }] };
+        var save = new GameDataSave(record);
+        var older = WithMembers(GameDataSaveFormat.Write(save), GameDataSave.FirstVersionMembers);
+        var newer = WithMembers(GameDataSaveFormat.Write(save), GameDataSave.Members.Length + 1);
+
+        var read = GameDataSaveFormat.Read(older);
+
+        Assert.Equal((77, 0), (read.gold, read.levelTries.Count));
+        Assert.Throws<InvalidDataException>(() => GameDataSaveFormat.Read(newer));
+    }
+
+    // the same file cut after its first members, or with one made-up member added at its end
+    static byte[] WithMembers(byte[] file, int count)
+    {
+        var reader = new CborReader(file);
+        var writer = new CborWriter();
+        reader.ReadStartMap();
+        writer.WriteStartMap(2);
+        for (var i = 0; i < 3; i++) writer.WriteTextString(reader.ReadTextString());
+        var stored = (int)reader.ReadStartMap()!;
+        writer.WriteStartMap(count);
+        for (var i = 0; i < Math.Min(count, stored); i++)
+        {
+            writer.WriteTextString(reader.ReadTextString());
+            writer.WriteEncodedValue(reader.ReadEncodedValue().Span);
+        }
+        for (var i = stored; i < count; i++)
+        {
+            writer.WriteTextString("fromTheFuture");
+            writer.WriteInt32(1);
+        }
+        writer.WriteEndMap();
+        writer.WriteEndMap();
+        return writer.Encode();
     }
 
     public static TheoryData<string, Action<GameData>, Func<GameData, object>, object> LoadRules => new()
@@ -225,6 +268,7 @@ public class SaveRecordTests : IDisposable
         names.AddRange(["dailyBonusDateString", "dailyBonusDate", "earnGoldCooldownTimer", "earnGoldCooldownString",
             "earnReviveCooldownTimer", "earnReviveCooldownString"]);
         Assert.Equal(114, names.Count);
+        names.Add("levelTries");
         return names;
     }
 

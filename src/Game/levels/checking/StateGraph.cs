@@ -47,15 +47,24 @@ public sealed class StateGraph
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_paths).Slice(_pathStart[edge], _pathLength[edge]);
 
     /// <summary>Explores the level from its start. State 0 is the start.</summary>
-    public static StateGraph Explore(CheckedLevel level, bool recordPaths)
+    public static StateGraph Explore(CheckedLevel level, bool recordPaths) =>
+        level.StartCell < 0
+            ? new StateGraph(level)
+            : Explore(level, SlideState.Make(level.StartCell, 0, 0, 0), recordPaths, CancellationToken.None);
+
+    /// <summary>
+    /// Explores the level from any resting state, which becomes state 0; <paramref name="cancel"/> is looked at
+    /// as the search goes, so a search nobody waits for any more ends early.
+    /// </summary>
+    public static StateGraph Explore(CheckedLevel level, ulong from, bool recordPaths, CancellationToken cancel)
     {
         var graph = new StateGraph(level);
-        if (level.StartCell < 0) return graph;
-        graph.Add(SlideState.Make(level.StartCell, 0, 0, 0));
-        graph.SafeCells[level.StartCell] = graph.EnteredCells[level.StartCell] = true;
+        graph.Add(from);
+        graph.SafeCells[SlideState.Cell(from)] = graph.EnteredCells[SlideState.Cell(from)] = true;
         var passed = new List<int>();
         for (var id = 0; id < graph._states.Count; id++)
         {
+            if ((id & 255) == 0) cancel.ThrowIfCancellationRequested();
             var state = graph._states[id];
             for (var d = 0; d < SlideRules.Directions; d++)
             {
