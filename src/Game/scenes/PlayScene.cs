@@ -69,7 +69,8 @@ public static class PlayScene
         camera.Transform.LocalPosition = CameraStart;
         camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
         var view = camera.AddComponent<Camera>(c => (c.FieldOfView, c.Background) = (CameraFieldOfView, Darkness));
-        camera.AddComponent<FollowPlayer>(f => f.lockY = true);
+        var framing = camera.AddComponent<MazeFraming>();
+        camera.AddComponent<FollowPlayer>(f => (f.lockY, f.framing) = (true, framing));
         return view;
     }
 

@@ -98,19 +98,25 @@ public static partial class ScreensBuilder
         });
     }
 
-    // the card that waits for the first swipe, low on the screen so the maze stays in view
-    static GameObject BuildLevelStart(UiNode root, UIController ui)
+    // the card that waits for the first swipe: compact, and put where it hides none of the maze near the avatar
+    static GameObject BuildLevelStart(UiNode root, UIController ui, LevelMaker levelMaker)
     {
         var skin = Skin;
         Text level = null!;
         var start = Ui.Panel(root, "Popup Level Start").Stretch()
             .Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
-            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(900, 330).Image(skin.Panel, raycastTarget: false)
-                .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 70).Size(700, 160).Picture(skin.Ribbon))
-                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 42).Size(480, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
-                .Child("Arrows", a => a.Anchor(0.5f, 1).At(0, -100).Size(600, 80).Text("← ↑ ↓ →", TypeScale.Title, UiColors.TextGold))
-                .Child("Hint", h => h.Stretch(50, 26, 50, 190).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted)))
+            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(860, 230).Image(skin.Panel, raycastTarget: false)
+                .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 64).Size(640, 140).Picture(skin.Ribbon))
+                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 46).Size(460, 104).Text("", TypeScale.Title, UiColors.Text).Get(out level))
+                .Child("Hint", h => h.Stretch(50, 20, 50, 92).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted)))
             .Active(false);
+        var card = start.GameObject.FindChild("Card")!;
+        start.With<LevelStartPlacement>(p =>
+        {
+            p.levelMaker = levelMaker;
+            p.card = card.GetComponent<RectTransform>();
+            p.overhangs = [card.FindChild("Ribbon")!.GetComponent<RectTransform>()!];
+        });
         ui.levelTextStart = level;
         return start;
     }

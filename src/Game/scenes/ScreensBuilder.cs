@@ -27,7 +27,7 @@ public static partial class ScreensBuilder
         ui.hud = root.GameObject.FindChild("HUD")!;
         ui.overlayPlayController = BuildOverlayPlay(root, ui, gameController, levelMaker);
         ui.overlayPlay = root.GameObject.FindChild("Overlay Play")!;
-        ui.popupLevelStart = BuildLevelStart(root, ui);
+        ui.popupLevelStart = BuildLevelStart(root, ui, levelMaker);
         ui.settingsController = BuildSettings(root, ui, audio);
         ui.armoryController = BuildArmory(root, ui);
         ui.enchantmentsController = BuildEnchantments(root, ui, gameController);

@@ -8,13 +8,21 @@ public class FollowAndTileTests
 {
     static Engine.Transform Camera(Arena arena) => arena.Scene.FindObjectOfType<Camera>()!.Transform;
 
+    // the follow on its own, without the framing that holds the view over the maze
+    static FollowPlayer Follow(Arena arena)
+    {
+        var camera = Camera(arena).GameObject;
+        camera.GetComponent<MazeFraming>()!.Enabled = false;
+        return camera.GetComponent<FollowPlayer>()!;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_camera_keeps_the_offset_of_its_first_sight_of_the_avatar_and_with_lock_y_its_height(bool lockY)
     {
         using var arena = new Arena(Arena.Room);
-        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+        var follow = Follow(arena);
         // look again with the setting under test
         (follow.lockY, follow.player) = (lockY, null);
         arena.Host.Step();
@@ -42,7 +50,7 @@ public class FollowAndTileTests
     public void The_offset_found_at_first_sight_follows_the_camera_s_settings(bool lockY, bool unlockZ, float x, float y, float z)
     {
         using var arena = new Arena(Arena.Room);
-        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+        var follow = Follow(arena);
 
         (follow.lockY, follow.unlockZ, follow.player) = (lockY, unlockZ, null);
         arena.Host.Step();
@@ -55,7 +63,7 @@ public class FollowAndTileTests
     public void Zooming_out_twice_moves_back_once_and_zooming_in_does_not_clear_the_flag()
     {
         using var arena = new Arena(Arena.Room);
-        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+        var follow = Follow(arena);
         var z = follow.offset.Z;
 
         follow.ZoomOut();
@@ -70,6 +78,7 @@ public class FollowAndTileTests
     public void A_new_level_is_followed_from_its_first_frame_at_the_distance_the_builder_set()
     {
         using var arena = new Arena(Arena.Room, d => d.levelNum = 1);
+        Follow(arena);
         arena.Slide(Key.Up);
 
         arena.UI.PlayLevel(2);
