@@ -62,6 +62,8 @@ public static partial class ScreensBuilder
             .Child("Stars", s => s.Counter(skin.Icons.Star, UiColors.Star, out stars, 76)));
         overlay.Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
             .Child("Button Quit", b => Corner(b, 1).IconButton(skin.Icons.Close, ui.QuitLevel, CornerButton))
+            // under the quit button, away from the counters: starting over is one press, without a prompt
+            .Child("Button Restart", b => b.Anchor(1, 1).At(-BarMargin - 20, -BarMargin - BarHeight - 24).IconButton(skin.Icons.Replay, ui.RestartLevel, CornerButton, ink: false))
             // the level's number on a dark plate, so it reads over any floor; the catalogue number small beside it
             .Child("Level Plate", p => p.Anchor(0.5f, 1).At(0, -BarMargin - BarHeight - 10).Size(340, 70).Image(skin.Card, Plate, raycastTarget: false)
                 .Child("Level Label", t => t.Stretch(24, 0, 80).Text("", TypeScale.Label, UiColors.Text).Get(out level))

@@ -18,7 +18,7 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var panel = Ui.Panel(root, "Quests").Stretch().Image(color: UiColors.Dim);
-        var frame = panel.Add("Background").Anchor(0.5f, 0.5f).Size(940, 1400).Image(skin.Panel)
+        var frame = panel.Add("Background").Anchor(0.5f, 0.5f).Size(940, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(800, 110).Label("questsTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Holder", h => h.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -190)
                 .Size(QuestCardWidth, QuestsController.SlotCount * (QuestCardHeight + QuestCardSpacing))

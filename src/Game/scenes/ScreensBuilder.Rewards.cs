@@ -16,7 +16,7 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var panel = Ui.Panel(root, "Rewards").Stretch().Image(color: UiColors.Dim);
-        panel.Add("Background").Anchor(0.5f, 0.5f).Size(1000, 1460).Image(skin.Panel)
+        panel.Add("Background").Anchor(0.5f, 0.5f).Size(1000, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(860, 110).Label("rewardsTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Hint", h => h.Anchor(0.5f, 1).At(0, -170).Size(860, 120).Label("rewardsHint", TypeScale.Label, UiColors.TextMuted))
             .Child("Cards", c => c.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -310).Size(4 * RewardCardWidth + 3 * RewardCardGap, 2 * RewardCardHeight + RewardCardGap)

@@ -17,7 +17,7 @@ public static partial class ScreensBuilder
         SettingsController settings = null!;
         Text version = null!, debug = null!;
         var panel = Ui.Panel(root, "Settings").Stretch().Image(color: UiColors.Dim);
-        var frame = panel.Add("Background").Anchor(0.5f, 0.5f).Size(940, 1400).Image(skin.Panel)
+        var frame = panel.Add("Background").Anchor(0.5f, 0.5f).Size(940, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(800, 110).Label("settingsTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Row Music", r => SwitchRow(r, -200, "settingsMusic", icons.MusicOn, icons.MusicOff, audio.ToggleMusic))
             .Child("Row Sound", r => SwitchRow(r, -400, "settingsSound", icons.SoundOn, icons.SoundOff, audio.ToggleSF))

@@ -111,9 +111,10 @@ public sealed partial class UIController
         popupLevelReplay.SetActive(true);
     }
 
-    // the revive offers last a few seconds; then only replaying is left
+    // the back input steps back; the revive offers last a few seconds, then only replaying is left
     protected override void Update()
     {
+        if (BackInput.WentDown(Input)) Back();
         if (!isReplayTimerRunning) return;
         var now = Now;
         if (now >= levelReplayShowReplayTimer)
@@ -202,6 +203,21 @@ public sealed partial class UIController
         StopRoutine(_dying);
         levelMaker.KillLevel();
         RecordWithLevel("levelReplay");
+        PlayLevel(levelMaker.levelNum);
+    }
+
+    /// <summary>
+    /// The restart button in play: the try is given up, for the quests and the records as leaving gives it up,
+    /// and the level starts over from its start card.
+    /// </summary>
+    public void RestartLevel()
+    {
+        if (levelMaker.playerController is not { isAlive: true }) return;
+        EventManager.TriggerEvent(Scene, EventManager.LEVEL_QUIT);
+        RecordWithLevel("levelQuit");
+        gameController.DisableSwipe();
+        Disable();
+        levelMaker.KillLevel();
         PlayLevel(levelMaker.levelNum);
     }
 

@@ -41,6 +41,9 @@ public sealed class LocalAdverts : Component, IAdvertService
     string? _playing;
     float _played;
 
+    /// <summary>True while a video plays.</summary>
+    public bool IsPlaying => _playing != null;
+
     public void SetListener(IAdvertListener listener) => _listener = listener;
 
     public void Initialize(string gameId, bool testMode)

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Engine;
-using Engine.Input;
 
 namespace DungeonDrift;
 
@@ -70,12 +69,6 @@ public sealed partial class GameController : Component
         if (!gameData.isFirstRun) return;
         AddGold(FirstRunGold);
         ui?.AutostartGame();
-    }
-
-    // Escape is the device's back key: it leaves the game
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape)) Engine.Quit();
     }
 
     /// <summary>Starts the analytics service; records are made from then on.</summary>

@@ -8,6 +8,41 @@ public class PanelTests
     static float TogglesY(ScreensWorld world) => world.UI.hudController.panel.Transform.Position.Y;
 
     [Fact]
+    public void Every_side_panel_has_its_Done_button_at_the_same_place_and_it_takes_the_player_back_to_the_map()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var ui = world.UI;
+        var places = new Dictionary<string, Engine.UI.RectangleF>();
+        foreach (var name in new[] { "settings", "armory", "enchantments", "vault", "quests", "rewards", "trophies" })
+        {
+            ui.OpenPanel(name);
+            world.Wait(0.5);
+            var done = ui.currentPanel!.mainPanel!.FindChild("Background/Button Close")!;
+            places[name] = done.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+            world.Click(done);
+            Assert.Same(world.Map, ui.currentPanel);
+        }
+        Assert.Single(places.Values.Distinct());
+    }
+
+    [Fact]
+    public void A_list_fades_at_the_edges_it_continues_beyond_as_it_scrolls()
+    {
+        using var world = new ScreensWorld(_ => { });
+        world.UI.OpenPanel("armory");
+        world.Wait(0.5);
+        var view = world.UI.armoryController!.mainPanel!.FindChild("Background/View")!;
+        var (top, bottom) = (view.FindChild("Fade Top")!, view.FindChild("Fade Bottom")!);
+        Assert.False(top.ActiveSelf);
+        Assert.True(bottom.ActiveSelf);
+
+        view.GetComponent<Engine.UI.ScrollRect>()!.NormalizedPosition = System.Numerics.Vector2.Zero;
+        world.Host.Step();
+        Assert.True(top.ActiveSelf);
+        Assert.False(bottom.ActiveSelf);
+    }
+
+    [Fact]
     public void Opening_the_vault_twice_returns_to_the_map_with_the_mode_toggles_back()
     {
         using var world = new ScreensWorld(_ => { });
