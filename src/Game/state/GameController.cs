@@ -67,7 +67,7 @@ public sealed partial class GameController : Component
     protected override void Start()
     {
         if (!gameData.isFirstRun) return;
-        AddGold(FirstRunGold);
+        AddGold(FirstRunGold, "goldReasonWelcome");
         ui?.AutostartGame();
     }
 
