@@ -102,6 +102,8 @@ public sealed partial class PlayerController : Component
     {
         directionPrevious = direction;
         direction = _direction;
+        // at the goal or dead, the knight takes no more moves
+        if (!isAlive) return;
         if (!isStarted)
         {
             isStarted = true;

@@ -70,6 +70,7 @@ public static partial class ScreensBuilder
         ui.levelCompleteStars = new[] { "Star Left", "Star Center", "Star Right" }
             .Select(n => popup.GameObject.FindChild("Background/Stars/" + n)!.GetComponent<Image>()!).ToArray();
         (ui.starNone, ui.starImage) = (skin.StarSlotEmpty, skin.StarSlotFilled);
+        popup.With<CompleteTally>(t => (t.stars, t.filled, t.empty, t.gold) = (ui.levelCompleteStars, skin.StarSlotFilled, skin.StarSlotEmpty, gold));
         return popup;
     }
 

@@ -9,7 +9,10 @@ public sealed partial class UIController
 {
     const string BackButton = "Button Back";
 
-    /// <summary>The player reached the goal a second ago: the level-complete popup, the next level opens, the level goes.</summary>
+    /// <summary>
+    /// The player reached the goal a second ago: the level-complete popup, the next level opens. The level stays,
+    /// still, dimmed behind the popup, and goes as the popup is left (the next build or the map takes it down).
+    /// </summary>
     public void LevelComplete()
     {
         gameController.DisableSwipe();
@@ -18,7 +21,6 @@ public sealed partial class UIController
         gameController.NextLevel();
         StartRoutine(RequestStoreReview());
         if (Data.levelNum > levelMaker.levels.GetLevelCount()) ShowComingSoon();
-        levelMaker.KillLevel();
         EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);
     }
 

@@ -209,6 +209,8 @@ public class PanelTests
         Assert.Equal(260, world.SavedRecord().gold);
         Assert.False(popup.ActiveSelf);
         Assert.Equal(0, collect.GetComponent<Engine.UI.Button>()!.OnClick.ListenerCount);
+        // the counter counts up as the gold flies in
+        world.Wait(GoldFlight.Seconds);
         Assert.Equal("260", ui.hudController.textGold!.Value);
     }
 
