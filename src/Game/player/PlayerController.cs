@@ -45,6 +45,8 @@ public sealed partial class PlayerController : Component
     public Animator? anim;
     public GameObject? animationObject;
     public GameObject? deathSmoke;
+    /// <summary>The flare that shows a Holy Shield save.</summary>
+    public ShieldBurst? shieldBurst;
     public GameObject? blurTrail;
     public GameObject? flamesUp, flamesDown, flamesSide;
     public bool hasFlames;

@@ -8,6 +8,15 @@ public static partial class ScreensBuilder
 {
     const int FlyingCoins = 8;
 
+    // the death's flash over the whole screen, and the camera's shake with it
+    static void BuildDeathFlash(UiNode root)
+    {
+        Image flash = null!;
+        Ui.Panel(root, "Death Flash").Stretch()
+            .Child("Flash", f => f.Stretch().Image(color: Engine.Color32.Clear, raycastTarget: false).Get(out flash))
+            .With<DeathFlash>(d => (d.flash, d.shake) = (flash, root.GameObject.Scene.FindObjectOfType<CameraShake>()));
+    }
+
     static void BuildGoldFlight(UiNode root, UIController ui, GameController gameController, LevelMaker levelMaker)
     {
         var skin = Skin;

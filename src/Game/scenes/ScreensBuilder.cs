@@ -39,6 +39,7 @@ public static partial class ScreensBuilder
         ui.overlayProgress = Ui.Panel(root, "Overlay Progress").Stretch().Image(color: UiColors.Background)
             .Child("Loading", l => l.Anchor(0.5f, 0.5f).Size(900, 120).Label("overlayProgressLoading", TypeScale.Heading, UiColors.TextMuted))
             .Active(false);
+        BuildDeathFlash(root);
         BuildGoldFlight(root, ui, gameController, levelMaker);
         BuildAdverts(scene, root, ui, gameController);
     }
