@@ -32,14 +32,18 @@ static class AppCommand
         };
         var lang = new Option<string?>("--lang")
         {
-            Description = "Language as a two-letter code (en, de, ru, …) instead of the system's",
+            Description = "Language as a two-letter code the game has texts for (de, en, es, fr, pt, ru) instead of the system's",
             HelpName = "CODE",
         };
         lang.Validators.Add(r =>
         {
             var code = r.GetValueOrDefault<string?>();
-            if (code != null && !SystemLocale.TryFromCode(code, out _))
-                r.AddError($"--lang: \"{code}\" is not a known two-letter language code such as en, de or ru");
+            if (code == null) return;
+            var spoken = string.Join(", ", I18n.Languages);
+            if (!SystemLocale.TryFromCode(code, out _))
+                r.AddError($"--lang: \"{code}\" is not a known two-letter language code; the game speaks {spoken}");
+            else if (!I18n.Languages.Contains(code.ToLowerInvariant()))
+                r.AddError($"--lang: the game has no texts in \"{code}\"; it speaks {spoken}");
         });
         var screenshot = new Option<string?>("--screenshot")
         {

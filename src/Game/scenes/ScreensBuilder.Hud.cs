@@ -67,9 +67,12 @@ public static partial class ScreensBuilder
             // the level's number on a dark plate, so it reads over any floor; the catalogue number small beside it
             .Child("Level Plate", p => p.Anchor(0.5f, 1).At(0, -BarMargin - BarHeight - 10).Size(340, 70).Image(skin.Card, Plate, raycastTarget: false)
                 .Child("Level Label", t => t.Stretch(24, 0, 80).Text("", TypeScale.Label, UiColors.Text).Get(out level))
-                .Child("Catalogue Number", t => t.Stretch(260, 0, 22).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out catalogue)))
+                .Child("Catalogue Number", t => t.Stretch(260, 0, 22).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out catalogue).With<DevOnly>())
+                .Child("Hard Mark", h => h.Anchor(1, 0.5f).Pivot(0, 0.5f).At(12, 0).Size(150, 70).Image(skin.Card, UiColors.Active, raycastTarget: false)
+                    .Child("Label", l => l.Stretch(8, 4).Text("", TypeScale.Caption, UiColors.Text))))
             .Active(false);
         ui.levelTextPlay = level;
+        ui.hardMarks = [.. ui.hardMarks, overlay.GameObject.FindChild("Level Plate/Hard Mark")!];
         levelMaker.levelPlay = catalogue;
         ui.powerupController = PowerupButtons(root, overlay, gameController);
         return root.GameObject.AddComponent<OverlayPlayController>(o =>
@@ -110,7 +113,10 @@ public static partial class ScreensBuilder
             .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(860, 230).Image(skin.Panel, raycastTarget: false)
                 .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 64).Size(640, 140).Picture(skin.Ribbon))
                 .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 46).Size(460, 104).Text("", TypeScale.Title, UiColors.Text).Get(out level))
-                .Child("Hint", h => h.Stretch(50, 20, 50, 92).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted)))
+                .Child("Hint", h => h.Stretch(50, 20, 50, 92).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted))
+                // hard levels say so where the level's number stands
+                .Child("Hard Mark", h => h.Anchor(1, 1).Pivot(1, 0.5f).At(-24, 0).Size(150, 64).Image(skin.Card, UiColors.Active, raycastTarget: false)
+                    .Child("Label", l => l.Stretch(8, 4).Text("", TypeScale.Caption, UiColors.Text))))
             .Active(false);
         var card = start.GameObject.FindChild("Card")!;
         start.With<LevelStartPlacement>(p =>
@@ -120,6 +126,7 @@ public static partial class ScreensBuilder
             p.overhangs = [card.FindChild("Ribbon")!.GetComponent<RectTransform>()!];
         });
         ui.levelTextStart = level;
+        ui.hardMarks = [.. ui.hardMarks, card.FindChild("Hard Mark")!];
         return start;
     }
 

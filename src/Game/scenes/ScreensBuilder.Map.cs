@@ -52,7 +52,7 @@ public static partial class ScreensBuilder
         var halo = Centred(row.Add("Current"), 0, FaceY).Size(FaceSize + 56, FaceSize + 56).Picture(skin.RoundButton, Halo);
         var face = Centred(row.Add("Face"), 0, FaceY).Size(FaceSize, FaceSize).Image(skin.RoundButton).Button()
             .Child("Level Number", t => t.Stretch(0, 34, 0, 6).Text("", 74, Color32.White))
-            .Child("Internal Number", t => t.Stretch(0, 26, 0, 120).Text("", TypeScale.Caption * 0.8f, InternalNumber))
+            .Child("Internal Number", t => t.Stretch(0, 26, 0, 120).Text("", TypeScale.Caption * 0.8f, InternalNumber).With<DevOnly>())
             .Child("Lock", l => l.Anchor(0.5f, 0.5f).At(0, 6).Size(92, 92).Picture(skin.Icons.Lock))
             .Child("Star Left", s => s.Anchor(0.5f, 0).At(-58, -22).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
             .Child("Star Right", s => s.Anchor(0.5f, 0).At(58, -22).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))

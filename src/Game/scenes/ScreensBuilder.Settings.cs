@@ -24,11 +24,12 @@ public static partial class ScreensBuilder
             .Child("Row Vibration", r => SwitchRow(r, -600, "settingsVibration", icons.VibrationOn, icons.VibrationOff, () => settings.ToggleVibrate()))
             .Child("Row Language", r => r.Anchor(0.5f, 1).At(0, -820).Size(RowWidth, 110)
                 .Child("Label", l => l.Stretch(40, 0, 300).Label("settingsLanguage", TypeScale.Body, UiColors.TextMuted, Alignment.MiddleLeft))
-                .Child("Code", c => c.Stretch(500, 0, 40).Label(I18n.ISOCode, TypeScale.Body, UiColors.Text, Alignment.MiddleRight)))
+                .Child("Name", n => n.Stretch(400, 0, 40).Label("languageName", TypeScale.Body, UiColors.Text, Alignment.MiddleRight))
+                .Child("Code", c => c.Anchor(1, 0).At(-40, 2).Size(200, 36).Label(I18n.ISOCode, TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).With<DevOnly>()))
             .Child("Row Version", r => r.Anchor(0.5f, 1).At(0, -930).Size(RowWidth, 110)
                 .Child("Label", l => l.Stretch(40, 0, 300).Label("settingsVersion", TypeScale.Body, UiColors.TextMuted, Alignment.MiddleLeft))
                 .Child("Version", v => v.Stretch(400, 0, 110).Text("", TypeScale.Body, UiColors.Text, Alignment.MiddleRight).Get(out version))
-                .Child("Debug", d => d.Stretch(RowWidth - 100, 0, 40).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out debug)))
+                .Child("Debug", d => d.Stretch(RowWidth - 100, 0, 40).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out debug).With<DevOnly>()))
             .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 170).PrimaryButton("settingsClose", () => ui.OpenPanel("settings")));
         GameObject Part(string path) => frame.GameObject.FindChild(path)!;
         (audio.imageMusicOn, audio.imageMusicOff) = (Part("Row Music/Image On"), Part("Row Music/Image Off"));

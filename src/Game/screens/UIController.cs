@@ -29,6 +29,8 @@ public sealed partial class UIController : Component
     public GameObject popupLevelStart = null!, popupLevelComplete = null!, popupLevelReplay = null!, popupLevelComingSoon = null!;
     public GameObject popupLevelQuit = null!, popupRubies = null!, popupPushNotification = null!, popupError = null!;
     public Text? levelTextStart, levelTextComplete, levelTextCompleteGold;
+    /// <summary>The marks on the start card and the level plate that a hard level shows.</summary>
+    public GameObject[] hardMarks = [];
     /// <summary>The level number on the play overlay.</summary>
     public Text? levelTextPlay;
     public GameObject? buttonNextLevel;
@@ -140,12 +142,24 @@ public sealed partial class UIController : Component
         Enable();
         Audio?.PlaySF(AudioController.POPUP_OPEN);
         if (levelTextStart != null) levelTextStart.Value = LevelText(Data.levelNum);
+        ShowHardMarks();
         popupLevelStart.SetActive(true);
         map.SetActive(false);
         hud.SetActive(false);
         Audio?.PlayMusic(AudioController.MUSIC_PLAY);
         background.SetActive(false);
         levelMaker.StartFoes();
+    }
+
+    // the mode's own name, as its toggle on the map says it
+    void ShowHardMarks()
+    {
+        var hard = Data.mode == Constants.MODE_HARD;
+        foreach (var mark in hardMarks)
+        {
+            mark.SetActive(hard);
+            if (hard && mark.FindChild("Label")?.GetComponent<Text>() is { } label) label.Value = I18n.Text(Engine.Platform, "hudModeHard");
+        }
     }
 
     string LevelText(int levelNum) => I18n.Text(Engine.Platform, "popupLevelStartLevel") + " " + levelNum;
