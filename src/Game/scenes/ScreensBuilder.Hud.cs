@@ -87,7 +87,7 @@ public static partial class ScreensBuilder
     {
         var icons = Skin.Icons;
         UiNode Powerup(string name, float side, Engine.Rendering.Sprite icon, string type) => overlay.Add(name)
-            .Anchor(side, 0).At((side == 0 ? 1 : -1) * 48, 60).IconButton(icon, () => gameController.ActivatePowerup(type), PowerupSize, ink: false)
+            .Anchor(side, 0).At((side == 0 ? 1 : -1) * 48, 60).IconButton(icon, () => gameController.ActivatePowerup(type), PowerupSize, ink: false).With<Pulse>()
             // the number held, on a dark badge at the button's upper inner corner; the badge is dark of itself, as
             // the powerup display tints every picture of the button
             .Child("Badge", b => b.Anchor(side == 0 ? 1 : 0, 1).At(side == 0 ? 14 : -14, 8).Size(92, 64).Picture(Skin.ProgressBack)
@@ -107,13 +107,13 @@ public static partial class ScreensBuilder
     static GameObject BuildLevelStart(UiNode root, UIController ui, LevelMaker levelMaker)
     {
         var skin = Skin;
-        Text level = null!;
+        Text level = null!, hint = null!;
         var start = Ui.Panel(root, "Popup Level Start").Stretch()
             .Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
-            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(860, 230).Image(skin.Panel, raycastTarget: false)
+            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(860, 250).Image(skin.Panel, raycastTarget: false)
                 .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 64).Size(640, 140).Picture(skin.Ribbon))
                 .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 46).Size(460, 104).Text("", TypeScale.Title, UiColors.Text).Get(out level))
-                .Child("Hint", h => h.Stretch(50, 20, 50, 92).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted))
+                .Child("Hint", h => h.Stretch(40, 16, 40, 88).Text("", TypeScale.Label, UiColors.TextMuted).Get(out hint))
                 // hard levels say so where the level's number stands
                 .Child("Hard Mark", h => h.Anchor(1, 1).Pivot(1, 0.5f).At(-24, 0).Size(150, 64).Image(skin.Card, UiColors.Active, raycastTarget: false)
                     .Child("Label", l => l.Stretch(8, 4).Text("", TypeScale.Caption, UiColors.Text))))
@@ -126,6 +126,7 @@ public static partial class ScreensBuilder
             p.overhangs = [card.FindChild("Ribbon")!.GetComponent<RectTransform>()!];
         });
         ui.levelTextStart = level;
+        ui.levelTextHint = hint;
         ui.hardMarks = [.. ui.hardMarks, card.FindChild("Hard Mark")!];
         return start;
     }
