@@ -99,9 +99,16 @@ static class AppCommand
             HelpName = "DIR",
         };
 
+        var push = new Option<string?>("--push")
+        {
+            Description = "Start as if launched from a push notification with this JSON payload (promotions: see README)",
+            HelpName = "FILE",
+        };
+        push.Validators.Add(r => RequireFile(r, "--push"));
+
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless, push,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -144,6 +151,7 @@ static class AppCommand
                 Gallery = parsed.GetValue(gallery),
                 CheckLevels = parsed.GetValue(checkLevels),
                 Endless = parsed.GetValue(endless),
+                PushPath = parsed.GetValue(push),
             };
             return Launch(options);
         });
@@ -175,6 +183,18 @@ static class AppCommand
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"--script: cannot read {options.ScriptPath}: {e.Message}");
+                return BadUsage;
+            }
+        }
+        if (options.PushPath != null)
+        {
+            try
+            {
+                options = options with { PushPayload = PushPayload.Read(options.PushPath) };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--push: cannot read {options.PushPath}: {e.Message}");
                 return BadUsage;
             }
         }

@@ -21,4 +21,7 @@ sealed record AppOptions
     public string? Gallery { get; init; }
     public bool CheckLevels { get; init; }
     public bool Endless { get; init; }
+    public string? PushPath { get; init; }
+    /// <summary>The text of the --push file, read before the game starts.</summary>
+    public string? PushPayload { get; init; }
 }

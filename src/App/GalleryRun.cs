@@ -43,7 +43,7 @@ static class GalleryRun
             host = new RaylibHost(engine, new HostOptions
             {
                 // a title of its own, so tools that look for the game's window by name never pick this one
-                Title = "Dungeon Drift gallery",
+                Title = GameIdentity.Title + " gallery",
                 Width = options.Width,
                 Height = options.Height,
                 FontPath = options.FontPath,

@@ -14,8 +14,8 @@ static class GameScenes
 
     public static GameEngine CreateEngine(AppOptions options)
     {
-        var engine = new GameEngine(DesktopPlatform.Create(options.DataDir, options.Lang, options.Seed, Console.Out));
-        var play = WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools);
+        var engine = new GameEngine(DesktopPlatform.Create(GameIdentity.DataFolderName, options.DataDir, options.Lang, options.Seed, Console.Out));
+        var play = WithPush(WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools), options.PushPayload);
         if (options.Editor) play = WithEditor(engine, play, options.TraceInput);
         engine.Register(new SceneDefinition(Play, WithTrace(play, options.TraceInput)));
         engine.Register(new SceneDefinition(Endless, WithTrace(EndlessScene.Build, options.TraceInput)));
@@ -49,6 +49,15 @@ static class GameScenes
         {
             build(scene);
             VideoTools.Add(scene);
+        }
+    : build;
+
+    // --push hands the analytics service the payload the game is "launched from"; it reaches the game once push registers
+    static Action<Scene> WithPush(Action<Scene> build, string? payload) => payload != null
+        ? scene =>
+        {
+            build(scene);
+            (scene.FindObjectOfType<GameController>()?.analytics as LocalAnalytics)?.LaunchWith(payload);
         }
     : build;
 

@@ -31,6 +31,7 @@ static class RenderBenchmark
         {
             host = new RaylibHost(engine, new HostOptions
             {
+                Title = GameIdentity.Title,
                 Width = options.Width,
                 Height = options.Height,
                 FontPath = options.FontPath,

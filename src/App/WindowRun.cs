@@ -15,7 +15,7 @@ static class WindowRun
         RaylibHost host;
         try
         {
-            host = new RaylibHost(engine, new HostOptions { Width = options.Width, Height = options.Height, FontPath = options.FontPath });
+            host = new RaylibHost(engine, new HostOptions { Title = GameIdentity.Title, Width = options.Width, Height = options.Height, FontPath = options.FontPath });
         }
         catch (NoDisplayException e)
         {

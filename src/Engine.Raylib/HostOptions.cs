@@ -3,8 +3,8 @@ namespace Engine.RaylibBackend;
 /// <summary>How the window host opens its window.</summary>
 public sealed record HostOptions
 {
-    /// <summary>Window title.</summary>
-    public string Title { get; init; } = "Dungeon Drift";
+    /// <summary>Window title: the game's name, which the app gives.</summary>
+    public required string Title { get; init; }
     /// <summary>Window width in pixels (portrait by default).</summary>
     public int Width { get; init; } = 540;
     /// <summary>Window height in pixels.</summary>

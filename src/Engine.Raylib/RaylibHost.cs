@@ -28,9 +28,8 @@ public sealed class RaylibHost : IDisposable
     bool _disposed;
 
     /// <summary>Opens the window for an engine.</summary>
-    public RaylibHost(GameEngine engine, HostOptions? options = null)
+    public RaylibHost(GameEngine engine, HostOptions options)
     {
-        options ??= new HostOptions();
         if (DisplayCheck.Problem() is { } problem) throw new NoDisplayException(problem);
         _engine = engine;
         var log = engine.Platform.Log;
@@ -67,8 +66,11 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Screenshots that could not be written.</summary>
     public int FailedScreenshots { get; private set; }
 
-    /// <summary>True once the window was closed or the game asked to quit.</summary>
-    public bool ShouldClose => Raylib.WindowShouldClose() || _engine.QuitRequested;
+    /// <summary>
+    /// True once the game asked to quit. The window's close button does not end the run by itself: it reaches the
+    /// game as a close request, which quits unless the scene holds it back.
+    /// </summary>
+    public bool ShouldClose => _engine.QuitRequested;
 
     /// <summary>Saves the current frame (or the next, between frames) as a PNG, creating its folder.</summary>
     public void SaveScreenshot(string path) => _screenshots.Add(path);
@@ -88,6 +90,8 @@ public sealed class RaylibHost : IDisposable
         _engine.ScreenSize = size;
         _engine.HasFocus = Raylib.IsWindowFocused();
         var frame = _input.Sample(size.Y);
+        // raylib raises the flag for the one frame after the close button was pressed
+        frame.CloseRequested = Raylib.WindowShouldClose();
         InputFeed?.Invoke(frame);
         _engine.Input.Apply(frame);
         // read from the engine's input, so a script's "key f11" switches too

@@ -33,6 +33,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--screenshot", "shot.jpg"], "--screenshot" },
         { ["--script", "/no/such/script.txt"], "--script" },
         { ["--font", "/no/such/font.ttf"], "--font" },
+        { ["--push", "/no/such/payload.json"], "--push" },
         { ["--headless"], "--headless" },
         { ["--headless", "--frames", "5", "--screenshot", "shot.png"], "--screenshot" },
         { ["--no-such-option"], "--no-such-option" },
@@ -81,6 +82,23 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains($"line {line}:", result.Error);
         Assert.Contains(quoted, result.Error);
         Assert.DoesNotContain("Input:", result.Output);
+    }
+
+    [Theory]
+    [InlineData("""{"promoID": "winter", "promoChannel": "launch"}""", true)]
+    [InlineData("a promotion", false)]
+    public void APushPayloadGivenAtLaunchAsksForItsPromotion(string payload, bool asked)
+    {
+        var push = _temp.File("payload.json");
+        File.WriteAllText(push, payload);
+        File.WriteAllText(_temp.File("promotions.json"), """{"winter": {"parameters": {"promoType": "DIRECT", "promoValue": "quests"}}}""");
+
+        var result = AppProcess.Run(["--headless", "--frames", "10", "--data-dir", _temp.Path, "--push", push]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var analytics = File.ReadAllText(_temp.File("analytics.jsonl"));
+        Assert.Equal(asked, analytics.Contains("\"promoReceived\""));
+        Assert.Equal(!asked, result.Output.Contains("launch push payload was rejected") || result.Error.Contains("launch push payload was rejected"));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class DevOptionTests : IDisposable
     [Theory]
     [InlineData(true, 11100)]
     [InlineData(false, 1100)]
-    public void F1_and_a_click_on_refill_pay_only_with_dev(bool dev, int gold)
+    public void F1AndAClickOnRefillPayOnlyWithDev(bool dev, int gold)
     {
         var script = _temp.File("refill.txt");
         // the refill button is the first under the overlay's title, in the window's upper quarter

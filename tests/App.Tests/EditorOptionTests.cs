@@ -13,14 +13,14 @@ public sealed class EditorOptionTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_menu_opens_the_editor_only_with_the_option(bool editor)
+    public void TheMenuOpensTheEditorOnlyWithTheOption(bool editor)
     {
         var data = _temp.File("data");
         var now = new SystemClock().Now;
         DataController.SaveGameData(MemoryPlatform.Create(data), new GameData(now) { isFirstRun = false, dailyBonusDate = now });
         var script = _temp.File("editor.txt");
         // the editor button stands left of the settings button; on the select screen the test toggle is top right
-        File.WriteAllText(script, "wait 5\nclick 0.77 0.052\nwait 3\nclick 0.72 0.133\nwait 2\nquit\n");
+        File.WriteAllText(script, "wait 5\nclick 0.77 0.052\nwait 3\nclick 0.5 0.133\nwait 2\nquit\n");
         string[] args = ["--headless", "--data-dir", data, "--script", script];
 
         var result = AppProcess.Run(editor ? [.. args, "--editor"] : args);

@@ -31,7 +31,7 @@ public sealed class SoundTests(DisplayFixture display) : IDisposable
     public void Dispose() => _temp.Dispose();
 
     [Fact]
-    public void A_slide_the_pickups_and_the_goal_of_level_one_are_heard_and_standing_still_is_silent()
+    public void ASlideThePickupsAndTheGoalOfLevelOneAreHeardAndStandingStillIsSilent()
     {
         var environment = new Dictionary<string, string?>(display.Require());
         using var sink = PulseSink.Start(_temp.File("pulse"), out var skipReason);

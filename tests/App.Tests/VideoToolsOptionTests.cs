@@ -12,7 +12,7 @@ public sealed class VideoToolsOptionTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_tools_announce_their_keys_only_with_the_option(bool videoTools)
+    public void TheToolsAnnounceTheirKeysOnlyWithTheOption(bool videoTools)
     {
         string[] args = ["--headless", "--frames", "3", "--data-dir", _temp.File("data")];
 

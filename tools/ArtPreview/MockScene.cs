@@ -6,7 +6,8 @@ namespace ArtPreview;
 
 /// <summary>
 /// A rough software picture of a level as the game's camera sees it (above and behind, looking down), with the
-/// scene's default light, so the tiles and sprites can be judged together before the real renderer exists.
+/// scene's default light, drawn in plain managed code so the tiles and sprites can be judged together without a
+/// window or a display.
 /// Walls are unit cubes on the floor plane; every face maps the whole texture as the engine's cube does.
 /// </summary>
 sealed class MockScene

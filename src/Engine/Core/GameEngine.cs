@@ -88,6 +88,7 @@ public sealed class GameEngine
             Time.BeginFrame(seconds);
             var scene = ActiveScene;
             if (scene != null) RunScene(scene, draw);
+            else if (Input.CloseRequested) Quit();
         }
         finally
         {
@@ -98,6 +99,7 @@ public sealed class GameEngine
 
     void RunScene(Scene scene, Action<Scene>? draw)
     {
+        if (Input.CloseRequested) AskToClose(scene);
         scene.Ui.ProcessPointer();
         scene.Lifecycle.RunStarts();
         RunPhysics(scene);
@@ -107,6 +109,15 @@ public sealed class GameEngine
         draw?.Invoke(scene);
         scene.Routines.ResumeEndOfFrameWaits();
         scene.FlushDestroys();
+    }
+
+    // a scene with unsaved work may hold the close back; with nobody to ask, the app ends
+    void AskToClose(Scene scene)
+    {
+        var guards = scene.FindObjectsOfType<ICloseGuard>().Where(g => g is not Component c || c.IsActiveAndEnabled).ToList();
+        var allow = true;
+        foreach (var guard in guards) allow &= guard.OnCloseRequested();
+        if (allow) Quit();
     }
 
     void RunPhysics(Scene scene)

@@ -35,6 +35,9 @@ public sealed class Scene
     /// <summary>Pointer routing of the scene's interface canvases.</summary>
     public UiEventSystem Ui { get; }
 
+    /// <summary>The scene's own services by type: one event bus, one swipe event per input source, ….</summary>
+    public ServiceSet Services { get; } = new();
+
     /// <summary>True once the scene has been unloaded.</summary>
     public bool IsUnloaded { get; private set; }
 

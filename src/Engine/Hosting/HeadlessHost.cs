@@ -40,6 +40,7 @@ public sealed class HeadlessHost
         Array.Clear(_next.MouseButtonsPressed);
         _next.Wheel = 0;
         _next.Text = "";
+        _next.CloseRequested = false;
         Engine.RunFrame(FrameSeconds, Draw);
     }
 
@@ -123,6 +124,9 @@ public sealed class HeadlessHost
         PointerUp(to);
         Step();
     }
+
+    /// <summary>Asks to close the window in the next frame, as its close button would.</summary>
+    public void RequestClose() => _next.CloseRequested = true;
 
     /// <summary>Turns the wheel in the next frame.</summary>
     public void Scroll(float amount) => _next.Wheel += amount;

@@ -26,4 +26,6 @@ public sealed class InputFrame
     public HashSet<GamepadButton> GamepadHeld { get; } = new();
     /// <summary>Text typed this frame.</summary>
     public string Text { get; set; } = "";
+    /// <summary>The user asked to close the window (its close button, the system's quit) during the frame.</summary>
+    public bool CloseRequested { get; set; }
 }

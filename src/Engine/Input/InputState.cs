@@ -32,6 +32,9 @@ public sealed class InputState
     /// <summary>Text typed this frame.</summary>
     public string Text { get; private set; } = "";
 
+    /// <summary>True in the frame the user asked to close the window.</summary>
+    public bool CloseRequested { get; private set; }
+
     /// <summary>The touches of this frame (the mouse as finger 0 when the device reports none).</summary>
     public IReadOnlyList<Touch> Touches => _touches;
 
@@ -120,6 +123,7 @@ public sealed class InputState
         PointerPosition = frame.PointerPosition;
         Wheel = frame.Wheel;
         Text = frame.Text;
+        CloseRequested = frame.CloseRequested;
         BuildTouches(frame);
     }
 

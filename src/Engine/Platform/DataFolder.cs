@@ -3,15 +3,12 @@ namespace Engine.Platform;
 /// <summary>Where the game keeps everything it writes, and whether that place can be used.</summary>
 public static class DataFolder
 {
-    /// <summary>The folder's name under the user's data folder.</summary>
-    public const string AppFolderName = "dungeon-drift";
-
     /// <summary>
     /// The data folder: <paramref name="dataDirOption"/> when given (relative to the current folder), else
-    /// $XDG_DATA_HOME/dungeon-drift, else ~/.local/share/dungeon-drift where XDG applies, else the platform's
-    /// application-data folder with dungeon-drift under it.
+    /// $XDG_DATA_HOME/<paramref name="appFolderName"/>, else ~/.local/share/<paramref name="appFolderName"/> where
+    /// XDG applies, else the platform's application-data folder with <paramref name="appFolderName"/> under it.
     /// </summary>
-    public static string Resolve(string? dataDirOption, DataFolderEnvironment environment)
+    public static string Resolve(string? dataDirOption, string appFolderName, DataFolderEnvironment environment)
     {
         if (dataDirOption != null)
         {
@@ -19,7 +16,7 @@ public static class DataFolder
                 throw new ArgumentException("The data folder option needs a folder", nameof(dataDirOption));
             return Path.GetFullPath(dataDirOption, environment.CurrentDirectory);
         }
-        return Path.GetFullPath(Path.Combine(UserDataFolder(environment), AppFolderName), environment.CurrentDirectory);
+        return Path.GetFullPath(Path.Combine(UserDataFolder(environment), appFolderName), environment.CurrentDirectory);
     }
 
     static string UserDataFolder(DataFolderEnvironment environment)

@@ -11,18 +11,18 @@ public static class DesktopPlatform
 
     /// <summary>
     /// Services for a desktop run. <paramref name="dataDirOption"/> (--data-dir) picks the data folder, else the
-    /// user's data folder is used; <paramref name="langOption"/> (--lang) picks the language by code, else the
-    /// system's; <paramref name="seed"/> (--seed) makes random numbers repeatable. A data folder that cannot be
+    /// user's data folder with <paramref name="appFolderName"/> under it is used; <paramref name="langOption"/>
+    /// (--lang) picks the language by code, else the system's; <paramref name="seed"/> (--seed) makes random numbers repeatable. A data folder that cannot be
     /// created or written costs one error line: the run goes on with settings in memory and no log file.
     /// Ordinary log lines go to <paramref name="console"/>, error lines to <paramref name="errorConsole"/>
     /// (the process's error stream when not given).
     /// </summary>
     /// <exception cref="ArgumentException">An empty data folder option or an unknown language code; check codes first with <see cref="SystemLocale.TryFromCode"/>.</exception>
-    public static PlatformServices Create(string? dataDirOption, string? langOption, int? seed, TextWriter console,
+    public static PlatformServices Create(string appFolderName, string? dataDirOption, string? langOption, int? seed, TextWriter console,
         TextWriter? errorConsole = null)
     {
         var locale = langOption == null ? SystemLocale.Current() : SystemLocale.FromCode(langOption);
-        var folder = DataFolder.Resolve(dataDirOption, DataFolderEnvironment.Current());
+        var folder = DataFolder.Resolve(dataDirOption, appFolderName, DataFolderEnvironment.Current());
         var clock = new SystemClock();
         var errors = errorConsole ?? Console.Error;
         var problem = DataFolder.Prepare(folder);

@@ -8,4 +8,21 @@ public sealed record PlatformServices(
     ILog Log,
     ILocale Locale,
     IRandom Random,
-    IHaptics Haptics);
+    IHaptics Haptics)
+{
+    /// <summary>The run's own services by type, such as the table of its language's texts.</summary>
+    public ServiceSet Services { get; } = new();
+
+    // a copy made with `with` is another run: it starts with services of its own
+    PlatformServices(PlatformServices original)
+    {
+        DataFolder = original.DataFolder;
+        Clock = original.Clock;
+        Settings = original.Settings;
+        Log = original.Log;
+        Locale = original.Locale;
+        Random = original.Random;
+        Haptics = original.Haptics;
+        Services = new ServiceSet();
+    }
+}

@@ -1,12 +1,9 @@
 namespace DungeonDrift;
 
-// saving the grid as a layout text file and a layout list, the check for required tiles, test play and leaving
+// saving the grid as a layout text file and a layout list, the check for required tiles, and test play
 public sealed partial class BuildController
 {
     const string Missing = "Warning: you are missing:\n";
-
-    // one press of back with unsaved changes only warns; the next one leaves
-    bool _isLeaveWarned;
 
     /// <summary>Saves with the rows top-first, the order the catalogues list them in.</summary>
     public void SaveLayout() => Save(topFirst: true);
@@ -33,8 +30,14 @@ public sealed partial class BuildController
             Status("editorSaveFailed", error);
             return false;
         }
+        // the file chosen on the select screen now holds this grid, so opening it again shows it
+        if (!session.isNumberedBuild)
+        {
+            settings.SetInt(EditorKeys.LevelRows, totalRows);
+            settings.SetInt(EditorKeys.LevelCols, totalCols);
+            settings.SetString(EditorKeys.LevelData, list.TrimEnd(','));
+        }
         isSaved = true;
-        _isLeaveWarned = false;
         UpdateButtons();
         Status(topFirst ? "editorSaved" : "editorSavedFlipped", levelName);
         // a save never waits for the check, but says what the level still lacks
@@ -67,25 +70,16 @@ public sealed partial class BuildController
     /// <summary>Hides the warning popup.</summary>
     public void CloseWarning() => warning?.SetActive(false);
 
-    /// <summary>Saves a complete level and plays it in the test mode.</summary>
+    /// <summary>Saves a complete level and plays it in the test mode; the game comes back here when the play ends.</summary>
     public void TestPlay()
     {
         if (!CheckForRequired("," + LayoutText.ToList(CurrentGrid())) || !Save(topFirst: true)) return;
-        Engine.Platform.Settings.SetInt(EditorKeys.Level, levelNum);
+        var settings = Engine.Platform.Settings;
+        settings.SetInt(EditorKeys.Level, levelNum);
+        // the layout is saved under its number now, so coming back opens what was played
+        if (session.isNumberedBuild) settings.SetString(EditorKeys.Mode, nameof(BuilderModeType.Build));
         session.isTestPlayRequested = true;
         Engine.LoadScene(PlayScene.Name);
-    }
-
-    /// <summary>Back to the select screen; with unsaved changes the first press only warns.</summary>
-    public void GoToSelectScreen()
-    {
-        if (!isSaved && !_isLeaveWarned)
-        {
-            _isLeaveWarned = true;
-            Status("editorUnsavedLeave");
-            return;
-        }
-        Engine.LoadScene(SelectController.SceneName);
     }
 
     /// <summary>The codes the cells save as, [row, col].</summary>

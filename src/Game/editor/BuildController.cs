@@ -10,12 +10,11 @@ namespace DungeonDrift;
 /// <summary>
 /// The editor grid: a level shown as one tile object per cell, painted with the tool picked from the palette by
 /// holding a mouse button over the grid. The number tools step the patrol number of wanderer and waypoint tiles,
-/// by 1 with the left button and by 10 with the right. Saving and the checks are in the other part of this class.
+/// by 1 with the left button and by 10 with the right. Painting, saving, the numbered layouts and leaving are in
+/// the other parts of this class.
 /// </summary>
 public sealed partial class BuildController : Component
 {
-    const float RayLength = 1000;
-
     public FileLoader fileLoader = null!;
     public EditorSession session = null!;
     public Camera mainCamera = null!;
@@ -42,13 +41,15 @@ public sealed partial class BuildController : Component
     public bool isSaved = true;
     public Image? backButton;
     public Text? textLevel;
-    /// <summary>The name of the selected tool under the palette.</summary>
+    /// <summary>The name of the selected tool under the palette, or of the one under the pointer.</summary>
     public Text? textTool;
-    /// <summary>The line that says what the last save or check did.</summary>
+    /// <summary>The line that says what the last save, check or test play did.</summary>
     public Text? textStatus;
     public Image? currentImage;
     public GameObject? warning;
     public Text? warningText;
+    /// <summary>The legend of every tool, opened from the top bar.</summary>
+    public GameObject? legend;
 
     // the palette's buttons by tool code, so a tool picked by code lights its button
     public Dictionary<int, Image> paletteImages = new();
@@ -58,20 +59,38 @@ public sealed partial class BuildController : Component
     public static readonly Color32 Saved = Color32.White;
     public static readonly Color32 Unsaved = new(255, 90, 90);
 
+    /// <summary>Undo and redo of the strokes.</summary>
+    public EditHistory history = new();
+
+    /// <summary>Grows at every change of a cell, so a watcher knows the grid is not the one it saw.</summary>
+    public int revision;
+
     protected override void Start()
     {
         warning?.SetActive(false);
+        legend?.SetActive(false);
+        confirmLeave?.SetActive(false);
+        setupPopup?.SetActive(false);
         ChangeType(Type.wall);
         container ??= Scene.Find("Level");
-        NewBuild();
+        if (session.isNumberedBuild) OldBuild();
+        else NewBuild();
+        if (session.testResult is { } result)
+        {
+            session.testResult = null;
+            if (textStatus != null) textStatus.Value = result;
+        }
     }
+
+    /// <summary>True while a popup of the editor is open; it takes the pointer and the keys.</summary>
+    public bool IsModalOpen =>
+        warning is { ActiveSelf: true } || legend is { ActiveSelf: true } || confirmLeave is { ActiveSelf: true } || setupPopup is { ActiveSelf: true };
 
     /// <summary>Selects a tool by its code.</summary>
     public void ChangeType(int type)
     {
         typeSelected = type;
         typeTemplate = TemplateOf(type);
-        if (textTool != null) textTool.Value = I18n.Text(Engine.Platform, EditorTools.NameKey(type));
         if (paletteImages.TryGetValue(type, out var image)) SelectButton(image);
     }
 
@@ -83,19 +102,34 @@ public sealed partial class BuildController : Component
         currentImage = image;
     }
 
-    /// <summary>Shows the layout the select screen stored: its size, its cells and its name.</summary>
+    /// <summary>Shows the file the select screen stored: its size, its cells and its name, under the file's own level number.</summary>
     public void NewBuild()
     {
         var settings = Engine.Platform.Settings;
         levelData = settings.GetString(EditorKeys.LevelData);
-        totalRows = Math.Clamp(settings.GetInt(EditorKeys.LevelRows), 0, SelectController.MaxSize);
-        totalCols = Math.Clamp(settings.GetInt(EditorKeys.LevelCols), 0, SelectController.MaxSize);
         levelName = settings.GetString(EditorKeys.LevelName);
-        BuildGrid();
-        FillGrid();
+        levelNum = levelName.Length > 0 ? fileLoader.OwnNumber(levelName) : 1;
+        ShowGrid(settings.GetInt(EditorKeys.LevelRows), settings.GetInt(EditorKeys.LevelCols));
         ChangeType(Type.floor);
         if (textLevel != null) textLevel.Value = levelName;
+    }
+
+    // a fresh grid of that size filled from levelData, in view as a whole
+    void ShowGrid(int rows, int cols)
+    {
+        ClearGrid();
+        totalRows = Math.Clamp(rows, 0, SelectController.MaxSize);
+        totalCols = Math.Clamp(cols, 0, SelectController.MaxSize);
+        BuildGrid();
+        FillGrid();
         GetComponent<EditorCamera>()?.Fit(totalRows, totalCols);
+    }
+
+    void ClearGrid()
+    {
+        foreach (var tile in tiles) Scene.DestroyImmediate(tile);
+        tiles = new GameObject[0, 0];
+        history = new EditHistory();
     }
 
     // every cell starts as a wall, which is what an untouched cell saves as
@@ -111,6 +145,7 @@ public sealed partial class BuildController : Component
                     (location.row, location.col, location.type) = (i, j, Type.wall);
                     tiles[i, j] = tile;
                 }
+        revision++;
     }
 
     void FillGrid()
@@ -127,88 +162,66 @@ public sealed partial class BuildController : Component
                         Engine.Platform.Log.Error($"BuildController - cell {at} of the stored layout is \"{fields[at]}\"; it stays a wall");
                         continue;
                     }
-                    FillCell(tiles[i, j], code);
+                    if (StoredTool(code) is { } tool) Show(tiles[i, j], new CellLook(tool, code));
                 }
     }
 
-    void FillCell(GameObject tile, int code)
+    // the tool a stored code is shown with; null keeps the wall, as for the editor's own tool codes
+    static int? StoredTool(int code) => code switch
     {
-        var (template, label) = code switch
-        {
-            > Type.wanderer and < Type.armored => (WandererTemplate, code - Type.wanderer),
-            > Type.armored and < Type.waypoint => (ArmoredTemplate, code - Type.armored),
-            >= Type.waypoint and < 900 => (WaypointTemplate, code - Type.waypoint),
-            Type.wanderer => (WandererTemplate, -1),
-            Type.armored => (ArmoredTemplate, -1),
-            Type.wall => (null, -1),
-            _ => (TemplateOf(code), -1),
-        };
-        if (template == null) return;
-        var made = Replace(tile, template, code);
-        if (label >= 0) made.GetComponent<WaypointCounter>()?.SetText(label);
+        >= Type.wanderer and < Type.armored => Type.wanderer,
+        >= Type.armored and < Type.waypoint => Type.armored,
+        >= Type.waypoint and < 900 => Type.waypoint,
+        Type.ether or Type.floor or Type.start or Type.goal or Type.knight or Type.ghast or Type.gate or Type.spikes
+            or Type.blades or Type.pit or Type.gold or Type.silver or Type.star => code,
+        _ => null,
+    };
+
+    // puts the tile of a look in a cell; the numbered tiles show the code's distance from their kind's first code
+    GameObject Show(GameObject tile, CellLook look)
+    {
+        var made = Replace(tile, TemplateOf(look.Tool) ?? WallTemplate, look.Code);
+        if (look.Tool is Type.wanderer or Type.armored or Type.waypoint)
+            made.GetComponent<WaypointCounter>()?.SetText(look.Code - look.Tool);
+        return made;
+    }
+
+    /// <summary>The tool whose tile stands on a cell and the code the cell saves as.</summary>
+    public CellLook LookOf(int row, int col)
+    {
+        var tile = tiles[row, col];
+        var tool = EditorTools.Palette.FirstOrDefault(t => TemplateOf(t)?.Name == tile.Name, Type.wall);
+        return new CellLook(tool, tile.GetComponent<LocationController>()!.type);
     }
 
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape))
         {
-            Engine.Quit();
+            Escape();
             return;
         }
-        if (warning is { ActiveSelf: true }) return;
+        if (IsModalOpen) return;
+        if (Shortcuts()) return;
         ray = mainCamera.ScreenPointToRay(Input.PointerPosition);
         PaintWith(0, ref isPainting, 1);
         PaintWith(1, ref isPainting2, 10);
+        ShowToolName();
     }
 
-    // a press outside the interface starts painting, and paints at once, so a click sets one cell
-    void PaintWith(int button, ref bool painting, int step)
+    // the palette button under the pointer names its tool; elsewhere the selected tool is named
+    void ShowToolName()
     {
-        var pressed = Input.GetMouseButtonDown(button) && !Scene.Ui.IsPointerOverUi();
-        if (pressed) painting = true;
-        if (!painting) return;
-        var released = Input.GetMouseButtonUp(button);
-        if (released && !pressed)
-        {
-            painting = false;
-            return;
-        }
-        if (released) painting = false;
-        if (!Scene.Physics.Raycast(ray, RayLength, out hit)) return;
-        var tile = hit.Collider.GameObject;
-        var location = tile.GetComponent<LocationController>() ?? tile.Transform.Parent?.GameObject.GetComponent<LocationController>();
-        if (location == null)
-        {
-            Engine.Platform.Log.Info("BuildController - we touched the wrong thing");
-            return;
-        }
-        if (location.type == typeSelected) return;
-        if (typeTemplate != null && location.GameObject.Name == typeTemplate.Name) return;
-        if (typeSelected is Type.waypointAdd or Type.waypointSubtract)
-        {
-            painting = false;
-            StepNumber(location, typeSelected == Type.waypointAdd ? step : -step);
-            return;
-        }
-        // the right button only steps numbers
-        if (button != 0 || typeTemplate == null) return;
-        MarkChanged();
-        Replace(location.GameObject, typeTemplate, EditorTools.PaintedType(typeSelected));
-    }
-
-    void StepNumber(LocationController location, int step)
-    {
-        var tile = location.GameObject;
-        if (!(tile.CompareTag("Wanderer") || tile.CompareTag("Armored") || tile.CompareTag("Waypoint"))) return;
-        MarkChanged();
-        location.type += step;
-        tile.GetComponent<WaypointCounter>()?.UpdateText(step);
-    }
-
-    void MarkChanged()
-    {
-        isSaved = false;
-        UpdateButtons();
+        if (textTool == null) return;
+        var tool = typeSelected;
+        for (var at = Scene.Ui.Raycast(Input.PointerPosition)?.Transform; at != null; at = at.Parent)
+            if (at.GameObject.Name.StartsWith(EditorTools.ButtonPrefix, StringComparison.Ordinal)
+                && int.TryParse(at.GameObject.Name[EditorTools.ButtonPrefix.Length..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var hovered))
+            {
+                tool = hovered;
+                break;
+            }
+        textTool.Value = I18n.Text(Engine.Platform, "editorToolLabel").Replace("#", I18n.Text(Engine.Platform, EditorTools.NameKey(tool)));
     }
 
     /// <summary>Tints the back button: white while everything is saved, red once something is not.</summary>
@@ -227,6 +240,7 @@ public sealed partial class BuildController : Component
         (location.row, location.col, location.type) = (before.row, before.col, type);
         tiles[location.row, location.col] = made;
         Scene.DestroyImmediate(old);
+        revision++;
         return made;
     }
 

@@ -21,7 +21,10 @@ public sealed class EditorCamera : Component
 
     public Camera mainCamera = null!;
     public RectTransform? topBar;
+    /// <summary>The band below the grid; the view keeps the grid above it.</summary>
     public RectTransform? palette;
+    /// <summary>While its popups are open, they take the keys and the wheel.</summary>
+    public BuildController? build;
 
     int _rows, _cols;
     float _zoom = 1;
@@ -37,6 +40,11 @@ public sealed class EditorCamera : Component
     // placed every frame: the bands of the interface are laid out anew when the window changes size
     protected override void LateUpdate()
     {
+        if (build is { IsModalOpen: true })
+        {
+            Place();
+            return;
+        }
         if (Input.Wheel != 0 && !Scene.Ui.IsPointerOverUi())
             _zoom = Math.Clamp(_zoom * (1 - Input.Wheel * WheelStep), MinZoom, MaxZoom);
         var pan = new Vector2(Axis(Key.Right, Key.D) - Axis(Key.Left, Key.A), Axis(Key.Up, Key.W) - Axis(Key.Down, Key.S));

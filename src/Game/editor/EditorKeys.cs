@@ -14,6 +14,11 @@ public static class EditorKeys
     public const string Mode = "Mode";
     public const string IsTesting = "IsTesting";
 
+    /// <summary>The layout the "Import" mode opens, with its size.</summary>
+    public const string Import = "Import";
+    public const string ImportRows = "ImportRows";
+    public const string ImportCols = "ImportCols";
+
     /// <summary>The layout list saved under a level number.</summary>
     public static string Layout(int levelNum) => "Level" + levelNum;
 

@@ -3,6 +3,9 @@ namespace DungeonDrift;
 /// <summary>The editor's tools in palette order, the language key of each name and the code a painted cell gets.</summary>
 public static class EditorTools
 {
+    /// <summary>The palette button of a tool is named this followed by the tool's code.</summary>
+    public const string ButtonPrefix = "Tool ";
+
     public static readonly int[] Palette =
     [
         Type.wall, Type.floor, Type.ether, Type.start, Type.goal, Type.pit, Type.blades,
@@ -18,7 +21,7 @@ public static class EditorTools
         _ => tool,
     };
 
-    /// <summary>The language key of the tool's name.</summary>
+    /// <summary>The language key of the tool's name, for the palette's label and the legend.</summary>
     public static string NameKey(int tool) => tool switch
     {
         Type.ether => "editorToolEther",

@@ -22,6 +22,54 @@ public sealed class FileLoader
             .Order(StringComparer.OrdinalIgnoreCase).ToList();
     }
 
+    /// <summary>
+    /// The level number a file saves and test-plays under: the number its first line names, unless a file earlier
+    /// in name order names it too, or it names none; then the lowest number no file names.
+    /// </summary>
+    public int OwnNumber(string name)
+    {
+        var numbers = Numbers();
+        if (numbers.TryGetValue(name, out var number)
+            && !numbers.Any(n => n.Value == number && StringComparer.OrdinalIgnoreCase.Compare(n.Key, name) < 0))
+            return number;
+        return FreeNumber(numbers);
+    }
+
+    /// <summary>The lowest level number no file of the folder names.</summary>
+    public int FreeNumber() => FreeNumber(Numbers());
+
+    /// <summary>The file that owns a level number, or null when none does.</summary>
+    public string? NameOfNumber(int number) =>
+        Numbers().Where(n => n.Value == number).Select(n => n.Key).Order(StringComparer.OrdinalIgnoreCase).FirstOrDefault();
+
+    // each file's named number, read from its first line
+    Dictionary<string, int> Numbers()
+    {
+        var numbers = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
+        foreach (var name in GetFileNames())
+        {
+            if (FileOf(name) is not { } file) continue;
+            try
+            {
+                using var reader = new StreamReader(file, System.Text.Encoding.UTF8);
+                if (LayoutText.NumberOf(reader.ReadLine() ?? "") is { } n) numbers[name] = n;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // a file that cannot be read names no number; opening it says why
+            }
+        }
+        return numbers;
+    }
+
+    static int FreeNumber(Dictionary<string, int> numbers)
+    {
+        var taken = numbers.Values.ToHashSet();
+        var n = 1;
+        while (taken.Contains(n)) n++;
+        return n;
+    }
+
     /// <summary>True when a file of that name is in the folder.</summary>
     public bool Exists(string name) => FileOf(name) is { } file && File.Exists(file);
 

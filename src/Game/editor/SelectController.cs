@@ -31,7 +31,10 @@ public sealed class SelectController : Component, ILevelSelect
     public Text? errorText;
     /// <summary>Shown while the folder holds no level file.</summary>
     public GameObject? emptyNote;
-    public Toggle? toggleBuild, toggleTest;
+    public Toggle? toggleBuild, toggleTest, toggleImport;
+    /// <summary>The number the number buttons open, and its text.</summary>
+    public int chosenNumber = 1;
+    public Text? numberText;
 
     protected override void Awake()
     {
@@ -43,12 +46,18 @@ public sealed class SelectController : Component, ILevelSelect
     {
         toggleBuild?.OnValueChanged.AddListener(on => { if (on) SelectBuild(); });
         toggleTest?.OnValueChanged.AddListener(on => { if (on) SelectTest(); });
+        toggleImport?.OnValueChanged.AddListener(on => { if (on) mode = BuilderModeType.Import; });
+        chosenNumber = Math.Max(1, Engine.Platform.Settings.GetInt(EditorKeys.Level));
+        ShowNumber();
         ListFiles();
     }
 
+    // Escape closes the box for a new level when it is open, and quits otherwise
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) Engine.Quit();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (inputBox is { ActiveSelf: true }) CloseTextInput();
+        else Engine.Quit();
     }
 
     /// <summary>Builds one button per level file of the folder, in name order.</summary>
@@ -87,21 +96,75 @@ public sealed class SelectController : Component, ILevelSelect
         settings.SetInt(EditorKeys.LevelRows, loaded.rows);
         settings.SetInt(EditorKeys.LevelCols, loaded.cols);
         settings.SetString(EditorKeys.LevelData, loaded.data);
+        session.isNumberedBuild = false;
         if (mode == BuilderModeType.Test) PlayTest(loaded);
         else if (mode == BuilderModeType.Build) Engine.LoadScene(BuildSceneName);
+        else if (mode == BuilderModeType.Import) KeepForImport(loaded);
     }
 
-    // the test catalogue plays the layout saved under the stored level number; the chosen file becomes that layout
+    // the test catalogue plays the layout saved under the stored level number: the file's own number
     void PlayTest(LevelData loaded)
     {
         var settings = Engine.Platform.Settings;
-        var levelNum = Math.Max(1, settings.GetInt(EditorKeys.Level));
+        var levelNum = fileLoader.OwnNumber(loaded.name);
         settings.SetInt(EditorKeys.Level, levelNum);
         settings.SetString(EditorKeys.Layout(levelNum), loaded.data + ",");
         settings.SetInt(EditorKeys.LayoutRows(levelNum), loaded.rows);
         settings.SetInt(EditorKeys.LayoutCols(levelNum), loaded.cols);
         session.isTestPlayRequested = true;
         Engine.LoadScene(PlayScene.Name);
+    }
+
+    // the import mode stays on this screen: the file becomes the layout a number opened in that mode shows
+    void KeepForImport(LevelData loaded)
+    {
+        var settings = Engine.Platform.Settings;
+        settings.SetString(EditorKeys.Import, loaded.data + ",");
+        settings.SetInt(EditorKeys.ImportRows, loaded.rows);
+        settings.SetInt(EditorKeys.ImportCols, loaded.cols);
+        ShowError("editorImported", loaded.name);
+    }
+
+    /// <summary>
+    /// A number button: stores the number under "level"; in the test mode plays the layout saved under it, in
+    /// the edit and import modes opens it in the editor grid.
+    /// </summary>
+    public void ClickHandler(int levelNum)
+    {
+        var settings = Engine.Platform.Settings;
+        settings.SetInt(EditorKeys.Level, levelNum);
+        if (mode == BuilderModeType.Test)
+        {
+            // a number with nothing saved under it has no level to play
+            if (settings.GetString(EditorKeys.Layout(levelNum)).Length == 0)
+            {
+                ShowError("editorNoLayout", levelNum.ToString(CultureInfo.InvariantCulture));
+                return;
+            }
+            session.isTestPlayRequested = true;
+            Engine.LoadScene(PlayScene.Name);
+        }
+        else if (mode is BuilderModeType.Build or BuilderModeType.Import)
+        {
+            settings.SetString(EditorKeys.Mode, mode.ToString());
+            session.isNumberedBuild = true;
+            Engine.LoadScene(BuildSceneName);
+        }
+    }
+
+    /// <summary>Opens the chosen number with <see cref="ClickHandler"/>.</summary>
+    public void OpenChosenNumber() => ClickHandler(chosenNumber);
+
+    /// <summary>Steps the chosen number, never below 1.</summary>
+    public void StepNumber(int by)
+    {
+        chosenNumber = Math.Max(1, chosenNumber + by);
+        ShowNumber();
+    }
+
+    void ShowNumber()
+    {
+        if (numberText != null) numberText.Value = chosenNumber.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Choosing a file opens it in the editor grid.</summary>
@@ -118,9 +181,11 @@ public sealed class SelectController : Component, ILevelSelect
         Engine.Platform.Settings.SetInt(EditorKeys.IsTesting, 1);
     }
 
-    /// <summary>Opens the box for a new level with an empty name and the default size.</summary>
+    /// <summary>Opens the box for a new level with an empty name and the default size; the screen turns to the import mode.</summary>
     public void OpenTextInput()
     {
+        mode = BuilderModeType.Import;
+        toggleImport?.SetIsOnWithoutNotify(true);
         if (inputText != null) inputText.Value = "";
         if (inputRows != null) inputRows.Value = DefaultSize.ToString(CultureInfo.InvariantCulture);
         if (inputCols != null) inputCols.Value = DefaultSize.ToString(CultureInfo.InvariantCulture);
@@ -155,7 +220,7 @@ public sealed class SelectController : Component, ILevelSelect
             return;
         }
         var grid = new int[rows, cols];
-        if (!fileLoader.WriteString(name, LayoutText.ToText(grid, 1, topFirst: true), out var error))
+        if (!fileLoader.WriteString(name, LayoutText.ToText(grid, fileLoader.FreeNumber(), topFirst: true), out var error))
         {
             Engine.Platform.Log.Error($"SelectController - {name} could not be written: {error}");
             InputError("editorSaveFailed", error);
@@ -171,6 +236,7 @@ public sealed class SelectController : Component, ILevelSelect
     {
         Engine.Platform.Settings.SetString(EditorKeys.Mode, nameof(BuilderModeType.Build));
         mode = BuilderModeType.Build;
+        toggleBuild?.SetIsOnWithoutNotify(true);
         SelectLevel(new LevelData { name = name });
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Input;
 
@@ -10,7 +9,8 @@ namespace DungeonDrift;
 /// </summary>
 public sealed class MoveWithKeys : Component
 {
-    static readonly ConditionalWeakTable<Scene, SwipeEvent> swipes = new();
+    // each source has its own swipe event in a scene
+    sealed class KeySwipes : SwipeEvent;
 
     static readonly (Key key, SwipeDirection direction)[] Keys =
     [
@@ -25,7 +25,7 @@ public sealed class MoveWithKeys : Component
     ];
 
     /// <summary>The key swipes of a scene.</summary>
-    public static SwipeEvent OnSwipe(Scene scene) => swipes.GetValue(scene, _ => new SwipeEvent());
+    public static SwipeEvent OnSwipe(Scene scene) => scene.Services.GetOrAdd<KeySwipes>();
 
     protected override void Update()
     {

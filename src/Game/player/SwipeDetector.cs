@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Input;
 
@@ -13,7 +12,8 @@ namespace DungeonDrift;
 /// </summary>
 public sealed class SwipeDetector : Component
 {
-    static readonly ConditionalWeakTable<Scene, SwipeEvent> swipes = new();
+    // each source has its own swipe event in a scene
+    sealed class TouchSwipes : SwipeEvent;
 
     public GameController? gameController;
 
@@ -32,7 +32,7 @@ public sealed class SwipeDetector : Component
     bool _onInterface;
 
     /// <summary>The touch swipes of a scene.</summary>
-    public static SwipeEvent OnSwipe(Scene scene) => swipes.GetValue(scene, _ => new SwipeEvent());
+    public static SwipeEvent OnSwipe(Scene scene) => scene.Services.GetOrAdd<TouchSwipes>();
 
     protected override void Update()
     {

@@ -94,6 +94,10 @@ public sealed class UiIcons
     public required Sprite Lock { get; init; }
     public required Sprite Video { get; init; }
     public required Sprite Map { get; init; }
+    public required Sprite Undo { get; init; }
+    public required Sprite Redo { get; init; }
+    public required Sprite Editor { get; init; }
+    public required Sprite Legend { get; init; }
     public required Sprite Trophy { get; init; }
     public required Sprite Quests { get; init; }
     public required Sprite Rewards { get; init; }

@@ -181,7 +181,10 @@ public class Quest
     /// <summary>The collect button's click.</summary>
     public void CollectQuestHandler() => questsController.QuestColleted(this);
 
-    /// <summary>Moves on to the next step after a collection; the quest leaves its slot.</summary>
+    /// <summary>
+    /// Moves on to the next step after a collection; the quest leaves its slot. Its card keeps showing the step
+    /// just collected until <see cref="ResetCard"/>, once it has faded out.
+    /// </summary>
     public void FinalizeQuest()
     {
         sequenceIndex++;
@@ -190,6 +193,11 @@ public class Quest
         isComplete = false;
         slotNum = -1;
         collectedCount = 0;
+    }
+
+    /// <summary>The card shows the quest's progress again, without a collect button.</summary>
+    public void ResetCard()
+    {
         buttonCollect?.SetActive(false);
         progressBar?.SetActive(true);
         UpdateProgress();

@@ -27,9 +27,6 @@ public static class QuestRecord
         }
     }
 
-    /// <summary>Whether the quest's progress outlives the run.</summary>
-    public static bool IsSaved(Quest quest) => Of(quest) != null;
-
     public static void Write(GameData data, Quest quest)
     {
         if (Of(quest) is not { } fields) return;

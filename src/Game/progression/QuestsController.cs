@@ -77,9 +77,14 @@ public sealed class QuestsController : PanelController
     /// <summary>Keeps the slots and every quest's progress in the record, and saves it.</summary>
     public void SaveQuests()
     {
+        WriteQuests();
+        gameController.DataChanged();
+    }
+
+    void WriteQuests()
+    {
         (Data.quest0, Data.quest1, Data.quest2) = (questIDs[0], questIDs[1], questIDs[2]);
         foreach (var quest in questData) QuestRecord.Write(Data, quest);
-        gameController.DataChanged();
     }
 
     /// <summary>Reads the slots and every quest's progress from the record.</summary>
@@ -170,18 +175,15 @@ public sealed class QuestsController : PanelController
         };
     }
 
-    /// <summary>Fills the slot being refilled and saves.</summary>
-    public void AddNewQuest()
+    /// <summary>Shows the card of the quest drawn for a slot, or the card that says nothing is left to draw.</summary>
+    public void AddNewQuest(int id)
     {
-        var id = AddQuest(questSlotToReplace);
         if (id == -1) ShowCompletedCard();
         else
         {
             ActivateQuest(id);
             UpdateQuestOrder();
         }
-        // saved either way: the collected quest has moved on, and an unsaved step could be collected again after a restart
-        SaveQuests();
     }
 
     /// <summary>A quest reached its step's goal: the button glows and the step counts.</summary>
@@ -193,22 +195,29 @@ public sealed class QuestsController : PanelController
         if (Data.questsTotalCollected > TrackedAfterSteps) gameController.SendAttribution(AttributionTokens.QUEST_COMPLETED);
     }
 
-    /// <summary>The player collected a reached step: pays its reward once and refills the slot after the card fades.</summary>
+    /// <summary>
+    /// The player collected a reached step: the quest moves on and its slot is drawn afresh at once, and both go
+    /// into the same save as the reward, so a run that ends at any moment after the tap has paid the step once.
+    /// The card fades out before the slot shows its new quest.
+    /// </summary>
     public void QuestColleted(Quest quest)
     {
         // a second press while the card fades finds its slot already given up
         if (!quest.isComplete || quest.slotNum < 0 || questIDs[quest.slotNum] != quest.id) return;
-        gameController.AddGold(quest.Reward);
-        var slot = quest.slotNum;
+        var (reward, slot, isEnded, step) = (quest.Reward, quest.slotNum, quest.isEnded, quest.sequenceIndex);
         questSlotToReplace = slot;
-        StartRoutine(FadeOut(quest, slot));
         questIDs[slot] = -1;
+        quest.FinalizeQuest();
+        var next = AddQuest(slot);
+        WriteQuests();
+        gameController.AddGold(reward);
+        StartRoutine(FadeOut(quest, next));
         UpdateGlow();
         if (gameController.isTracking)
             gameController.analytics!.RecordEvent("questCollected",
             [
-                AnalyticsParameter.Integer("questID", quest.id), AnalyticsParameter.Boolean("questIsEnded", quest.isEnded),
-                AnalyticsParameter.Integer("questSequenceIndex", quest.sequenceIndex), AnalyticsParameter.Integer("goldCurrent", Data.gold),
+                AnalyticsParameter.Integer("questID", quest.id), AnalyticsParameter.Boolean("questIsEnded", isEnded),
+                AnalyticsParameter.Integer("questSequenceIndex", step), AnalyticsParameter.Integer("goldCurrent", Data.gold),
             ]);
         gameController.audioController?.PlaySF(AudioController.PURCHASE_COMPLETE);
     }
@@ -227,8 +236,8 @@ public sealed class QuestsController : PanelController
         StartRoutine(FadeIn(quest));
     }
 
-    // the card fades out; then the quest moves on and its own slot (not one collected since) is refilled
-    IEnumerator FadeOut(Quest quest, int slot)
+    // the card fades out; then the slot shows the quest drawn for it when it was collected
+    IEnumerator FadeOut(Quest quest, int next)
     {
         var card = quest.questView!;
         var group = Opacity(card);
@@ -239,9 +248,8 @@ public sealed class QuestsController : PanelController
             {
                 group.Alpha = 0;
                 card.SetActive(false);
-                quest.FinalizeQuest();
-                questSlotToReplace = slot;
-                AddNewQuest();
+                quest.ResetCard();
+                AddNewQuest(next);
                 UpdateGlow();
                 yield break;
             }

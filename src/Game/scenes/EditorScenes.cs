@@ -39,6 +39,7 @@ public static class EditorScenes
         {
             t.gameController = scene.FindObjectOfType<GameController>()!;
             t.ui = scene.FindObjectOfType<UIController>()!;
+            t.levelMaker = levelMaker;
             t.session = session;
         });
     }
@@ -74,6 +75,8 @@ public static class EditorScenes
             EditorTemplates.SetTemplates(b, GameArt.Shared);
         });
         controller.AddComponent<EditorCursor>(c => (c.mainCamera, c.mark) = (mainCamera, CursorMark(scene)));
-        ScreensBuilder.BuildEditor(scene, build, view);
+        var route = controller.AddComponent<RouteArrows>();
+        var check = controller.AddComponent<LevelCheckPanel>(p => (p.build, p.route) = (build, route));
+        ScreensBuilder.BuildEditor(scene, build, view, check, route);
     }
 }

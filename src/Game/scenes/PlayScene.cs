@@ -44,6 +44,7 @@ public static class PlayScene
         // the screens start first: the menu stands before a first run starts its level
         var ui = scene.CreateObject("UIController").AddComponent<UIController>();
         var gameController = scene.CreateObject("GameController").AddComponent<GameController>();
+        gameController.analytics = new LocalAnalytics(scene.Engine.Platform, gameController.serviceReplies);
         var audio = AudioRig.Create(scene, sounds, gameController);
         var input = scene.CreateObject("Input");
         input.AddComponent<SwipeDetector>(d => d.gameController = gameController);

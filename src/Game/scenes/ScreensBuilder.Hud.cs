@@ -28,7 +28,7 @@ public static partial class ScreensBuilder
         var hasEditor = root.GameObject.Scene.Engine.HasScene(UIController.SelectScene);
         if (hasEditor)
             hud.Child("Button Editor", b => Corner(b, 1).At(-BarMargin - 20 - CornerButton - 16, -BarMargin - (BarHeight - CornerButton) / 2)
-                .IconButton(skin.Icons.Map, ui.GoToLevelEditor, CornerButton, ink: false));
+                .IconButton(skin.Icons.Editor, ui.GoToLevelEditor, CornerButton, ink: false));
         // the panel's top edge is its pivot: sliding it to the screen's bottom hides it whole
         // with the editor the test toggle stands beside the normal and hard ones
         var (togglesWidth, toggleWidth) = hasEditor ? (1040f, 300f) : (800f, 340f);

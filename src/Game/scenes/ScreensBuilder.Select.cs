@@ -15,8 +15,8 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         ToggleGroup group = null!;
-        Toggle build = null!, test = null!;
-        Text error = null!, folder = null!;
+        Toggle build = null!, test = null!, import = null!;
+        Text error = null!, folder = null!, number = null!;
         var root = Ui.Canvas(scene, "Select");
         Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background);
         var frame = root.Add("Frame").Stretch(30, 30, 30, 30).Image(skin.Panel)
@@ -24,22 +24,29 @@ public static partial class ScreensBuilder
                 .Label("editorSelectTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Mode Toggles", m => m.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).At(0, -170).Size(-80, 124)
                 .ToggleGroup().Get(out group)
-                .Grid(new Vector2(440, 124), new Vector2(24, 0), alignment: Alignment.UpperCenter))
+                .Grid(new Vector2(300, 124), new Vector2(20, 0), alignment: Alignment.UpperCenter))
             .Child("Folder", f => f.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).At(0, -310).Size(-100, 60)
                 .Text("", TypeScale.Caption, UiColors.TextMuted).Get(out folder))
-            .Child("View", v => v.Stretch(50, 420, 50, 390).Image(skin.Card, UiColors.PanelInset).Mask()
+            .Child("View", v => v.Stretch(50, 560, 50, 390).Image(skin.Card, UiColors.PanelInset).Mask()
                 .Child("Content", c => c.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, 0)
                     .VerticalLayout(16, new Padding(24, 24, 24, 24), Alignment.UpperCenter, fitHeight: true, controlChildWidth: true))
                 .Child("Empty", e => e.Stretch(40, 40, 40, 40).Label("editorSelectEmpty", TypeScale.Body, UiColors.TextMuted))
                 .ScrollRect("Content"))
-            .Child("Error", e => e.Anchor(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0).At(0, 300).Size(-100, 100)
+            .Child("Error", e => e.Anchor(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0).At(0, 440).Size(-100, 110)
                 .Text("", TypeScale.Label, UiColors.Ruby).Get(out error))
+            .Child("Numbered", n => n.Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 300).Size(920, 120)
+                .Child("Label", l => l.Anchor(0, 0.5f).Pivot(0, 0.5f).Size(340, 110).Label("editorNumbered", TypeScale.Label, UiColors.TextMuted, Alignment.MiddleLeft))
+                .Child("Button Down", b => StepButton(b.Anchor(0, 0.5f).At(410, 0), "-", () => Select(scene).StepNumber(-1)))
+                .Child("Number", t => t.Anchor(0, 0.5f).At(510, 0).Size(100, 100).Text("1", TypeScale.Heading, UiColors.TextGold).Get(out number))
+                .Child("Button Up", b => StepButton(b.Anchor(0, 0.5f).At(610, 0), "+", () => Select(scene).StepNumber(1)))
+                .Child("Button Open", b => b.Anchor(1, 0.5f).Pivot(1, 0.5f).Size(200, 110).SecondaryButton("editorOpenNumber", () => Select(scene).OpenChosenNumber())))
             .Child("Button New", b => b.Anchor(0.5f, 0).At(-230, 130).Size(440, 150).PrimaryButton("editorNew", () => Select(scene).OpenTextInput()))
             .Child("Button Game", b => b.Anchor(0.5f, 0).At(230, 130).Size(440, 150).SecondaryButton("editorBackToGame", () => Select(scene).GoToGame()));
         var toggles = frame.GameObject.FindChild("Mode Toggles")!;
         Ui.Of(toggles)
             .Child("Toggle Build", t => ModeToggle(t, "editorModeBuild", true, group).Get(out build))
-            .Child("Toggle Test", t => ModeToggle(t, "editorModeTest", false, group).Get(out test));
+            .Child("Toggle Test", t => ModeToggle(t, "editorModeTest", false, group).Get(out test))
+            .Child("Toggle Import", t => ModeToggle(t, "editorModeImport", false, group).Get(out import));
         var box = NewLevelBox(root, scene, out var name, out var rows, out var cols, out var boxError);
         folder.Value = fileLoader.path;
         return root.GameObject.AddComponent<SelectController>(s =>
@@ -49,9 +56,13 @@ public static partial class ScreensBuilder
             s.emptyNote = frame.GameObject.FindChild("View/Empty");
             s.ButtonTemplate = FileButton();
             (s.inputBox, s.inputText, s.inputRows, s.inputCols, s.inputError) = (box, name, rows, cols, boxError);
-            (s.errorText, s.toggleBuild, s.toggleTest) = (error, build, test);
+            (s.errorText, s.toggleBuild, s.toggleTest, s.toggleImport, s.numberText) = (error, build, test, import, number);
         });
     }
+
+    static UiNode StepButton(UiNode node, string sign, Action onClick) =>
+        node.Size(100, 100).Image(Skin.RoundButton).Button(onClick)
+            .Child("Sign", t => t.Stretch().Text(sign, TypeScale.Heading, UiColors.PanelInset));
 
     static SelectController Select(Scene scene) => scene.FindObjectOfType<SelectController>()!;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace DungeonDrift;
 
-// the vault: the three balances, the free-gold video and the three buttons that turn rubies into gold
+// the vault: the three balances, the free-gold video, the offerwall's button and the three buttons that turn rubies into gold
 public static partial class ScreensBuilder
 {
     const float ConversionHeight = 150;
@@ -16,7 +16,7 @@ public static partial class ScreensBuilder
         var skin = Skin;
         var icons = skin.Icons;
         Text gold = null!, silver = null!, rubies = null!, freeGold = null!;
-        Button watch = null!;
+        Button watch = null!, offers = null!;
         var panel = ShopPanel(root, ui, "Vault", "vaultTitle", out var slider);
         slider.ShopList()
             .ShopCard("Balances", 200, c => c
@@ -33,6 +33,10 @@ public static partial class ScreensBuilder
                 .Child("Note", n => n.Anchor(0, 0).At(50, 40).Size(400, 96).Label("vaultFreeGoldText", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleLeft))
                 .Child("Button Watch", b => b.Anchor(1, 0).At(-40, 36).Size(320, 128).Image(skin.ButtonSecondary).Button().Get(out watch)
                     .Child("Text", l => l.Stretch(20, 14, 20).Label("vaultWatch", TypeScale.Body, UiColors.TextOnSecondary))))
+            // the offerwall's way in, there only while it has offers to show
+            .Child("Button Offers", b => b.Size(ShopCardWidth, ConversionHeight).Image(skin.ButtonSecondary).Button(gameController.ShowOfferwall).Get(out offers)
+                .Child("Ruby Icon", i => i.Anchor(0, 0.5f).At(60, 6).Size(88, 88).Picture(icons.Ruby))
+                .Child("Label", l => l.Stretch(180, 14, 40).Label("vaultOffers", TypeScale.Body, UiColors.TextOnSecondary, Alignment.MiddleLeft)))
             .Child("Convert", h => h.Size(ShopCardWidth, 80).Label("vaultConvert", TypeScale.Body, UiColors.Text));
         var conversions = RubyAmounts.Select(amount => Conversion(slider, amount, () => gameController.ConvertRubies(amount))).ToArray();
         return root.GameObject.AddComponent<VaultController>(v =>
@@ -43,6 +47,7 @@ public static partial class ScreensBuilder
             v.descriptionGoldFree = freeGold;
             v.buttonWatchGold = watch.GameObject;
             v.buttonWatchGoldButton = watch;
+            v.buttonOfferwall = offers;
             (v.rubiesToGold100, v.rubiesToGold10, v.rubiesToGold1) = (conversions[0], conversions[1], conversions[2]);
         });
     }

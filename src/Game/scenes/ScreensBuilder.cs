@@ -7,8 +7,8 @@ namespace DungeonDrift;
 /// <summary>
 /// Assembles the screens of the playing scene into one portrait canvas and wires them to the screen flow: the
 /// menu backdrop, the level map, the head-up display, the play overlay, the level-start card, the side panels
-/// (settings, armory, enchantments shop, vault, daily rewards, trophies, quests), the popups, the loading cover and the stand-in
-/// advert video, drawn in that order. The display components sit on the canvas itself, which never hides, so
+/// (settings, armory, enchantments shop, vault, daily rewards, trophies, quests), the popups, the loading cover, the stand-in
+/// advert video and the stand-in offerwall, drawn in that order. The display components sit on the canvas itself, which never hides, so
 /// their slides finish whatever screen shows.
 /// </summary>
 public static partial class ScreensBuilder
@@ -42,5 +42,6 @@ public static partial class ScreensBuilder
         BuildDeathFlash(root);
         BuildGoldFlight(root, ui, gameController, levelMaker);
         BuildAdverts(scene, root, ui, gameController);
+        BuildOfferwall(root, gameController);
     }
 }

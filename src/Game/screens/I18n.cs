@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Platform;
 
 namespace DungeonDrift;
@@ -16,8 +15,6 @@ public static class I18n
 
     public const string ResourcePrefix = "I18n/";
     public const string FallbackCode = "en";
-
-    static readonly ConditionalWeakTable<PlatformServices, LanguageTable> Tables = new();
 
     /// <summary>The run's texts by key, read at the first use.</summary>
     public static Dictionary<string, string> Fields(PlatformServices platform) => Table(platform).Fields;
@@ -39,7 +36,7 @@ public static class I18n
 
     /// <summary>Makes a run read its language files from <paramref name="textResource"/> (by resource name) instead of the game's own.</summary>
     public static void UseResources(PlatformServices platform, Func<string, string?> textResource) =>
-        Tables.AddOrUpdate(platform, new LanguageTable(platform, textResource));
+        platform.Services.Set(new LanguageTable(platform, textResource));
 
     /// <summary>The codes of the languages the game has a file for, in lower case and in order.</summary>
     public static IReadOnlyList<string> Languages { get; } = typeof(I18n).Assembly.GetManifestResourceNames()
@@ -71,5 +68,5 @@ public static class I18n
     }
 
     static LanguageTable Table(PlatformServices platform) =>
-        Tables.GetValue(platform, p => new LanguageTable(p, EmbeddedText));
+        platform.Services.GetOrAdd(() => new LanguageTable(platform, EmbeddedText));
 }

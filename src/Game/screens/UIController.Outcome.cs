@@ -90,15 +90,11 @@ public sealed partial class UIController
         if (buttonReplayGold != null) buttonReplayGold.Interactable = canPay;
         Tint(buttonReplayGoldValue, canPay ? yellow : shaded);
         Tint(buttonReplayGoldImage, canPay ? natural : shaded);
-        var videoReady = Now > Data.earnReviveCooldownTimer;
-        if (videoReady) EnableReviveButton();
+        // a video counts as an offer only once the advert service has it ready
+        var videoPossible = Now > Data.earnReviveCooldownTimer && adsController.IsReady(AdsController.idEarnRevive);
+        if (videoPossible) EnableReviveButton();
         else DisableReviveButton();
-        if (!canPay && !videoReady)
-        {
-            levelReplayReviveBox?.SetActive(false);
-            levelReplayReplayButton?.SetActive(true);
-            levelReplayTimerPercentBarGO?.SetActive(false);
-        }
+        if (!canPay && !videoPossible) ShowReplayOnly();
         else
         {
             levelReplayReviveBox?.SetActive(true);
@@ -113,21 +109,33 @@ public sealed partial class UIController
         popupLevelReplay.SetActive(true);
     }
 
-    // the back input steps back; the revive offers last a few seconds, then only replaying is left
+    // the back input steps back; the revive offers last a few seconds; then only replaying is left, and so it is as soon as neither offer can
+    // be taken any more (a video that was pressed and then not watched to the end, with too little gold)
     protected override void Update()
     {
         if (BackInput.WentDown(Input)) Back();
-        if (!isReplayTimerRunning) return;
-        var now = Now;
-        if (now >= levelReplayShowReplayTimer)
+        if (!isReplayTimerRunning)
         {
-            isReplayTimerRunning = false;
-            levelReplayReviveBox?.SetActive(false);
-            levelReplayReplayButton?.SetActive(true);
-            levelReplayTimerPercentBarGO?.SetActive(false);
+            if (IsNoOfferLeft()) ShowReplayOnly();
+            return;
         }
+        var now = Now;
+        if (now >= levelReplayShowReplayTimer) ShowReplayOnly();
         levelReplayShowReplayTimerPercent = (levelReplayShowReplayTimer - now).Ticks / levelReplayShowReplayTimerSeconds / 10_000_000;
         ScaleBar(levelReplayShowReplayTimerPercent);
+    }
+
+    bool IsNoOfferLeft() =>
+        popupLevelReplay.ActiveSelf && levelReplayReviveBox is { ActiveSelf: true } &&
+        buttonReplayGold is not { Interactable: true } && levelReplayWatchButton is not { Interactable: true } &&
+        adsController.currentAd == AdsController.noAd;
+
+    void ShowReplayOnly()
+    {
+        isReplayTimerRunning = false;
+        levelReplayReviveBox?.SetActive(false);
+        levelReplayReplayButton?.SetActive(true);
+        levelReplayTimerPercentBarGO?.SetActive(false);
     }
 
     void ScaleBar(float share)

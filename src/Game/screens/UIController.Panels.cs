@@ -85,24 +85,51 @@ public sealed partial class UIController
         CheckForRubies();
     }
 
-    /// <summary>A promotion grants gold: its popup pays <paramref name="value"/> once when collected.</summary>
+    /// <summary>
+    /// A promotion grants gold: its popup pays <paramref name="value"/> once when collected. Promotions that
+    /// arrive while one shows wait their turn; each tap of the collect button pays the one on show.
+    /// </summary>
     public void ShowPushNotification(string textTitle, string textDescription, int value)
     {
+        _promotions.Enqueue(new Promotion(textTitle, textDescription, value));
+        if (!popupPushNotification.ActiveSelf) CheckForPromotions();
+    }
+
+    /// <summary>Shows the oldest promotion not yet collected, unless one shows already.</summary>
+    public void CheckForPromotions()
+    {
+        if (popupPushNotification.ActiveSelf || !_promotions.TryPeek(out var promotion)) return;
         var panel = popupPushNotification;
-        panel.FindChild("Background/Button Collect")?.GetComponent<Button>()?.OnClick.AddListener(() => Collect(value));
-        SetText(panel, "Background/Title", textTitle);
-        SetText(panel, "Background/Description", textDescription);
-        SetText(panel, "Background/Section Gold/Gold Value", value.ToString());
+        var collect = CollectButton;
+        collect?.OnClick.RemoveAllListeners();
+        collect?.OnClick.AddListener(CollectPromotion);
+        SetText(panel, "Background/Title", promotion.Title);
+        SetText(panel, "Background/Description", promotion.Text);
+        SetText(panel, "Background/Section Gold/Gold Value", promotion.Gold.ToString());
         panel.SetActive(true);
     }
 
-    /// <summary>Pays the promotional gold and closes its popup; the collect button forgets its handlers, so it pays once.</summary>
+    // the popup shows the oldest promotion, so that is the one a tap pays
+    void CollectPromotion()
+    {
+        if (!popupPushNotification.ActiveSelf || !_promotions.TryPeek(out var promotion)) return;
+        Collect(promotion.Gold);
+        CheckForPromotions();
+    }
+
+    /// <summary>
+    /// Pays the promotional gold and closes its popup, done with the promotion it showed; the collect button
+    /// forgets its handlers, so it pays once.
+    /// </summary>
     public void Collect(int goldValue)
     {
-        popupPushNotification.FindChild("Background/Button Collect")?.GetComponent<Button>()?.OnClick.RemoveAllListeners();
+        CollectButton?.OnClick.RemoveAllListeners();
+        if (popupPushNotification.ActiveSelf) _promotions.TryDequeue(out _);
         gameController.AddGold(goldValue);
         popupPushNotification.SetActive(false);
     }
+
+    Button? CollectButton => popupPushNotification.FindChild("Background/Button Collect")?.GetComponent<Button>();
 
     static void SetText(GameObject root, string path, string value)
     {

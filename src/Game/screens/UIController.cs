@@ -65,6 +65,9 @@ public sealed partial class UIController : Component
     public Color32 shaded = new(128, 128, 128);
     public Color32 yellow = new(255, 250, 195);
 
+    // promotions not yet collected, the one on show first
+    readonly Queue<Promotion> _promotions = new();
+
     // a level build waiting for the end of the frame, and the death popup waiting its second
     Routine? _starting;
     Routine? _dying;
@@ -101,6 +104,8 @@ public sealed partial class UIController : Component
         background.SetActive(true);
         gameController.offerwallController.GetRubies();
         CheckForRubies();
+        // a promotion that a level's popups put away comes back with the menu
+        CheckForPromotions();
         EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);
     }
 

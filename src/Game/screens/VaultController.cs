@@ -5,8 +5,8 @@ using Engine.UI;
 namespace DungeonDrift;
 
 /// <summary>
-/// The vault: the gold, silver and ruby balances, the free-gold video with its hour of cooldown, and the buttons
-/// that turn rubies into gold. The watch button is also the advert component's "EarnGold" button: a tap starts
+/// The vault: the gold, silver and ruby balances, the free-gold video with its hour of cooldown, the way into the
+/// offerwall while it has offers, and the buttons that turn rubies into gold. The watch button is also the advert component's "EarnGold" button: a tap starts
 /// the video there and the cooldown here, whatever the video's outcome.
 /// </summary>
 public sealed class VaultController : PanelController
@@ -22,6 +22,8 @@ public sealed class VaultController : PanelController
     public Button? buttonWatchGoldButton;
     public Text? buttonWatchGoldText;
     public Button? rubiesToGold100, rubiesToGold10, rubiesToGold1;
+    /// <summary>Opens the offerwall; shown only while it has offers to show.</summary>
+    public Button? buttonOfferwall;
     public Color32 natural = Color32.White;
     public Color32 shaded = new(128, 128, 128);
 
@@ -64,9 +66,11 @@ public sealed class VaultController : PanelController
             descriptionGoldFree.Value = Constants.valueGoldFree + " " + I18n.Text(Engine.Platform, "gold");
     }
 
+    // the offers are asked for as the vault opens, so its button can show once they are there
     public override void Open()
     {
         base.Open();
+        gameController.offerwallController.RequestContent();
         ResetSlider();
         UpdateCurrencies();
         UpdatePanel();
@@ -99,6 +103,7 @@ public sealed class VaultController : PanelController
             if (buttonWatchGoldButton.GetComponent<Graphic>() is { } face) face.Color = ready ? natural : shaded;
         }
         if (buttonWatchGoldText != null) buttonWatchGoldText.Color = ready ? natural : shaded;
+        buttonOfferwall?.GameObject.SetActive(gameController.offerwallController.IsOfferwallAvailable);
     }
 
     /// <summary>The watch button was tapped: the next free gold is an hour away, whatever the video does.</summary>

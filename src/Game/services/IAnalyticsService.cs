@@ -1,6 +1,11 @@
+using System.Text.Json;
+
 namespace DungeonDrift;
 
-/// <summary>The analytics service: game events with named, typed parameters, and transactions.</summary>
+/// <summary>
+/// The analytics service: game events with named, typed parameters, and transactions; engagement requests whose
+/// replies come later, on the main loop; and push notifications, handed over as their JSON payload text.
+/// </summary>
 public interface IAnalyticsService
 {
     /// <summary>The version text every later record is reported under.</summary>
@@ -14,4 +19,22 @@ public interface IAnalyticsService
 
     /// <summary>Records a transaction.</summary>
     void RecordTransaction(AnalyticsTransaction transaction);
+
+    /// <summary>A push notification arrived while the game runs: its payload.</summary>
+    event Action<string>? NotificationReceived;
+
+    /// <summary>The game was launched from a push notification: its payload.</summary>
+    event Action<string>? LaunchedFromNotification;
+
+    /// <summary>Registers for push notifications; none arrives before this.</summary>
+    void RegisterForPushNotifications();
+
+    /// <summary>Switches off the service's own event that reports, once a minute, that the game is running.</summary>
+    void StopGameRunningEvent();
+
+    /// <summary>
+    /// Asks for an engagement at a decision point; <paramref name="reply"/> gets the answer later: a JSON object
+    /// of text keys, or null when there is none.
+    /// </summary>
+    void RequestEngagement(string decisionPoint, IReadOnlyList<AnalyticsParameter> parameters, Action<JsonElement?> reply);
 }

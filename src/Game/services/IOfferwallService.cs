@@ -9,9 +9,6 @@ public interface IOfferwallService
     /// <summary>Whether the service is connected.</summary>
     bool IsConnected { get; }
 
-    /// <summary>Whether offers are ready to be shown.</summary>
-    bool IsContentAvailable { get; }
-
     /// <summary>The connection is up.</summary>
     event Action? Connected;
 
@@ -21,8 +18,8 @@ public interface IOfferwallService
     /// <summary>A spend request's reply: the ruby balance after spending.</summary>
     event Action<int>? Spent;
 
-    /// <summary>The player closed the offers.</summary>
-    event Action? ContentDismissed;
+    /// <summary>An offer the player completed paid rubies: the amount, already in the balance.</summary>
+    event Action<int>? CurrencyEarned;
 
     /// <summary>Connects; <see cref="Connected"/> follows once the connection is up.</summary>
     void Connect();
@@ -36,6 +33,6 @@ public interface IOfferwallService
     /// <summary>Asks to award rubies; the new balance comes with the next balance request.</summary>
     void Award(int rubies);
 
-    /// <summary>Shows the offers.</summary>
-    void ShowContent();
+    /// <summary>A placement by name, where the service shows its offers.</summary>
+    IOfferwallPlacement CreatePlacement(string name);
 }

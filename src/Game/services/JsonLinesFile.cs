@@ -10,13 +10,16 @@ namespace DungeonDrift;
 /// </summary>
 static class JsonLinesFile
 {
+    // no byte order mark: each line must read as JSON on its own, the first as much as the rest
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     public static void Append(PlatformServices platform, string fileName, string line, string recordName)
     {
         if (platform.DataFolder == "") return;
         try
         {
             Directory.CreateDirectory(platform.DataFolder);
-            File.AppendAllText(Path.Combine(platform.DataFolder, fileName), line + "\n", Encoding.UTF8);
+            File.AppendAllText(Path.Combine(platform.DataFolder, fileName), line + "\n", Utf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

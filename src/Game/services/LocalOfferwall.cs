@@ -4,57 +4,100 @@ using Engine.Platform;
 namespace DungeonDrift;
 
 /// <summary>
-/// The desktop's offerwall service: a ruby ledger in rubies.json in the data folder (<c>{"rubies": 12}</c>), with
-/// no offers to show. It connects at once and answers every request before returning. A ledger that cannot be
+/// The desktop's offerwall service: a ruby ledger in rubies.json in the data folder (<c>{"rubies": 12}</c>), and
+/// a few offers of its own on an offers screen. An offer the player starts completes after a short time (the
+/// setting <see cref="OfferSecondsKey"/>, in seconds), whether or not the screen is still open, and pays its
+/// rubies into the ledger. Every answer arrives through the mailbox, on the main loop. A ledger that cannot be
 /// read is left as it is, with an error line, and the run keeps its rubies in memory; so does a run without a
 /// data folder.
 /// </summary>
-public sealed class LocalOfferwall(PlatformServices platform) : IOfferwallService
+public sealed class LocalOfferwall(PlatformServices platform, ServiceMailbox replies) : IOfferwallService
 {
     public const string FileName = "rubies.json";
     const string BalanceKey = "rubies";
 
+    /// <summary>The setting that holds how long an offer takes to complete, in seconds.</summary>
+    public const string OfferSecondsKey = "OFFERWALL_OFFER_SECONDS";
+    public const int DefaultOfferSeconds = 3;
+
+    /// <summary>What the desktop's offerwall offers.</summary>
+    public static readonly OfferwallOffer[] Offers =
+    [
+        new("offerwallOfferTavern", 20),
+        new("offerwallOfferQuiz", 50),
+        new("offerwallOfferTrial", 120),
+    ];
+
     int _balance;
     string? _ledger;
+    readonly HashSet<OfferwallOffer> _running = [];
+
+    /// <summary>The offers screen; set with the scene. Without one the placement never has content.</summary>
+    public OfferwallScreen? screen;
 
     public bool IsConnected { get; private set; }
-
-    /// <summary>The ledger pays for nothing itself, so it has no offers.</summary>
-    public bool IsContentAvailable => false;
 
     public event Action? Connected;
     public event Action<int>? BalanceReceived;
     public event Action<int>? Spent;
-
-    // no offers are ever shown, so none is ever dismissed
-    public event Action? ContentDismissed { add { } remove { } }
+    public event Action<int>? CurrencyEarned;
 
     public void Connect()
     {
         if (IsConnected) return;
         Open();
         IsConnected = true;
-        Connected?.Invoke();
+        replies.Post(() => Connected?.Invoke());
     }
 
     public void RequestBalance()
     {
-        if (IsConnected) BalanceReceived?.Invoke(_balance);
+        if (IsConnected) replies.Post(() => BalanceReceived?.Invoke(_balance));
     }
 
+    // the ledger changes when the reply is made, so what is paid for is what the ledger holds
     public void Spend(int rubies)
     {
-        if (!IsConnected || rubies <= 0 || rubies > _balance) return;
-        if (!Write(_balance - rubies)) return;
-        Spent?.Invoke(_balance);
+        if (!IsConnected || rubies <= 0) return;
+        replies.Post(() =>
+        {
+            if (rubies > _balance || !Write(_balance - rubies)) return;
+            Spent?.Invoke(_balance);
+        });
     }
 
     public void Award(int rubies)
     {
-        if (IsConnected && rubies > 0) Write((int)Math.Min((long)_balance + rubies, int.MaxValue));
+        if (IsConnected && rubies > 0) replies.Post(() => Write(Added(rubies)));
     }
 
-    public void ShowContent() { }
+    public IOfferwallPlacement CreatePlacement(string name) => new LocalOfferwallPlacement(name, this, replies);
+
+    /// <summary>Whether an offer the player started is still under way.</summary>
+    public bool IsRunning(OfferwallOffer offer) => _running.Contains(offer);
+
+    /// <summary>The player took up an offer: it completes after the set time and pays its rubies once.</summary>
+    public void StartOffer(OfferwallOffer offer)
+    {
+        if (!IsConnected || !_running.Add(offer)) return;
+        replies.Post(() => CompleteOffer(offer), OfferSeconds());
+    }
+
+    void CompleteOffer(OfferwallOffer offer)
+    {
+        _running.Remove(offer);
+        if (Write(Added(offer.Rubies))) CurrencyEarned?.Invoke(offer.Rubies);
+    }
+
+    int Added(int rubies) => (int)Math.Min((long)_balance + rubies, int.MaxValue);
+
+    int OfferSeconds()
+    {
+        var seconds = platform.Settings.GetInt(OfferSecondsKey, DefaultOfferSeconds);
+        if (seconds >= 0) return seconds;
+        platform.Log.Error($"The setting {OfferSecondsKey} is below 0; offers take {DefaultOfferSeconds} seconds");
+        return DefaultOfferSeconds;
+    }
 
     void Open()
     {

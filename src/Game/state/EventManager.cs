@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace DungeonDrift;
@@ -27,16 +26,13 @@ public class EventManager : Component
     public const string MissingInstanceError =
         "There needs to be one active EventManager script on a GameObject in your scene.";
 
-    // the one bus of each scene, found on first use
-    static readonly ConditionalWeakTable<Scene, EventManager> eventManager = new();
-
     /// <summary>Listeners by event name, each name's listeners in the order they were added.</summary>
     public Dictionary<string, Action>? eventDictionary;
 
     /// <summary>The scene's bus; null, with an error line in the log, when the scene holds none.</summary>
     public static EventManager? instance(Scene scene)
     {
-        if (eventManager.TryGetValue(scene, out var known) && !known.IsDestroyed) return known;
+        if (scene.Services.TryGet<EventManager>(out var known) && !known.IsDestroyed) return known;
         var found = scene.FindObjectOfType<EventManager>();
         if (found == null)
         {
@@ -44,7 +40,7 @@ public class EventManager : Component
             return null;
         }
         found.Init();
-        eventManager.AddOrUpdate(scene, found);
+        scene.Services.Set(found);
         return found;
     }
 
@@ -61,7 +57,7 @@ public class EventManager : Component
     public static void StopListening(Scene scene, string eventName, Action listener)
     {
         // while the scene is torn down the bus may be gone already; that is not an error
-        if (!eventManager.TryGetValue(scene, out var bus) || bus.IsDestroyed) return;
+        if (!scene.Services.TryGet<EventManager>(out var bus) || bus.IsDestroyed) return;
         var table = bus.eventDictionary!;
         if (!table.TryGetValue(eventName, out var listeners)) return;
         var rest = listeners - listener;

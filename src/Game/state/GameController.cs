@@ -42,6 +42,9 @@ public sealed partial class GameController : Component
     /// <summary>The rewarded-video component; set with the scene.</summary>
     public AdsController? adsController;
 
+    /// <summary>The local services' replies, delivered here once a frame so they reach the game on the main loop.</summary>
+    public readonly ServiceMailbox serviceReplies = new();
+
     public event Action? modeEmitter;
     public event Action? goldEmitter;
     public event Action? silverEmitter;
@@ -59,7 +62,7 @@ public sealed partial class GameController : Component
         InitializeAnalytics();
         attribution ??= new LocalAttribution(Engine.Platform);
         attributionTokens = AttributionTokens.Load(Engine.Platform);
-        offerwallController = new OfferwallController(this, offerwallService ??= new LocalOfferwall(Engine.Platform));
+        offerwallController = new OfferwallController(this, offerwallService ??= new LocalOfferwall(Engine.Platform, serviceReplies));
         EventManager.StartListening(Scene, EventManager.SHOW_MENU, CheckDailyBonus);
     }
 
@@ -71,13 +74,20 @@ public sealed partial class GameController : Component
         ui?.AutostartGame();
     }
 
-    /// <summary>Starts the analytics service; records are made from then on.</summary>
+    // the outside services' replies arrive on the frame loop; the back input belongs to the screens
+    protected override void Update() => serviceReplies.Deliver(Time.DeltaTime);
+
+    /// <summary>Starts the analytics service with its push notifications; records are made from then on.</summary>
     public void InitializeAnalytics()
     {
-        analytics ??= new LocalAnalytics(Engine.Platform);
+        analytics ??= new LocalAnalytics(Engine.Platform, serviceReplies);
         var appVersion = Assembly.GetEntryAssembly()?.GetName().Version?.ToString(2) ?? "1.0";
         analytics.SetClientVersion(appVersion + bundleNum);
         analytics.StartService();
+        analytics.NotificationReceived += ProcessNotification;
+        analytics.LaunchedFromNotification += ProcessNotification;
+        analytics.RegisterForPushNotifications();
+        analytics.StopGameRunningEvent();
         isTracking = true;
     }
 

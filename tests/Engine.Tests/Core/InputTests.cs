@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 
-namespace Engine.Tests.Core;
+namespace Engine.Tests;
 
 public class InputTests
 {

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Core;
+namespace Engine.Tests;
 
 /// <summary>A component that writes each of its steps into a shared log, labelled, and can act in them.</summary>
 sealed class Probe : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Tests.Core;
+namespace Engine.Tests;
 
 public class TransformTests
 {

@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests;
 
 /// <summary>Writes every contact callback of its object into a log shared by the scene, in call order.</summary>
 sealed class ContactLog : Component

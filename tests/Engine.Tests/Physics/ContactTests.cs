@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests;
 
 public class ContactTests
 {

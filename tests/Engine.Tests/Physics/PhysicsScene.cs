@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Physics;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests;
 
 /// <summary>Builds small physics scenes: boxes and bodies of unit size unless told, all writing to one log.</summary>
 static class PhysicsScene

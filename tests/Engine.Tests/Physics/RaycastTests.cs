@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests;
 
 public class RaycastTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests;
 
 /// <summary>Pairs parted by setting a position between steps end, so meeting again in the next step reports again.</summary>
 public class TeleportTests

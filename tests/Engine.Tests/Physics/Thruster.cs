@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests;
 
 /// <summary>Keeps setting its body's velocity every physics step, as a sliding avatar keeps pushing.</summary>
 sealed class Thruster : Component

@@ -1,6 +1,6 @@
 using Engine.Platform;
 
-namespace Engine.Tests.Platform;
+namespace Engine.Tests;
 
 public class DataFolderTests
 {
@@ -24,12 +24,12 @@ public class DataFolderTests
     public void TheFolderFollowsTheOptionThenXdgThenTheHome(string? option, string? xdg, bool followsXdg, string expected)
     {
         if (OperatingSystem.IsWindows()) Assert.Skip("the cases are written with Unix paths");
-        Assert.Equal(expected, DataFolder.Resolve(option, Environment(xdg, followsXdg)));
+        Assert.Equal(expected, DataFolder.Resolve(option, "dungeon-drift", Environment(xdg, followsXdg)));
     }
 
     [Fact]
     public void AnEmptyOptionIsRefused() =>
-        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(" ", Environment(null)));
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(" ", "dungeon-drift", Environment(null)));
 
     [Fact]
     public void PrepareCreatesTheFolderOrSaysWhyNot()

@@ -1,6 +1,6 @@
 using Engine.Platform;
 
-namespace Engine.Tests.Platform;
+namespace Engine.Tests;
 
 public class DesktopPlatformTests
 {
@@ -13,7 +13,7 @@ public class DesktopPlatformTests
         using var temp = new TempFolder();
         var folder = Path.Combine(temp.Path, "data");
 
-        var platform = DesktopPlatform.Create(folder, "de", 42, _output, _errors);
+        var platform = DesktopPlatform.Create("dungeon-drift", folder, "de", 42, _output, _errors);
         platform.Settings.SetInt("AUDIO_MUSIC", 1);
         platform.Log.Error("You forgot again");
 
@@ -24,7 +24,7 @@ public class DesktopPlatformTests
         var logFile = Assert.Single(Directory.GetFiles(Path.Combine(folder, DesktopPlatform.LogsFolderName)));
         Assert.Contains("ERROR You forgot again", File.ReadAllText(logFile));
         Assert.Equal("You forgot again" + Environment.NewLine, _errors.ToString());
-        Assert.Equal(1, DesktopPlatform.Create(folder, null, null, _output, _errors).Settings.GetInt("AUDIO_MUSIC"));
+        Assert.Equal(1, DesktopPlatform.Create("dungeon-drift", folder, null, null, _output, _errors).Settings.GetInt("AUDIO_MUSIC"));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class DesktopPlatformTests
     {
         using var temp = new TempFolder();
 
-        var platform = DesktopPlatform.Create(temp.Unusable(), null, 1, _output, _errors);
+        var platform = DesktopPlatform.Create("dungeon-drift", temp.Unusable(), null, 1, _output, _errors);
         platform.Settings.SetInt("AUDIO_MUSIC", 0);
         platform.Log.Info("still running");
 
@@ -48,7 +48,7 @@ public class DesktopPlatformTests
         using var temp = new TempFolder();
         var folder = Path.Combine(temp.Path, "data");
 
-        Assert.Throws<ArgumentException>(() => DesktopPlatform.Create(folder, "xx", null, _output, _errors));
+        Assert.Throws<ArgumentException>(() => DesktopPlatform.Create("dungeon-drift", folder, "xx", null, _output, _errors));
         Assert.False(Directory.Exists(folder));
     }
 }

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Engine.Platform;
 
-namespace Engine.Tests.Platform;
+namespace Engine.Tests;
 
 public class JsonSettingsStoreTests : IDisposable
 {

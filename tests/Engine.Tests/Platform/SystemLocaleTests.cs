@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Platform;
 
-namespace Engine.Tests.Platform;
+namespace Engine.Tests;
 
 public class SystemLocaleTests
 {

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Platform;
+namespace Engine.Tests;
 
 /// <summary>A fresh folder under the system's temporary folder, removed again after the test.</summary>
 sealed class TempFolder : IDisposable

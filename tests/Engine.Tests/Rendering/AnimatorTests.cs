@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Engine.Tests.Rendering;
+namespace Engine.Tests;
 
 public class AnimatorTests
 {
@@ -8,7 +8,7 @@ public class AnimatorTests
     static readonly SpriteClip Burst = new("burst", [.. Enumerable.Range(0, 4).Select(i => new Sprite(Sheet, i, 0, 1, 1))], 10, Loop: false);
 
     [Fact]
-    public void A_one_shot_clip_holds_its_last_frame_and_plays_again_from_the_first_once_switched_off_and_on()
+    public void AOneShotClipHoldsItsLastFrameAndPlaysAgainFromTheFirstOnceSwitchedOffAndOn()
     {
         GameObject smoke = null!;
         var host = TestEngine.Host(scene =>
@@ -35,7 +35,7 @@ public class AnimatorTests
     [InlineData(0f, 1)]
     [InlineData(0.5f, 3)]
     [InlineData(0.75f, 0)]
-    public void A_looping_clip_starts_at_its_phase_and_wraps(float phase, int frameAfterOneStep)
+    public void ALoopingClipStartsAtItsPhaseAndWraps(float phase, int frameAfterOneStep)
     {
         var spin = Burst with { Loop = true };
         GameObject coin = null!;

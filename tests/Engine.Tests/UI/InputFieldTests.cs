@@ -1,7 +1,7 @@
 using Engine.Input;
 using Engine.UI;
 
-namespace Engine.Tests.UI;
+namespace Engine.Tests;
 
 public class InputFieldTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.UI;
 
-namespace Engine.Tests.UI;
+namespace Engine.Tests;
 
 /// <summary>A headless run with one canvas that the test fills; points are window pixels from the top left.</summary>
 sealed class UiFixture

@@ -5,7 +5,7 @@ namespace DungeonDrift.Tests;
 public class AudioSettingsTests
 {
     [Fact]
-    public void First_start_with_an_empty_store_writes_both_keys_shows_on_and_starts_the_menu_music()
+    public void FirstStartWithAnEmptyStoreWritesBothKeysShowsOnAndStartsTheMenuMusic()
     {
         using var world = new AudioWorld().Start();
 
@@ -23,7 +23,7 @@ public class AudioSettingsTests
     [InlineData(1, 0, MixerState.MusicOnly, true)]
     [InlineData(0, 1, MixerState.EffectsOnly, false)]
     [InlineData(0, 0, MixerState.AllOff, false)]
-    public void Stored_settings_choose_the_mixer_state_and_whether_the_menu_music_starts(
+    public void StoredSettingsChooseTheMixerStateAndWhetherTheMenuMusicStarts(
         int music, int sf, MixerState state, bool menuMusic)
     {
         using var world = new AudioWorld(music, sf).Start();
@@ -38,7 +38,7 @@ public class AudioSettingsTests
     [Theory]
     [InlineData(2, 1, false, true)]
     [InlineData(1, -1, true, false)]
-    public void A_stored_value_other_than_0_or_1_leaves_mixer_and_its_icons_alone_and_logs(
+    public void AStoredValueOtherThan0Or1LeavesMixerAndItsIconsAloneAndLogs(
         int music, int sf, bool musicIconsChange, bool sfIconsChange)
     {
         using var world = new AudioWorld(music, sf);
@@ -54,7 +54,7 @@ public class AudioSettingsTests
     }
 
     [Fact]
-    public void A_toggle_after_a_bad_stored_value_stores_its_distance_from_one()
+    public void AToggleAfterABadStoredValueStoresItsDistanceFromOne()
     {
         using var world = new AudioWorld(3, 1).Start();
 
@@ -64,7 +64,7 @@ public class AudioSettingsTests
     }
 
     [Fact]
-    public void Toggling_music_off_and_on_stores_each_state_and_records_two_options_events()
+    public void TogglingMusicOffAndOnStoresEachStateAndRecordsTwoOptionsEvents()
     {
         using var world = new AudioWorld().Start();
 
@@ -74,11 +74,11 @@ public class AudioSettingsTests
         world.Audio.ToggleMusic();
 
         Assert.Equal((1, MixerState.AllOn), (world.Platform.Settings.GetInt(AudioController.AUDIO_MUSIC), world.Mixer.State));
-        Assert.Equal(["options option=music action=disabled", "options option=music action=enabled"], world.Analytics.Events);
+        Assert.Equal(["options option=music action=disabled", "options option=music action=enabled"], world.RecordedAnalytics.Events);
     }
 
     [Fact]
-    public void Toggling_effects_silences_them_without_stopping_and_records_the_new_state()
+    public void TogglingEffectsSilencesThemWithoutStoppingAndRecordsTheNewState()
     {
         using var world = new AudioWorld().Start();
         world.Audio.PlaySF(AudioController.POWERUP_HOLYSHIELD_ACTIVE);
@@ -89,11 +89,11 @@ public class AudioSettingsTests
         Assert.True(world.Audio.sfPowerupHolyShieldActive!.IsPlaying);
         Assert.False(world.Audio.sfPowerupHolyShieldActive.IsAudible);
         Assert.Equal((false, true), (world.SFOn.ActiveSelf, world.SFOff.ActiveSelf));
-        Assert.Equal(["options option=soundEffects action=disabled"], world.Analytics.Events);
+        Assert.Equal(["options option=soundEffects action=disabled"], world.RecordedAnalytics.Events);
     }
 
     [Fact]
-    public void Toggles_record_nothing_while_analytics_is_off()
+    public void TogglesRecordNothingWhileAnalyticsIsOff()
     {
         using var world = new AudioWorld().Start();
         world.GameController.isTracking = false;
@@ -101,7 +101,7 @@ public class AudioSettingsTests
         world.Audio.ToggleMusic();
         world.Audio.ToggleSF();
 
-        Assert.Empty(world.Analytics.Events);
+        Assert.Empty(world.RecordedAnalytics.Events);
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public class AudioSettingsTests
     [InlineData(1, 0, MixerState.MusicOnly)]
     [InlineData(0, 1, MixerState.EffectsOnly)]
     [InlineData(0, 0, MixerState.AllOff)]
-    public void An_advert_silences_everything_at_once_and_resuming_restores_the_stored_settings(
+    public void AnAdvertSilencesEverythingAtOnceAndResumingRestoresTheStoredSettings(
         int music, int sf, MixerState stored)
     {
         using var world = new AudioWorld(music, sf).Start();

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
-using Engine.Platform;
 
 namespace DungeonDrift.Tests;
 
@@ -9,13 +8,10 @@ namespace DungeonDrift.Tests;
 /// A scene with the game controller and the audio object made from the real sound catalogue, the four setting
 /// icons, and the settings store filled beforehand as a test says. Nothing runs until <see cref="Start"/>.
 /// </summary>
-sealed class AudioWorld : IDisposable
+sealed class AudioWorld : GameWorld
 {
-    readonly TempFolder _folder = new();
-
     public AudioWorld(int? storedMusic = null, int? storedSF = null)
     {
-        Platform = MemoryPlatform.Create(_folder.Path);
         if (storedMusic is { } music) Platform.Settings.SetInt(AudioController.AUDIO_MUSIC, music);
         if (storedSF is { } sf) Platform.Settings.SetInt(AudioController.AUDIO_SF, sf);
         var engine = new GameEngine(Platform);
@@ -24,13 +20,8 @@ sealed class AudioWorld : IDisposable
         Host = new HeadlessHost(engine);
     }
 
-    public PlatformServices Platform { get; }
-    public HeadlessHost Host { get; }
     public AudioMixer Mixer => Host.Engine.Audio;
-    public MemoryLog Log => (MemoryLog)Platform.Log;
-    public RecordingAnalytics Analytics { get; } = new();
-    public AudioController Audio { get; private set; } = null!;
-    public GameController GameController { get; private set; } = null!;
+    public RecordingAnalytics RecordedAnalytics { get; } = new();
     public GameObject MusicOn { get; private set; } = null!;
     public GameObject MusicOff { get; private set; } = null!;
     public GameObject SFOn { get; private set; } = null!;
@@ -49,18 +40,12 @@ sealed class AudioWorld : IDisposable
     void Build(Scene scene)
     {
         scene.CreateObject("EventManager").AddComponent<EventManager>();
-        GameController = scene.CreateObject("GameController").AddComponent<GameController>(g => g.analytics = Analytics);
-        Audio = AudioRig.Create(scene, GameSounds.Shared, GameController);
+        var gameController = scene.CreateObject("GameController").AddComponent<GameController>(g => g.analytics = RecordedAnalytics);
+        var audio = AudioRig.Create(scene, GameSounds.Shared, gameController);
         var icons = scene.CreateObject("Icons");
         (MusicOn, MusicOff, SFOn, SFOff) = (icons.CreateChild("MusicOn"), icons.CreateChild("MusicOff"),
             icons.CreateChild("SFOn"), icons.CreateChild("SFOff"));
-        (Audio.imageMusicOn, Audio.imageMusicOff, Audio.imageSFOn, Audio.imageSFOff) = (MusicOn, MusicOff, SFOn, SFOff);
-    }
-
-    public void Dispose()
-    {
-        Host.Engine.UnloadScene();
-        _folder.Dispose();
+        (audio.imageMusicOn, audio.imageMusicOff, audio.imageSFOn, audio.imageSFOff) = (MusicOn, MusicOff, SFOn, SFOff);
     }
 }
 
@@ -77,4 +62,14 @@ sealed class RecordingAnalytics : IAnalyticsService
         Events.Add(string.Join(" ", parameters.Select(p => $"{p.Name}={p.Value}").Prepend(eventName)));
 
     public void RecordTransaction(AnalyticsTransaction transaction) => Events.Add(transaction.Name);
+
+    // no push and no engagements here
+    public event Action<string>? NotificationReceived { add { } remove { } }
+    public event Action<string>? LaunchedFromNotification { add { } remove { } }
+
+    public void RegisterForPushNotifications() { }
+
+    public void StopGameRunningEvent() { }
+
+    public void RequestEngagement(string decisionPoint, IReadOnlyList<AnalyticsParameter> parameters, Action<System.Text.Json.JsonElement?> reply) { }
 }

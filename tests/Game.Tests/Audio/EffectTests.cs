@@ -9,14 +9,14 @@ public class EffectTests
                      id.EndsWith("_SCREEN_OPEN") || id is "BUTTON" or "LEVEL_COMPLETE" or "PURCHASE_COMPLETE"));
 
     [Fact]
-    public void Every_one_of_the_nineteen_effect_ids_is_listed()
+    public void EveryOneOfTheNineteenEffectIdsIsListed()
     {
         Assert.Equal(19, EffectIds.Count);
     }
 
     [Theory]
     [MemberData(nameof(EffectIds))]
-    public void An_effect_id_plays_its_own_source_and_nothing_else(string id)
+    public void AnEffectIdPlaysItsOwnSourceAndNothingElse(string id)
     {
         using var world = new AudioWorld(storedMusic: 0).Start();
 
@@ -27,7 +27,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void Playing_an_effect_again_starts_it_over()
+    public void PlayingAnEffectAgainStartsItOver()
     {
         using var world = new AudioWorld(storedMusic: 0).Start();
         world.Audio.PlaySF(AudioController.PLAYER_DEATH);
@@ -40,7 +40,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void Effects_play_whether_or_not_they_are_switched_off()
+    public void EffectsPlayWhetherOrNotTheyAreSwitchedOff()
     {
         using var world = new AudioWorld(storedMusic: 0, storedSF: 0).Start();
 
@@ -53,7 +53,7 @@ public class EffectTests
     [Theory]
     [InlineData(AudioController.POWERUP_HOLYSHIELD_ACTIVE)]
     [InlineData(AudioController.POWERUP_VORPALBLADE_ACTIVE)]
-    public void A_powerup_hum_loops_until_it_is_stopped(string id)
+    public void APowerupHumLoopsUntilItIsStopped(string id)
     {
         using var world = new AudioWorld(storedMusic: 0).Start();
         world.Audio.PlaySF(id);
@@ -76,7 +76,7 @@ public class EffectTests
     [InlineData("stop", AudioController.POWERUP_HOLYSHIELD_USE)]
     [InlineData("stop", "POWERUP_SPEED_ACTIVE")]
     [InlineData("stop", null)]
-    public void An_id_outside_the_table_does_nothing_but_log_the_line(string operation, string? id)
+    public void AnIdOutsideTheTableDoesNothingButLogTheLine(string operation, string? id)
     {
         using var world = new AudioWorld(storedMusic: 0).Start();
         world.Audio.PlaySF(AudioController.PLAYER_DEATH);

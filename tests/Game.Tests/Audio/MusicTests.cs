@@ -3,7 +3,7 @@ namespace DungeonDrift.Tests;
 public class MusicTests
 {
     [Fact]
-    public void With_music_off_play_music_still_starts_silenced_and_turning_music_on_switches_to_the_menu()
+    public void WithMusicOffPlayMusicStillStartsSilencedAndTurningMusicOnSwitchesToTheMenu()
     {
         using var world = new AudioWorld(storedMusic: 0).Start();
 
@@ -19,7 +19,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void The_menu_music_asked_for_again_runs_on_without_a_restart()
+    public void TheMenuMusicAskedForAgainRunsOnWithoutARestart()
     {
         using var world = new AudioWorld().Start();
         var menu = world.Audio.musicMenu!;
@@ -37,7 +37,7 @@ public class MusicTests
     [InlineData(8, "MUSIC_PLAY_1")]
     [InlineData(1, "MUSIC_PLAY_2")]
     [InlineData(68, "MUSIC_PLAY_1")]
-    public void Play_music_asked_for_twice_restarts_with_the_track_of_the_level_parity(int level, string track)
+    public void PlayMusicAskedForTwiceRestartsWithTheTrackOfTheLevelParity(int level, string track)
     {
         using var world = new AudioWorld().Start();
         world.GameController.SetLevel(level);
@@ -53,7 +53,7 @@ public class MusicTests
     }
 
     [Fact]
-    public void The_track_chosen_last_stays_in_the_slot_for_the_next_play_after_the_menu()
+    public void TheTrackChosenLastStaysInTheSlotForTheNextPlayAfterTheMenu()
     {
         using var world = new AudioWorld().Start();
         world.GameController.SetLevel(7);
@@ -71,7 +71,7 @@ public class MusicTests
     [InlineData(AudioController.MUSIC_MENU, new string[0])]
     [InlineData(AudioController.MUSIC_NONE, new string[0])]
     [InlineData(AudioController.MUSIC_PLAY, new[] { "MUSIC_PLAY_1" })]
-    public void After_stopping_the_music_the_same_id_plays_again_only_for_play_music(string music, string[] playing)
+    public void AfterStoppingTheMusicTheSameIdPlaysAgainOnlyForPlayMusic(string music, string[] playing)
     {
         using var world = new AudioWorld().Start();
         world.GameController.SetLevel(8);
@@ -89,7 +89,7 @@ public class MusicTests
     [InlineData(AudioController.MUSIC_NONE)]
     [InlineData("MUSIC_BOSS")]
     [InlineData(null)]
-    public void Music_ids_that_play_nothing_still_stop_the_music_and_become_current(string? music)
+    public void MusicIdsThatPlayNothingStillStopTheMusicAndBecomeCurrent(string? music)
     {
         using var world = new AudioWorld().Start();
 

@@ -20,7 +20,7 @@ public class SoundCatalogueTests
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void Every_clip_is_mono_44100_finite_unclipped_and_audible(string name)
+    public void EveryClipIsMono44100FiniteUnclippedAndAudible(string name)
     {
         var clip = Clips[name];
 
@@ -33,7 +33,7 @@ public class SoundCatalogueTests
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void A_looping_clip_runs_from_its_end_into_its_start_without_a_click(string name)
+    public void ALoopingClipRunsFromItsEndIntoItsStartWithoutAClick(string name)
     {
         var s = Clips[name].Samples;
         var largestStep = Enumerable.Range(1, s.Length - 1).Max(i => MathF.Abs(s[i] - s[i - 1]));
@@ -47,11 +47,11 @@ public class SoundCatalogueTests
     [InlineData(nameof(GameSounds.KnightDeath))]
     [InlineData(nameof(GameSounds.GhastDeath))]
     [InlineData(nameof(GameSounds.WandererDeath))]
-    public void A_foes_death_sound_ends_before_the_foe_is_removed(string name) =>
+    public void AFoesDeathSoundEndsBeforeTheFoeIsRemoved(string name) =>
         Assert.True(Clips[name].Length <= 1f, $"{name} lasts {Clips[name].Length:F2} s");
 
     [Fact]
-    public void Every_sound_is_its_own()
+    public void EverySoundIsItsOwn()
     {
         var alike = Clips.GroupBy(c => (c.Value.Samples.Length, Fingerprint(c.Value.Samples))).Where(g => g.Count() > 1)
             .Select(g => string.Join(" = ", g.Select(c => c.Key)));
@@ -60,7 +60,7 @@ public class SoundCatalogueTests
     }
 
     [Fact]
-    public void Effects_sit_in_one_loudness_band_and_the_play_music_well_below_it()
+    public void EffectsSitInOneLoudnessBandAndThePlayMusicWellBelowIt()
     {
         var effects = Clips.Where(c => !LoopNames.Contains(c.Key)).ToDictionary(c => c.Key, c => Loudest(c.Value.Samples));
         var quietest = effects.MinBy(e => e.Value);

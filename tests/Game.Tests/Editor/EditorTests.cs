@@ -34,7 +34,7 @@ public class EditorTests
     };
 
     [Fact]
-    public void A_new_level_is_painted_with_the_tools_saved_and_opened_again_unchanged()
+    public void ANewLevelIsPaintedWithTheToolsSavedAndOpenedAgainUnchanged()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Crypt", rows: 6, cols: 7);
@@ -69,7 +69,7 @@ public class EditorTests
     }
 
     [Fact]
-    public void A_save_with_row_0_first_reads_back_upside_down_and_back_asks_before_dropping_changes()
+    public void ASaveWithRow0FirstReadsBackUpsideDownAndBackAsksBeforeDroppingChanges()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Flipped", rows: 6, cols: 7);
@@ -77,6 +77,9 @@ public class EditorTests
 
         w.Click("Editor/Top Bar/Button Back");
         Assert.Equal(SelectController.BuildSceneName, w.Scene.Name);
+        Assert.True(w.Build.confirmLeave!.ActiveSelf);
+        w.Click("Editor/Confirm Leave/Background/Button Stay");
+        Assert.False(w.Build.confirmLeave.ActiveSelf);
 
         w.Click("Editor/Palette/Actions/Button Save Flipped");
         w.Click("Editor/Top Bar/Button Back");
@@ -90,7 +93,7 @@ public class EditorTests
     }
 
     [Fact]
-    public void The_number_tools_step_a_waypoint_by_one_with_the_left_button_and_by_ten_with_the_right()
+    public void TheNumberToolsStepAWaypointByOneWithTheLeftButtonAndByTenWithTheRight()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Patrol", rows: 5, cols: 5);
@@ -121,7 +124,7 @@ public class EditorTests
     [Theory]
     [InlineData(Type.start, "a goal")]
     [InlineData(Type.goal, "a player")]
-    public void Test_play_of_a_level_without_a_start_or_goal_is_refused_with_the_warning(int only, string missing)
+    public void TestPlayOfALevelWithoutAStartOrGoalIsRefusedWithTheWarning(int only, string missing)
     {
         using var w = new EditorWorld();
         w.CreateLevel("Unfinished", rows: 5, cols: 5);
@@ -143,7 +146,7 @@ public class EditorTests
     [InlineData("0,2,9,62,62,62,0", "")]
     [InlineData("2,0,62,62,62,9", "a player\na goal\n")]
     [InlineData(",2,0,2,9,62,62,", "a player\nthe correct amount of stars")]
-    public void The_check_for_required_tiles_counts_start_and_goal_between_commas_and_three_stars(string list, string missing)
+    public void TheCheckForRequiredTilesCountsStartAndGoalBetweenCommasAndThreeStars(string list, string missing)
     {
         using var w = new EditorWorld();
         w.CreateLevel("Check", rows: 3, cols: 3);
@@ -156,7 +159,7 @@ public class EditorTests
     }
 
     [Fact]
-    public void Test_play_saves_the_level_and_plays_it_in_the_test_mode()
+    public void TestPlaySavesTheLevelAndPlaysItInTheTestMode()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Trial", rows: 6, cols: 7);
@@ -179,7 +182,7 @@ public class EditorTests
     }
 
     [Fact]
-    public void A_file_chosen_in_test_mode_is_played_at_once()
+    public void AFileChosenInTestModeIsPlayedAtOnce()
     {
         using var w = new EditorWorld();
         Directory.CreateDirectory(w.LevelsFolder);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Engine.Input;
-using Engine.Platform;
 using Engine.UI;
 
 namespace DungeonDrift.Tests;
@@ -12,14 +11,11 @@ namespace DungeonDrift.Tests;
 /// returning player. It is used through the screens: clicks on the widgets, typing into the focused field, and
 /// presses on the cells of the editor grid where the camera shows them.
 /// </summary>
-sealed class EditorWorld : IDisposable
+sealed class EditorWorld : GameWorld
 {
-    readonly TempFolder _folder = new();
-
     public EditorWorld()
     {
-        Platform = MemoryPlatform.Create(_folder.Path, ScreensWorld.Now);
-        PlayHost.SaveReturningPlayer(Platform, ScreensWorld.Now, _ => { });
+        SaveReturningPlayer(_ => { });
         var engine = new GameEngine(Platform);
         var session = new EditorSession();
         EditorScenes.Register(engine, session);
@@ -33,14 +29,9 @@ sealed class EditorWorld : IDisposable
         Host.Step(2);
     }
 
-    public PlatformServices Platform { get; }
-    public HeadlessHost Host { get; }
-    public Scene Scene => Host.Engine.ActiveScene!;
-    public SelectController Select => Scene.FindObjectOfType<SelectController>()!;
-    public BuildController Build => Scene.FindObjectOfType<BuildController>()!;
-    public MemoryLog Log => (MemoryLog)Platform.Log;
-    public string DataFolder => _folder.Path;
-    public string LevelsFolder => Path.Combine(_folder.Path, FileLoader.FolderName);
+    public SelectController Select => Find<SelectController>();
+    public BuildController Build => Find<BuildController>();
+    public string LevelsFolder => Path.Combine(DataFolder, FileLoader.FolderName);
 
     /// <summary>Clicks the middle of the widget at a path from the scene's root objects, and lets a scene it switched to start.</summary>
     public void Click(string path)
@@ -115,10 +106,4 @@ sealed class EditorWorld : IDisposable
 
     /// <summary>The shown text of a widget at a path.</summary>
     public string TextAt(string path) => Scene.Find(path)!.GetComponent<Text>()!.Value;
-
-    public void Dispose()
-    {
-        Host.Engine.UnloadScene();
-        _folder.Dispose();
-    }
 }

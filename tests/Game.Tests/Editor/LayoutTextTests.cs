@@ -11,11 +11,11 @@ public class LayoutTextTests
     [Theory]
     [InlineData(true, "\t\tunorderedLevels[3] = new int[,] {\n\t\t\t{  0, 62,  0},\n\t\t\t{  1,  2,  9}\n\t\t};")]
     [InlineData(false, "\t\tunorderedLevels[3] = new int[,] {\n\t\t\t{  1,  2,  9},\n\t\t\t{  0, 62,  0}\n\t\t};")]
-    public void The_layout_text_writes_each_row_on_a_line_with_codes_in_three_characters(bool topFirst, string text) =>
+    public void TheLayoutTextWritesEachRowOnALineWithCodesInThreeCharacters(bool topFirst, string text) =>
         Assert.Equal(text, LayoutText.ToText(Grid, 3, topFirst));
 
     [Fact]
-    public void A_plain_save_reads_back_as_the_stored_list_without_its_trailing_comma()
+    public void APlainSaveReadsBackAsTheStoredListWithoutItsTrailingComma()
     {
         int[,] grid = { { -1, 0, 0, 700 }, { 0, 2, 9, 801 }, { 0, 62, 62, 62 } };
         var reduced = TextProcessor.Reduce(new LevelData { data = LayoutText.ToText(grid, 1, topFirst: true) });
@@ -27,7 +27,7 @@ public class LayoutTextTests
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 1)]
-    public void The_test_catalogue_offers_the_saved_layout_as_every_level_up_to_the_stored_number(int levelNum, int count)
+    public void TheTestCatalogueOffersTheSavedLayoutAsEveryLevelUpToTheStoredNumber(int levelNum, int count)
     {
         var settings = new MemorySettingsStore();
         settings.SetInt("level", levelNum);
@@ -46,7 +46,7 @@ public class LayoutTextTests
     [Theory]
     [InlineData("1,2,x,0,62,0,")]
     [InlineData("1,2,9")]
-    public void A_damaged_saved_layout_leaves_the_test_catalogue_empty_and_says_so(string list)
+    public void ADamagedSavedLayoutLeavesTheTestCatalogueEmptyAndSaysSo(string list)
     {
         var settings = new MemorySettingsStore();
         settings.SetInt("level", 1);

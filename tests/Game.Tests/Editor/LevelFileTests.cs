@@ -15,7 +15,7 @@ public class LevelFileTests
     [InlineData(" padded")]
     [InlineData("CON")]
     [InlineData("name*?")]
-    public void A_name_that_is_not_a_plain_file_name_is_refused_and_nothing_is_written(string name)
+    public void ANameThatIsNotAPlainFileNameIsRefusedAndNothingIsWritten(string name)
     {
         using var w = new EditorWorld();
         w.CreateLevel(name);
@@ -33,7 +33,7 @@ public class LevelFileTests
     [InlineData("my_level-7", 12, 8, true)]
     [InlineData("Tiny", 2, 10, false)]
     [InlineData("Huge", 10, 101, false)]
-    public void Sizes_from_3_to_100_are_taken(string name, int rows, int cols, bool made)
+    public void SizesFrom3To100AreTaken(string name, int rows, int cols, bool made)
     {
         using var w = new EditorWorld();
 
@@ -44,7 +44,7 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void A_name_taken_already_is_refused_and_the_file_keeps_its_level()
+    public void ANameTakenAlreadyIsRefusedAndTheFileKeepsItsLevel()
     {
         using var w = new EditorWorld();
         Directory.CreateDirectory(w.LevelsFolder);
@@ -69,7 +69,7 @@ public class LevelFileTests
 
     [Theory]
     [MemberData(nameof(ForeignFiles))]
-    public void A_damaged_or_foreign_file_gives_an_error_line_and_stores_nothing(string content)
+    public void ADamagedOrForeignFileGivesAnErrorLineAndStoresNothing(string content)
     {
         using var w = new EditorWorld();
         Directory.CreateDirectory(w.LevelsFolder);

@@ -6,7 +6,7 @@ namespace DungeonDrift.Tests;
 public class EndlessLayoutTests
 {
     [Fact]
-    public void The_endless_catalogue_stays_empty_and_its_levels_end_at_the_coming_soon_popup()
+    public void TheEndlessCatalogueStaysEmptyAndItsLevelsEndAtTheComingSoonPopup()
     {
         using var world = new PlayWorld();
         var lm = world.LevelMaker;
@@ -31,7 +31,7 @@ public class EndlessLayoutTests
     }
 
     [Fact]
-    public void Each_piece_is_shifted_so_that_its_entry_meets_the_exit_before_it()
+    public void EachPieceIsShiftedSoThatItsEntryMeetsTheExitBeforeIt()
     {
         var start = LayoutPieces.Piece("Start", xIn: 0, xOut: 3, "###.", "#...", "#.##", "#..#", "####");
         var second = LayoutPieces.Piece("Second", xIn: 1, xOut: 2, "#.#", "#.#", "#.#", "#.#", "#.#");
@@ -58,7 +58,7 @@ public class EndlessLayoutTests
     }
 
     [Fact]
-    public void A_piece_is_as_deep_as_its_children_reach_and_only_walls_and_floors_mark_their_cells()
+    public void APieceIsAsDeepAsItsChildrenReachAndOnlyWallsAndFloorsMarkTheirCells()
     {
         // declared one deep, its children reach z 2; the gold and the untagged child widen the grid but mark nothing
         var piece = new Prefab("Strip", root =>
@@ -78,7 +78,7 @@ public class EndlessLayoutTests
     }
 
     [Fact]
-    public void A_piece_without_depth_ends_the_level_with_an_error_line_instead_of_placing_pieces_for_ever()
+    public void APieceWithoutDepthEndsTheLevelWithAnErrorLineInsteadOfPlacingPiecesForEver()
     {
         var flat = new Prefab("Flat", root =>
         {
@@ -95,7 +95,7 @@ public class EndlessLayoutTests
     }
 
     [Fact]
-    public void The_drawn_level_is_the_grid_read_back_closed_by_a_ring_of_walls()
+    public void TheDrawnLevelIsTheGridReadBackClosedByARingOfWalls()
     {
         using var world = new EndlessWorld();
         var grid = world.Grid;

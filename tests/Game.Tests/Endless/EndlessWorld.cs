@@ -1,15 +1,13 @@
 using Engine;
 using Engine.Hosting;
-using Engine.Platform;
 
 namespace DungeonDrift.Tests;
 
 /// <summary>The stand-alone "Endless" scene running headless after its first frame, with the game's pieces or others.</summary>
-sealed class EndlessWorld : IDisposable
+sealed class EndlessWorld : GameWorld
 {
     public EndlessWorld(SceneDefinition? scene = null)
     {
-        Platform = MemoryPlatform.Create();
         var engine = new GameEngine(Platform);
         engine.Register(scene ?? EndlessScene.Definition());
         engine.LoadScene(EndlessScene.Name);
@@ -18,16 +16,10 @@ sealed class EndlessWorld : IDisposable
         Host.Step();
     }
 
-    public PlatformServices Platform { get; }
-    public HeadlessHost Host { get; }
-    public Scene Scene => Host.Engine.ActiveScene!;
-    public Endless.LevelsEndless Levels => Scene.FindObjectOfType<Endless.LevelsEndless>()!;
+    public Endless.LevelsEndless Levels => Find<Endless.LevelsEndless>();
     public int[,] Grid => Levels.levels[0].data!;
-    public Endless.MoveWithKeys Player => Scene.FindObjectOfType<Endless.MoveWithKeys>()!;
-    public MemoryLog Log => (MemoryLog)Platform.Log;
+    public Endless.MoveWithKeys Player => Find<Endless.MoveWithKeys>();
 
     /// <summary>The placed pieces in order.</summary>
     public List<GameObject> Pieces => Levels.holder.Transform.Children.Select(c => c.GameObject).ToList();
-
-    public void Dispose() => Host.Engine.UnloadScene();
 }

@@ -8,7 +8,7 @@ public class TestAvatarTests
     const float Speed = PlayTemplates.AvatarSpeed;
 
     [Fact]
-    public void A_key_sends_the_avatar_off_and_the_first_wall_it_touches_stops_it_dead()
+    public void AKeySendsTheAvatarOffAndTheFirstWallItTouchesStopsItDead()
     {
         using var world = new EndlessWorld();
         var player = world.Player;
@@ -40,7 +40,7 @@ public class TestAvatarTests
     [InlineData(new[] { Key.Right, Key.A }, -1, 0)]
     [InlineData(new[] { Key.W, Key.Down }, 0, 1)]
     [InlineData(new[] { Key.D, Key.S }, 1, 0)]
-    public void Of_the_keys_pressed_in_one_frame_the_last_in_key_order_wins(Key[] keys, int x, int z)
+    public void OfTheKeysPressedInOneFrameTheLastInKeyOrderWins(Key[] keys, int x, int z)
     {
         using var world = new EndlessWorld();
         world.Host.InputFeed = frame => frame.PressedKeys.UnionWith(keys);

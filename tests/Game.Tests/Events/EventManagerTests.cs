@@ -22,7 +22,7 @@ public class EventManagerTests
     static Scene SceneOf(HeadlessHost host) => host.Engine.ActiveScene!;
 
     [Fact]
-    public void Two_listeners_on_one_name_both_run_the_first_added_first()
+    public void TwoListenersOnOneNameBothRunTheFirstAddedFirst()
     {
         var (host, log) = World();
         var scene = SceneOf(host);
@@ -37,7 +37,7 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void The_same_listener_added_twice_runs_twice_and_removing_it_once_leaves_one()
+    public void TheSameListenerAddedTwiceRunsTwiceAndRemovingItOnceLeavesOne()
     {
         var (host, _) = World();
         var scene = SceneOf(host);
@@ -58,7 +58,7 @@ public class EventManagerTests
     [InlineData(EventManager.GOLD_COLLECTED)]
     [InlineData(EventManager.SHOW_MENU)]
     [InlineData("NO_SUCH_EVENT")]
-    public void A_name_nobody_listens_to_is_ignored(string name)
+    public void ANameNobodyListensToIsIgnored(string name)
     {
         var (host, log) = World();
         var scene = SceneOf(host);
@@ -73,7 +73,7 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void Only_the_listeners_of_the_raised_name_run()
+    public void OnlyTheListenersOfTheRaisedNameRun()
     {
         var (host, _) = World();
         var scene = SceneOf(host);
@@ -87,7 +87,7 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void Components_raise_and_hear_events_from_within_the_frame()
+    public void ComponentsRaiseAndHearEventsFromWithinTheFrame()
     {
         var (host, _) = World(more: scene =>
         {
@@ -101,7 +101,7 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void Without_a_bus_in_the_scene_each_use_logs_the_error_and_nothing_runs()
+    public void WithoutABusInTheSceneEachUseLogsTheErrorAndNothingRuns()
     {
         var (host, log) = World(withBus: false);
         var scene = SceneOf(host);
@@ -116,7 +116,7 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void The_first_use_prepares_the_bus_and_later_uses_find_the_same_one()
+    public void TheFirstUsePreparesTheBusAndLaterUsesFindTheSameOne()
     {
         var (host, _) = World();
         var scene = SceneOf(host);
@@ -129,7 +129,7 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void Stopping_to_listen_while_the_scene_is_torn_down_is_quiet()
+    public void StoppingToListenWhileTheSceneIsTornDownIsQuiet()
     {
         var (host, log) = World();
         var scene = SceneOf(host);
@@ -143,7 +143,7 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void Scenes_running_side_by_side_each_have_their_own_bus()
+    public void ScenesRunningSideBySideEachHaveTheirOwnBus()
     {
         var (first, _) = World();
         var (second, _) = World();

@@ -19,7 +19,7 @@ public class BladesTests
     }
 
     [Fact]
-    public void Each_cycle_turns_the_blades_a_further_quarter_to_90_180_270_360_450()
+    public void EachCycleTurnsTheBladesAFurtherQuarterTo90180270360450()
     {
         var (arena, blades) = Level();
         using var _ = arena;
@@ -39,7 +39,7 @@ public class BladesTests
     }
 
     [Fact]
-    public void A_thrust_sends_each_blade_over_to_the_mirror_side_and_the_retraction_brings_it_back()
+    public void AThrustSendsEachBladeOverToTheMirrorSideAndTheRetractionBringsItBack()
     {
         var (arena, blades) = Level();
         using var _ = arena;
@@ -62,7 +62,7 @@ public class BladesTests
     }
 
     [Fact]
-    public void A_restart_puts_holder_and_blades_back_at_rest_and_the_next_turn_goes_on_from_the_angle_reached()
+    public void ARestartPutsHolderAndBladesBackAtRestAndTheNextTurnGoesOnFromTheAngleReached()
     {
         var (arena, blades) = Level();
         using var _ = arena;

@@ -8,7 +8,7 @@ public class CollectorTests
     static Collector Pickup(Arena arena, string kind, int x) => arena.At(kind, x, 1)!.GetComponent<Collector>()!;
 
     [Fact]
-    public void A_collected_coin_rings_rises_five_units_fading_out_over_a_second_and_is_gone_after_it()
+    public void ACollectedCoinRingsRisesFiveUnitsFadingOutOverASecondAndIsGoneAfterIt()
     {
         using var arena = new Arena(Arena.Row("#@.g..#"));
         var coin = Pickup(arena, "Gold", 3);
@@ -36,7 +36,7 @@ public class CollectorTests
     }
 
     [Fact]
-    public void A_pickup_touched_again_while_it_fades_counts_once_and_rings_once()
+    public void APickupTouchedAgainWhileItFadesCountsOnceAndRingsOnce()
     {
         using var arena = new Arena(Arena.Row("#@.g.#"));
         var coin = Pickup(arena, "Gold", 3);
@@ -51,7 +51,7 @@ public class CollectorTests
     }
 
     [Fact]
-    public void Gold_and_silver_ring_the_same_and_the_stars_of_a_level_ring_first_second_and_third()
+    public void GoldAndSilverRingTheSameAndTheStarsOfALevelRingFirstSecondAndThird()
     {
         using var arena = new Arena(Arena.Row("#@gs***.#"));
         var gold = Pickup(arena, "Gold", 2);
@@ -70,7 +70,7 @@ public class CollectorTests
     [Theory]
     [InlineData(4)]
     [InlineData(-1)]
-    public void A_star_numbered_outside_one_to_three_floats_off_in_silence_unless_it_counts_as_a_coin(int num)
+    public void AStarNumberedOutsideOneToThreeFloatsOffInSilenceUnlessItCountsAsACoin(int num)
     {
         using var arena = new Arena(Arena.Row("#@..*#"));
         var star = Pickup(arena, "Star", 4);

@@ -36,7 +36,7 @@ public class FoeLifecycleTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_killed_foe_shows_its_death_for_a_second_then_its_object_is_gone(string kind)
+    public void AKilledFoeShowsItsDeathForASecondThenItsObjectIsGone(string kind)
     {
         using var arena = new Arena(Maps[kind]);
         var foe = arena.LevelMaker.foes.Single().GetComponent<Foe>()!;
@@ -55,7 +55,7 @@ public class FoeLifecycleTests
     }
 
     [Fact]
-    public void Starts_and_stops_of_the_level_no_longer_reach_a_killed_foe()
+    public void StartsAndStopsOfTheLevelNoLongerReachAKilledFoe()
     {
         using var arena = new Arena(Maps["Wanderer"]);
         var wanderer = arena.LevelMaker.foes.Single().GetComponent<WandererController>()!;
@@ -77,7 +77,7 @@ public class FoeLifecycleTests
 
     [Theory]
     [MemberData(nameof(Killers))]
-    public void A_revive_kills_the_foe_that_killed_the_avatar(string map, int deathSounds)
+    public void AReviveKillsTheFoeThatKilledTheAvatar(string map, int deathSounds)
     {
         using var arena = new Arena(map);
         var killer = arena.LevelMaker.foes.Single().GetComponent<Foe>()!;

@@ -7,7 +7,7 @@ public class GateTests
     static float Height(GateController gate) => gate.gateImage!.Transform.LocalPosition.Y;
 
     [Fact]
-    public void A_gate_stays_open_while_the_avatar_stands_in_it_closes_when_it_leaves_and_then_stops_it()
+    public void AGateStaysOpenWhileTheAvatarStandsInItClosesWhenItLeavesAndThenStopsIt()
     {
         using var arena = new Arena(Arena.Row("#.@=#"));
         var gate = arena.At("Gate", 3, 1)!.GetComponent<GateController>()!;
@@ -38,7 +38,7 @@ public class GateTests
     }
 
     [Fact]
-    public void An_opened_gate_sinks_over_a_second_and_lets_the_avatar_through_half_a_second_in()
+    public void AnOpenedGateSinksOverASecondAndLetsTheAvatarThroughHalfASecondIn()
     {
         using var arena = new Arena(Arena.Row("#@.=..#"));
         var gate = arena.At("Gate", 3, 1)!.GetComponent<GateController>()!;

@@ -34,7 +34,7 @@ public class GhastTests
 
     [Theory]
     [MemberData(nameof(Headings))]
-    public void A_ghast_heads_along_the_farther_axis_sideways_on_a_tie_and_left_on_the_spot(float dx, float dz, SwipeDirection expected, float scaleX)
+    public void AGhastHeadsAlongTheFartherAxisSidewaysOnATieAndLeftOnTheSpot(float dx, float dz, SwipeDirection expected, float scaleX)
     {
         using var arena = new Arena(Room);
         var ghast = Ghast(arena);
@@ -53,7 +53,7 @@ public class GhastTests
     }
 
     [Fact]
-    public void A_ghast_waits_for_the_first_swipe_and_moves_at_once_after_a_revive()
+    public void AGhastWaitsForTheFirstSwipeAndMovesAtOnceAfterARevive()
     {
         const string map = """
             #######
@@ -93,7 +93,7 @@ public class GhastTests
     }
 
     [Fact]
-    public void Crossing_three_units_switches_speed_clips_and_moving_sound_once_each_way()
+    public void CrossingThreeUnitsSwitchesSpeedClipsAndMovingSoundOnceEachWay()
     {
         using var arena = new Arena(Room);
         var ghast = Ghast(arena);
@@ -124,7 +124,7 @@ public class GhastTests
     }
 
     [Fact]
-    public void With_immunity_the_ghast_roams_between_whole_cells_of_the_level_instead_of_chasing()
+    public void WithImmunityTheGhastRoamsBetweenWholeCellsOfTheLevelInsteadOfChasing()
     {
         using var arena = new Arena(Room, d => d.avatarIndex = 10, mode: Constants.MODE_NORMAL);
         var ghast = Ghast(arena);
@@ -150,7 +150,7 @@ public class GhastTests
     }
 
     [Fact]
-    public void Walls_turn_see_through_while_the_ghast_is_inside_them_and_back_when_it_leaves_or_dies()
+    public void WallsTurnSeeThroughWhileTheGhastIsInsideThemAndBackWhenItLeavesOrDies()
     {
         const string map = """
             #####
@@ -182,7 +182,7 @@ public class GhastTests
     }
 
     [Fact]
-    public void A_killed_ghast_falls_silent_and_its_death_shows_and_sounds_once()
+    public void AKilledGhastFallsSilentAndItsDeathShowsAndSoundsOnce()
     {
         using var arena = new Arena(Room);
         var ghast = Ghast(arena);

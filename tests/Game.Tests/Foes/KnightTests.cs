@@ -26,7 +26,7 @@ public class KnightTests
 
     [Theory]
     [MemberData(nameof(Sides))]
-    public void A_slide_strikes_the_shield_on_the_side_it_comes_from(string map, Key slide, bool left, bool centre, bool right)
+    public void ASlideStrikesTheShieldOnTheSideItComesFrom(string map, Key slide, bool left, bool centre, bool right)
     {
         using var arena = new Arena(map);
         var knight = Knight(arena);
@@ -41,7 +41,7 @@ public class KnightTests
     }
 
     [Fact]
-    public void Three_blows_on_one_shield_leave_the_knight_standing_and_a_fourth_rings_no_more()
+    public void ThreeBlowsOnOneShieldLeaveTheKnightStandingAndAFourthRingsNoMore()
     {
         using var arena = new Arena(FromLeft);
         var knight = Knight(arena);
@@ -76,7 +76,7 @@ public class KnightTests
 
     [Theory]
     [MemberData(nameof(Orders))]
-    public void Each_shield_struck_once_in_any_order_kills_and_each_struck_set_has_its_picture(string[] blows, string before)
+    public void EachShieldStruckOnceInAnyOrderKillsAndEachStruckSetHasItsPicture(string[] blows, string before)
     {
         using var arena = new Arena(FromLeft);
         var knight = Knight(arena);
@@ -102,7 +102,7 @@ public class KnightTests
     }
 
     [Fact]
-    public void With_the_fire_ball_one_contact_kills_with_the_third_ring_then_the_fall_in_flames()
+    public void WithTheFireBallOneContactKillsWithTheThirdRingThenTheFallInFlames()
     {
         using var arena = new Arena(FromLeft, d => d.avatarIndex = 15);
         var knight = Knight(arena);

@@ -3,7 +3,7 @@ namespace DungeonDrift.Tests;
 public class OscillatorTests
 {
     [Fact]
-    public void With_the_defaults_the_mover_is_at_0_5_after_a_second_and_at_0_1_after_2_1_seconds_and_keeps_going()
+    public void WithTheDefaultsTheMoverIsAt05AfterASecondAndAt01After21SecondsAndKeepsGoing()
     {
         using var arena = new Arena(Arena.Row("#@.#"));
         var mover = arena.Scene.CreateObject("Bob");
@@ -25,7 +25,7 @@ public class OscillatorTests
     }
 
     [Fact]
-    public void A_stopped_oscillator_finishes_its_move_and_goes_no_further()
+    public void AStoppedOscillatorFinishesItsMoveAndGoesNoFurther()
     {
         using var arena = new Arena(Arena.Row("#@.#"));
         var mover = arena.Scene.CreateObject("Bob");

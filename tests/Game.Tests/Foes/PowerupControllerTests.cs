@@ -44,7 +44,7 @@ public class PowerupControllerTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void A_level_shows_only_the_buttons_of_the_foes_it_holds(string map, bool holyShield, bool vorpalBlade)
+    public void ALevelShowsOnlyTheButtonsOfTheFoesItHolds(string map, bool holyShield, bool vorpalBlade)
     {
         using var arena = new Arena(map);
         var powerups = Buttons(arena);
@@ -66,7 +66,7 @@ public class PowerupControllerTests
 
     [Theory]
     [MemberData(nameof(States))]
-    public void A_button_shows_its_count_greyed_at_none_and_red_while_armed(int count, bool armed, string label, bool pressable, bool red)
+    public void AButtonShowsItsCountGreyedAtNoneAndRedWhileArmed(int count, bool armed, string label, bool pressable, bool red)
     {
         using var arena = new Arena(Arena.Row("#@.K.H#"));
         var powerups = Buttons(arena);
@@ -88,7 +88,7 @@ public class PowerupControllerTests
     }
 
     [Fact]
-    public void Arming_and_using_a_powerup_show_at_once_through_the_powerup_notifier()
+    public void ArmingAndUsingAPowerupShowAtOnceThroughThePowerupNotifier()
     {
         using var arena = new Arena(Arena.Row("#@.X..#"), d => d.powerupHolyShieldCount = 1);
         var powerups = Buttons(arena);
@@ -109,7 +109,7 @@ public class PowerupControllerTests
     [Theory]
     [InlineData(0)]
     [InlineData(1000)]
-    public void A_level_number_outside_the_catalogue_shows_no_button(int levelNum)
+    public void ALevelNumberOutsideTheCatalogueShowsNoButton(int levelNum)
     {
         using var arena = new Arena(Arena.Row("#@.K.H#"));
         var powerups = Buttons(arena);

@@ -21,7 +21,7 @@ public class SpikesTests
     static float Height(SpikesController spikes) => spikes.spikesImage!.Transform.LocalPosition.Y;
 
     [Fact]
-    public void With_the_default_times_the_spikes_are_solid_for_0_8_seconds_of_every_1_8()
+    public void WithTheDefaultTimesTheSpikesAreSolidFor08SecondsOfEvery18()
     {
         var (arena, spikes) = Level();
         using var _ = arena;
@@ -38,7 +38,7 @@ public class SpikesTests
     }
 
     [Fact]
-    public void The_image_rises_in_the_raise_time_stays_up_and_is_down_when_they_turn_passable()
+    public void TheImageRisesInTheRaiseTimeStaysUpAndIsDownWhenTheyTurnPassable()
     {
         var (arena, spikes) = Level();
         using var _ = arena;
@@ -56,7 +56,7 @@ public class SpikesTests
     }
 
     [Fact]
-    public void A_slower_lowering_still_unlocks_after_the_raise_time_with_the_image_half_way_down()
+    public void ASlowerLoweringStillUnlocksAfterTheRaiseTimeWithTheImageHalfWayDown()
     {
         var (arena, spikes) = Level();
         using var _ = arena;
@@ -74,7 +74,7 @@ public class SpikesTests
     [Theory]
     [InlineData(0.6)]
     [InlineData(1.2)]
-    public void Restarted_spikes_raise_on_the_next_frame_whatever_state_they_were_in(double stoppedAt)
+    public void RestartedSpikesRaiseOnTheNextFrameWhateverStateTheyWereIn(double stoppedAt)
     {
         var (arena, spikes) = Level();
         using var _ = arena;
@@ -95,7 +95,7 @@ public class SpikesTests
     [Theory]
     [InlineData(0.3, true)]
     [InlineData(0.6, false)]
-    public void Stopped_spikes_finish_the_wait_under_way_and_then_stay_as_they_are(double stoppedAt, bool solid)
+    public void StoppedSpikesFinishTheWaitUnderWayAndThenStayAsTheyAre(double stoppedAt, bool solid)
     {
         var (arena, spikes) = Level();
         using var _ = arena;
@@ -110,7 +110,7 @@ public class SpikesTests
     }
 
     [Fact]
-    public void The_avatar_slides_over_sunken_spikes_unharmed()
+    public void TheAvatarSlidesOverSunkenSpikesUnharmed()
     {
         var (arena, spikes) = Level("#@..X..#");
         using var _ = arena;

@@ -7,7 +7,7 @@ public class SpinnerTests
     static float AboutZ(GameObject obj) => obj.Transform.LocalEulerAngles.Z;
 
     [Fact]
-    public void A_spinner_turns_300_degrees_a_second_clockwise_and_resumes_where_it_stopped()
+    public void ASpinnerTurns300DegreesASecondClockwiseAndResumesWhereItStopped()
     {
         using var arena = new Arena(Arena.Row("#@.#"));
         var wheel = arena.Scene.CreateObject("Wheel");

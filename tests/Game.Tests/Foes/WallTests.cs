@@ -25,7 +25,7 @@ public class WallTests
 
     [Theory]
     [MemberData(nameof(Shoves))]
-    public void A_shove_goes_a_step_a_frame_away_from_the_player_on_the_farther_axis_and_comes_back_to_rest(float dx, float dz, float stepX, float stepZ)
+    public void AShoveGoesAStepAFrameAwayFromThePlayerOnTheFartherAxisAndComesBackToRest(float dx, float dz, float stepX, float stepZ)
     {
         using var arena = new Arena(Arena.Row("#@...#"));
         var wall = Wall(arena);
@@ -43,7 +43,7 @@ public class WallTests
     }
 
     [Fact]
-    public void A_shoved_look_leaves_the_merged_geometry_for_the_shove_and_returns_to_it_at_rest()
+    public void AShovedLookLeavesTheMergedGeometryForTheShoveAndReturnsToItAtRest()
     {
         using var arena = new Arena(Arena.Row("#@...#"));
         var wall = Wall(arena);
@@ -64,7 +64,7 @@ public class WallTests
     }
 
     [Fact]
-    public void The_avatar_sliding_past_walls_shoves_them_and_every_wall_comes_back_to_rest()
+    public void TheAvatarSlidingPastWallsShovesThemAndEveryWallComesBackToRest()
     {
         using var arena = new Arena("#########\n#.......#\n#@......#\n#########");
         var walls = PlayWorld.Descendants(arena.Scene.Find("Level")!).Select(o => o.GetComponent<WallController>()).OfType<WallController>().ToList();
@@ -87,7 +87,7 @@ public class WallTests
     }
 
     [Fact]
-    public void A_wall_shows_one_look_at_a_time()
+    public void AWallShowsOneLookAtATime()
     {
         using var arena = new Arena(Arena.Row("#@...#"));
         var wall = Wall(arena);

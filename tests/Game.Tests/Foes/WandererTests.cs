@@ -11,7 +11,7 @@ public class WandererTests
     static WandererController Wanderer(Arena arena) => arena.LevelMaker.foes.Single().GetComponent<WandererController>()!;
 
     [Fact]
-    public void With_waypoints_A_B_C_in_list_order_the_walk_goes_A_C_B_C_B()
+    public void WithWaypointsABCInListOrderTheWalkGoesACBCB()
     {
         using var arena = new Arena(Patrol);
         var wanderer = Wanderer(arena);
@@ -29,7 +29,7 @@ public class WandererTests
     }
 
     [Fact]
-    public void An_ordinary_wanderer_ends_its_pause_the_frame_after_arriving_chooses_the_next_and_walks_from_the_one_after()
+    public void AnOrdinaryWandererEndsItsPauseTheFrameAfterArrivingChoosesTheNextAndWalksFromTheOneAfter()
     {
         using var arena = new Arena(Patrol);
         var wanderer = Wanderer(arena);
@@ -52,7 +52,7 @@ public class WandererTests
     }
 
     [Fact]
-    public void An_armored_wanderer_is_fast_and_waits_about_two_seconds_at_every_waypoint()
+    public void AnArmoredWandererIsFastAndWaitsAboutTwoSecondsAtEveryWaypoint()
     {
         using var arena = new Arena(ArmoredPatrol);
         var wanderer = Wanderer(arena);
@@ -69,7 +69,7 @@ public class WandererTests
     }
 
     [Fact]
-    public void A_wanderer_without_another_waypoint_of_its_number_never_leaves_its_cell()
+    public void AWandererWithoutAnotherWaypointOfItsNumberNeverLeavesItsCell()
     {
         using var arena = new Arena("########\n#W.....#\n#@.....#\n########");
         var wanderer = Wanderer(arena);
@@ -83,7 +83,7 @@ public class WandererTests
     }
 
     [Fact]
-    public void A_stopped_wanderer_falls_quiet_and_carries_on_with_its_leg_when_started_again()
+    public void AStoppedWandererFallsQuietAndCarriesOnWithItsLegWhenStartedAgain()
     {
         using var arena = new Arena(Patrol);
         var wanderer = Wanderer(arena);
@@ -108,7 +108,7 @@ public class WandererTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void A_hit_wanderer_dies_once_with_or_without_its_sound_and_stops_where_it_was(bool isPlayAudio, int sounds)
+    public void AHitWandererDiesOnceWithOrWithoutItsSoundAndStopsWhereItWas(bool isPlayAudio, int sounds)
     {
         using var arena = new Arena(Patrol);
         var wanderer = Wanderer(arena);

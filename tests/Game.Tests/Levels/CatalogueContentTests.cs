@@ -9,7 +9,7 @@ public class CatalogueContentTests
             .Concat(CatalogueCheck.Levels(new LevelsHard(log), CatalogueRules.Hard)));
 
     [Fact]
-    public void Every_level_of_both_catalogues_keeps_its_rules_and_can_be_won_with_all_stars()
+    public void EveryLevelOfBothCataloguesKeepsItsRulesAndCanBeWonWithAllStars()
     {
         var log = new MemoryLog();
 
@@ -23,7 +23,7 @@ public class CatalogueContentTests
     }
 
     [Fact]
-    public void The_report_prints_one_line_per_level_and_a_verdict()
+    public void TheReportPrintsOneLinePerLevelAndAVerdict()
     {
         var output = new StringWriter();
 

@@ -32,7 +32,7 @@ public class CataloguePlaythroughTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_checkers_best_run_takes_three_stars_to_the_goal_on_the_real_loop(string mode, int levelNum)
+    public void TheCheckersBestRunTakesThreeStarsToTheGoalOnTheRealLoop(string mode, int levelNum)
     {
         var plan = Plan.Of(mode, levelNum);
         var pauses = new double[plan.Swipes.Count];

@@ -15,7 +15,7 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void Every_catalogue_file_of_both_order_tables_is_present_and_readable()
+    public void EveryCatalogueFileOfBothOrderTablesIsPresentAndReadable()
     {
         var (normal, hard, log) = Catalogues();
 
@@ -25,7 +25,7 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void Level_numbers_map_to_catalogue_numbers_through_the_order_table()
+    public void LevelNumbersMapToCatalogueNumbersThroughTheOrderTable()
     {
         var (normal, hard, _) = Catalogues();
 
@@ -40,7 +40,7 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void Position_0_is_the_placeholder_and_entries_share_the_stored_grid()
+    public void Position0IsThePlaceholderAndEntriesShareTheStoredGrid()
     {
         var (normal, _, _) = Catalogues();
 
@@ -55,7 +55,7 @@ public class CatalogueTests
     [InlineData(6, 6, 6)]
     [InlineData(11, 10, 10)]
     [InlineData(49, 51, 31)]
-    public void Levels_have_the_sizes_of_their_catalogue_numbers(int levelNum, int rows, int cols)
+    public void LevelsHaveTheSizesOfTheirCatalogueNumbers(int levelNum, int rows, int cols)
     {
         var (normal, _, _) = Catalogues();
 
@@ -64,7 +64,7 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void Level_6_is_stored_farthest_row_first()
+    public void Level6IsStoredFarthestRowFirst()
     {
         var (normal, _, _) = Catalogues();
 
@@ -75,7 +75,7 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void Level_11_pairs_each_wanderer_with_the_waypoint_of_its_patrol()
+    public void Level11PairsEachWandererWithTheWaypointOfItsPatrol()
     {
         var (normal, _, _) = Catalogues();
 
@@ -94,7 +94,7 @@ public class CatalogueTests
     [InlineData(800, false, false, true, 0)]
     [InlineData(899, false, false, true, 99)]
     [InlineData(900, false, false, false, 100)]
-    public void Patrol_codes_are_told_apart_by_range(int code, bool wanderer, bool armored, bool waypoint, int patrol)
+    public void PatrolCodesAreToldApartByRange(int code, bool wanderer, bool armored, bool waypoint, int patrol)
     {
         Assert.Equal((wanderer, armored, waypoint), (Type.IsWanderer(code), Type.IsArmored(code), Type.IsWaypoint(code)));
         if (wanderer || armored || waypoint) Assert.Equal(patrol, Type.PatrolNumber(code));
@@ -103,7 +103,7 @@ public class CatalogueTests
     sealed class MissingLevels(ILog log) : EmbeddedLevels("missing", [0, 1, 2], log);
 
     [Fact]
-    public void A_missing_catalogue_file_logs_an_error_and_plays_a_stand_in()
+    public void AMissingCatalogueFileLogsAnErrorAndPlaysAStandIn()
     {
         var log = new MemoryLog();
         var levels = new MissingLevels(log);

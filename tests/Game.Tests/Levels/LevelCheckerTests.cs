@@ -25,7 +25,7 @@ public class LevelCheckerTests
     }
 
     [Fact]
-    public void A_sound_level_passes_and_reports_its_numbers()
+    public void ASoundLevelPassesAndReportsItsNumbers()
     {
         var report = Check(12, DrawnGrid.Parse(Sound));
 
@@ -51,7 +51,7 @@ public class LevelCheckerTests
 
     [Theory]
     [MemberData(nameof(Broken))]
-    public void A_level_that_breaks_a_rule_fails_with_the_rule_named(string rule, int[,] stored)
+    public void ALevelThatBreaksARuleFailsWithTheRuleNamed(string rule, int[,] stored)
     {
         var report = Check(12, stored);
 
@@ -60,7 +60,7 @@ public class LevelCheckerTests
     }
 
     [Fact]
-    public void Fixed_sizes_telling_rows_and_quest_contents_are_held_to_the_level_number()
+    public void FixedSizesTellingRowsAndQuestContentsAreHeldToTheLevelNumber()
     {
         var level2 = Check(2, DrawnGrid.Parse(Sound));
         var level9 = Check(9, DrawnGrid.Parse(Sound));
@@ -75,7 +75,7 @@ public class LevelCheckerTests
     }
 
     [Fact]
-    public void Quest_gold_that_one_run_cannot_gather_fails()
+    public void QuestGoldThatOneRunCannotGatherFails()
     {
         var stored = DrawnGrid.Parse(
             "###########",
@@ -91,7 +91,7 @@ public class LevelCheckerTests
     }
 
     [Fact]
-    public void Only_level_37_may_keep_floor_on_its_ring_and_only_where_nothing_reaches_it()
+    public void OnlyLevel37MayKeepFloorOnItsRingAndOnlyWhereNothingReachesIt()
     {
         var ringFloor = SoundWith(g => g[5, 0] = Type.floor);
 

@@ -18,7 +18,7 @@ public class LevelGridTests
     static LevelGrid Built(int[,] stored) => new(LevelGrid.Invert(stored));
 
     [Fact]
-    public void Inverting_reverses_the_rows_and_leaves_the_stored_grid_alone()
+    public void InvertingReversesTheRowsAndLeavesTheStoredGridAlone()
     {
         var inverted = LevelGrid.Invert(Level6);
 
@@ -33,7 +33,7 @@ public class LevelGridTests
     [InlineData(SwipeDirection.Down, 1, 1)]
     [InlineData(SwipeDirection.Left, 1, 1)]
     [InlineData(SwipeDirection.Start, 1, 1)]
-    public void GetVector_from_the_start_of_level_6(SwipeDirection direction, int x, int z)
+    public void GetVectorFromTheStartOfLevel6(SwipeDirection direction, int x, int z)
     {
         var end = Built(Level6).GetVector(new Vector3(1, -0.01f, 1), direction);
 
@@ -43,7 +43,7 @@ public class LevelGridTests
     [Theory]
     [InlineData(1.5f, 1.4f, 2, 1)] // a half goes to the even neighbour
     [InlineData(2.5f, 0.6f, 2, 1)]
-    public void GetVector_rounds_the_start_half_to_even(float x, float z, int endX, int endZ)
+    public void GetVectorRoundsTheStartHalfToEven(float x, float z, int endX, int endZ)
     {
         var open = new LevelGrid(new int[4, 4]);
         for (var r = 1; r < 3; r++)
@@ -55,7 +55,7 @@ public class LevelGridTests
     }
 
     [Fact]
-    public void A_slide_is_stopped_by_walls_and_blades_only()
+    public void ASlideIsStoppedByWallsAndBladesOnly()
     {
         var grid = new LevelGrid(new[,]
         {
@@ -68,7 +68,7 @@ public class LevelGridTests
     }
 
     [Fact]
-    public void CanMove_never_enters_row_0_or_column_0_even_over_floor()
+    public void CanMoveNeverEntersRow0OrColumn0EvenOverFloor()
     {
         var floor = new int[5, 5];
         for (var r = 0; r < 5; r++)
@@ -95,7 +95,7 @@ public class LevelGridTests
     [InlineData(Type.gold, false)]
     [InlineData(Type.waypoint, false)]
     [InlineData(Type.wall, false)]
-    public void CheckDestination_accepts_plain_floor_only(int code, bool expected)
+    public void CheckDestinationAcceptsPlainFloorOnly(int code, bool expected)
     {
         var grid = new LevelGrid(new[,] { { 0, 0, 0 }, { 0, code, 0 }, { 0, 0, 0 } });
 
@@ -106,7 +106,7 @@ public class LevelGridTests
     [InlineData(Type.wall, true)]
     [InlineData(Type.blades, false)]
     [InlineData(Type.floor, false)]
-    public void OnWall_is_true_for_walls_only(int code, bool expected) =>
+    public void OnWallIsTrueForWallsOnly(int code, bool expected) =>
         Assert.Equal(expected, new LevelGrid(new[,] { { code } }).OnWall(0, 0));
 
     // a 5 x 5 grid with blades at (x 2, z 2) and floor elsewhere but the cell asked about
@@ -133,7 +133,7 @@ public class LevelGridTests
     [InlineData(1, 1, Type.pit, false)]
     [InlineData(1, 1, Type.wall, false)]
     [InlineData(3, 1, Type.ether, true)]
-    public void CheckSafeSpace_inside_the_ring(int x, int z, int code, bool expected) =>
+    public void CheckSafeSpaceInsideTheRing(int x, int z, int code, bool expected) =>
         Assert.Equal(expected, AroundBlades(x, z, code).CheckSafeSpace(x, z));
 
     [Theory]
@@ -141,7 +141,7 @@ public class LevelGridTests
     [InlineData(2, 0)]
     [InlineData(4, 3)]
     [InlineData(3, 4)]
-    public void CheckSafeSpace_on_the_outer_ring_skips_the_blades_test(int x, int z)
+    public void CheckSafeSpaceOnTheOuterRingSkipsTheBladesTest(int x, int z)
     {
         var cells = new int[5, 5];
         for (var r = 0; r < 5; r++)

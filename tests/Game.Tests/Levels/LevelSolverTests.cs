@@ -6,7 +6,7 @@ public class LevelSolverTests
         StateGraph.Explore(new CheckedLevel(DrawnGrid.Parse(lines)), recordPaths: true);
 
     [Fact]
-    public void The_fewest_swipes_to_the_goal_and_to_all_stars_differ_when_the_stars_lie_aside()
+    public void TheFewestSwipesToTheGoalAndToAllStarsDifferWhenTheStarsLieAside()
     {
         var graph = Explore(
             "#######",
@@ -25,7 +25,7 @@ public class LevelSolverTests
     }
 
     [Fact]
-    public void Among_routes_of_equal_length_the_one_with_fewer_timed_cells_wins()
+    public void AmongRoutesOfEqualLengthTheOneWithFewerTimedCellsWins()
     {
         var graph = Explore(
             "#######",
@@ -41,7 +41,7 @@ public class LevelSolverTests
     }
 
     [Fact]
-    public void A_gate_that_shuts_the_way_back_leaves_states_that_cannot_finish()
+    public void AGateThatShutsTheWayBackLeavesStatesThatCannotFinish()
     {
         var graph = Explore(
             "#########",
@@ -53,7 +53,7 @@ public class LevelSolverTests
     }
 
     [Fact]
-    public void Deadly_choices_count_the_swipes_into_hazards_along_the_route()
+    public void DeadlyChoicesCountTheSwipesIntoHazardsAlongTheRoute()
     {
         var graph = Explore(
             "######",
@@ -71,7 +71,7 @@ public class LevelSolverTests
     [Theory]
     [InlineData(true, new[] { "#######", "#$...$#", "#.###.#", "#S...G#", "#######" })]
     [InlineData(false, new[] { "###########", "#$..|S|..$#", "#.#######.#", "#....G....#", "###########" })]
-    public void One_run_takes_every_coin_only_where_no_gate_forces_a_choice(bool both, string[] lines)
+    public void OneRunTakesEveryCoinOnlyWhereNoGateForcesAChoice(bool both, string[] lines)
     {
         var graph = Explore(lines);
         var level = graph.Level;

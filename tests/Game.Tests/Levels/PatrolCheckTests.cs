@@ -5,7 +5,7 @@ public class PatrolCheckTests
     static List<string> Problems(int[,] stored) => PatrolCheck.Problems(new LevelGrid(LevelGrid.Invert(stored))).ToList();
 
     [Fact]
-    public void A_wanderer_with_a_waypoint_on_its_row_walks_clean()
+    public void AWandererWithAWaypointOnItsRowWalksClean()
     {
         Assert.Empty(Problems(new[,]
         {
@@ -27,13 +27,13 @@ public class PatrolCheckTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void Patrols_a_wanderer_cannot_walk_are_named(string fault, int[,] stored)
+    public void PatrolsAWandererCannotWalkAreNamed(string fault, int[,] stored)
     {
         Assert.Contains(Problems(stored), p => p.Contains(fault));
     }
 
     [Fact]
-    public void With_three_waypoints_every_leg_the_wanderer_takes_is_checked()
+    public void WithThreeWaypointsEveryLegTheWandererTakesIsChecked()
     {
         // in build order (bottom row first): the wanderer's cell, the middle waypoint, the top one; it heads for the
         // last, up its column, and from there for the middle one, which is off that column

@@ -23,7 +23,7 @@ public class SlideRulesTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void A_swipe_right_ends_by_the_cells_it_meets(string why, SlideKind kind, int timed, string[] lines)
+    public void ASwipeRightEndsByTheCellsItMeets(string why, SlideKind kind, int timed, string[] lines)
     {
         var result = Swipe(SwipeDirection.Right, lines);
 
@@ -32,7 +32,7 @@ public class SlideRulesTests
     }
 
     [Fact]
-    public void Stars_are_taken_on_the_way_but_not_past_the_goal()
+    public void StarsAreTakenOnTheWayButNotPastTheGoal()
     {
         var level = new CheckedLevel(DrawnGrid.Parse("#######", "#S*G*.#", "#######"));
 
@@ -43,7 +43,7 @@ public class SlideRulesTests
     }
 
     [Fact]
-    public void A_gate_closes_behind_the_avatar_and_then_stops_it_like_a_wall()
+    public void AGateClosesBehindTheAvatarAndThenStopsItLikeAWall()
     {
         var level = new CheckedLevel(DrawnGrid.Parse("#######", "#S.|..#", "#######"));
 
@@ -56,7 +56,7 @@ public class SlideRulesTests
     }
 
     [Fact]
-    public void A_gate_the_slide_ends_on_stays_open_until_the_avatar_leaves_it()
+    public void AGateTheSlideEndsOnStaysOpenUntilTheAvatarLeavesIt()
     {
         var level = new CheckedLevel(DrawnGrid.Parse("######", "#S.|#", "######"));
 
@@ -68,7 +68,7 @@ public class SlideRulesTests
     }
 
     [Fact]
-    public void A_knight_falls_only_when_struck_from_the_left_the_front_and_the_right()
+    public void AKnightFallsOnlyWhenStruckFromTheLeftTheFrontAndTheRight()
     {
         var level = new CheckedLevel(DrawnGrid.Parse(
             "#######",
@@ -95,7 +95,7 @@ public class SlideRulesTests
     }
 
     [Fact]
-    public void Striking_a_knight_from_behind_marks_no_shield()
+    public void StrikingAKnightFromBehindMarksNoShield()
     {
         var level = new CheckedLevel(DrawnGrid.Parse("#####", "#.S.#", "#.K.#", "#...#", "#####"));
 

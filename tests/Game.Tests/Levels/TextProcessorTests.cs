@@ -18,7 +18,7 @@ public class TextProcessorTests
     }
 
     [Fact]
-    public void An_inverted_save_comes_back_with_its_rows_swapped()
+    public void AnInvertedSaveComesBackWithItsRowsSwapped()
     {
         const string inverted = "\t\tunorderedLevels[3] = new int[,] {\n\t\t\t{  1,  2,  9},\n\t\t\t{  0, 62,  0}\n\t\t};";
 
@@ -26,7 +26,7 @@ public class TextProcessorTests
     }
 
     [Fact]
-    public void A_catalogue_file_reads_back_in_stored_order()
+    public void ACatalogueFileReadsBackInStoredOrder()
     {
         var grid = LevelLayout.FromLayoutText(PlainSave, out var error);
 
@@ -40,7 +40,7 @@ public class TextProcessorTests
     [InlineData("{0,1},{2,x}", "\"x\", not a tile code")]
     [InlineData("{0,1,2},{2,9,9,9}", "7 cells where 2 x 3")]
     [InlineData("just some words", "not a tile code")]
-    public void A_damaged_layout_text_gives_no_grid_and_says_why(string text, string reason)
+    public void ADamagedLayoutTextGivesNoGridAndSaysWhy(string text, string reason)
     {
         var grid = LevelLayout.FromLayoutText(text, out var error);
 

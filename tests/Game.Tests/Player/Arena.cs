@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Audio;
-using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics;
-using Engine.Platform;
 
 namespace DungeonDrift.Tests;
 
@@ -15,21 +13,18 @@ namespace DungeonDrift.Tests;
 /// <c>X</c> spikes, <c>B</c> blades, <c>O</c> pit, <c>g</c> gold, <c>s</c> silver, <c>*</c> star, <c>W</c> wanderer,
 /// <c>A</c> armored wanderer, <c>w</c> waypoint (patrol 0), a space ether.
 /// </summary>
-sealed class Arena : IDisposable
+sealed class Arena : GameWorld
 {
     public const string AttributionConfig =
         """{"eventTokens": {"goldCollected": "gold01", "starCollected": "star01", "level5First": "lvl5a1", "level5Second": "lvl5b1", "level10": "lvl101", "level60": "lvl601"}}""";
 
-    static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
-    readonly TempFolder _folder = new();
     readonly Dictionary<string, int> _heard = new();
 
     public Arena(string map, Action<GameData>? record = null, int levelNum = 1, string mode = Constants.MODE_NORMAL,
         bool withAttribution = false)
     {
-        Platform = MemoryPlatform.Create(_folder.Path, Now);
-        if (withAttribution) File.WriteAllText(_folder.File(AttributionTokens.FileName), AttributionConfig);
-        PlayHost.SaveReturningPlayer(Platform, Now, data =>
+        if (withAttribution) File.WriteAllText(Path.Combine(DataFolder, AttributionTokens.FileName), AttributionConfig);
+        SaveReturningPlayer(data =>
         {
             data.levelNum = levelNum;
             record?.Invoke(data);
@@ -45,19 +40,9 @@ sealed class Arena : IDisposable
         Host.Step(2);
     }
 
-    public PlatformServices Platform { get; }
-    public HeadlessHost Host { get; }
-    public Scene Scene => Host.Engine.ActiveScene!;
-    public LevelMaker LevelMaker => Scene.FindObjectOfType<LevelMaker>()!;
-    public GameController GameController => Scene.FindObjectOfType<GameController>()!;
-    public GameData Data => GameController.gameData;
-    public UIController UI => Scene.FindObjectOfType<UIController>()!;
-    public AudioController Audio => Scene.FindObjectOfType<AudioController>()!;
-    public SwipeDetector Swipes => Scene.FindObjectOfType<SwipeDetector>()!;
-    public MemoryLog Log => (MemoryLog)Platform.Log;
+    public SwipeDetector Swipes => Find<SwipeDetector>();
     public PlayerController Avatar => LevelMaker.playerController!;
     public Vector3 Position => Avatar.Transform.LocalPosition;
-    public string DataFolder => _folder.Path;
 
     /// <summary>A room of open floor, five cells wide and four deep, the avatar resting in it at x = 3, z = 2.</summary>
     public const string Room = """
@@ -158,18 +143,7 @@ sealed class Arena : IDisposable
 
     public int Heard(string eventName) => _heard[eventName];
 
-    /// <summary>The analytics records written so far, as (event, parameters as name=type:value).</summary>
-    public List<(string name, string[] parameters)> Analytics() => AnalyticsFile.TypedEvents(Platform);
-
     /// <summary>The attribution event tokens sent so far, in order.</summary>
     public List<string> Attribution() =>
         AnalyticsFile.Lines(Platform, LocalAttribution.FileName).Select(e => e.GetProperty("event").GetString()!).ToList();
-
-    public GameData SavedRecord() => DataController.LoadGameData(Platform);
-
-    public void Dispose()
-    {
-        Host.Engine.UnloadScene();
-        _folder.Dispose();
-    }
 }

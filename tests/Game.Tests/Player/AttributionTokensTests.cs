@@ -16,7 +16,7 @@ public class AttributionTokensTests
     }
 
     [Fact]
-    public void Good_tokens_are_taken_by_role_and_bad_ones_are_dropped_with_a_line_that_does_not_show_them()
+    public void GoodTokensAreTakenByRoleAndBadOnesAreDroppedWithALineThatDoesNotShowThem()
     {
         var (tokens, log) = Load("""{"eventTokens": {"goldCollected": "ab12CD", "starCollected": "toolong7", "level10": 42, "level20": "x-y_z!"}}""");
 
@@ -35,7 +35,7 @@ public class AttributionTokensTests
     [InlineData("{not json", 1)]
     [InlineData("[1, 2]", 1)]
     [InlineData("""{"eventTokens": "gold01"}""", 1)]
-    public void A_missing_or_unreadable_config_sends_nothing_and_says_so_once(string? config, int errors)
+    public void AMissingOrUnreadableConfigSendsNothingAndSaysSoOnce(string? config, int errors)
     {
         var (tokens, log) = Load(config);
 
@@ -45,10 +45,10 @@ public class AttributionTokensTests
     }
 
     [Fact]
-    public void Each_event_sent_is_one_json_line_with_its_time_and_token()
+    public void EachEventSentIsOneJsonLineWithItsTimeAndToken()
     {
         using var folder = new TempFolder();
-        var attribution = new LocalAttribution(MemoryPlatform.Create(folder.Path, new DateTime(2026, 3, 14, 12, 0, 0)));
+        var attribution = new LocalAttribution(MemoryPlatform.Create(folder.Path, GameWorld.Now));
 
         attribution.TrackEvent("gold01");
         attribution.TrackEvent("lvl5a1");

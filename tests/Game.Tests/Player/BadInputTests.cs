@@ -87,7 +87,7 @@ public class BadInputTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Input_in_any_state_raises_nothing_and_moves_only_where_the_rules_allow(string state, string input)
+    public void InputInAnyStateRaisesNothingAndMovesOnlyWhereTheRulesAllow(string state, string input)
     {
         using var arena = Enter(state);
         var avatar = arena.LevelMaker.playerController;

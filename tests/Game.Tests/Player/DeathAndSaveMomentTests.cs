@@ -15,7 +15,7 @@ public class DeathAndSaveMomentTests
 
     [Theory]
     [MemberData(nameof(Deaths))]
-    public void A_death_flashes_and_shakes_briefly_and_reduced_motion_keeps_the_camera_still(string map, bool reducedMotion)
+    public void ADeathFlashesAndShakesBrieflyAndReducedMotionKeepsTheCameraStill(string map, bool reducedMotion)
     {
         using var arena = new Arena(map);
         if (reducedMotion) arena.Platform.Settings.SetInt(Presentation.ReducedMotion.Key, 1);
@@ -34,7 +34,7 @@ public class DeathAndSaveMomentTests
     }
 
     [Fact]
-    public void A_knight_falling_into_a_pit_sinks_out_of_sight_before_the_dust_rises()
+    public void AKnightFallingIntoAPitSinksOutOfSightBeforeTheDustRises()
     {
         using var arena = new Arena(Pit);
         var figure = arena.Avatar.animationObject!;
@@ -56,7 +56,7 @@ public class DeathAndSaveMomentTests
     [InlineData("#@..X.#")]
     [InlineData("#@..O.#")]
     [InlineData("#@.B..#")]
-    public void A_holy_shield_save_flares_over_the_knight_for_half_a_second_without_a_death_flash(string map)
+    public void AHolyShieldSaveFlaresOverTheKnightForHalfASecondWithoutADeathFlash(string map)
     {
         using var arena = new Arena(Arena.Row(map));
         arena.MakeSolid("Spikes");

@@ -4,7 +4,7 @@ namespace DungeonDrift.Tests;
 public class EconomyTests
 {
     [Fact]
-    public void A_gold_pickup_is_worth_two_gold_and_counts_once_in_the_total_saved_and_announced()
+    public void AGoldPickupIsWorthTwoGoldAndCountsOnceInTheTotalSavedAndAnnounced()
     {
         using var world = new PlayWorld(d => (d.gold, d.goldTotalCollected) = (3, 10));
         var gc = world.GameController;
@@ -22,7 +22,7 @@ public class EconomyTests
     [InlineData(30, 20, 50)]
     [InlineData(int.MaxValue - 1, 5, int.MaxValue)]
     [InlineData(10, -int.MaxValue, 0)]
-    public void Balances_stop_at_zero_and_at_the_largest_int(int gold, int change, int expected)
+    public void BalancesStopAtZeroAndAtTheLargestInt(int gold, int change, int expected)
     {
         using var world = new PlayWorld(d => (d.gold, d.silver) = (gold, gold));
         var gc = world.GameController;
@@ -42,7 +42,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void Lifetime_totals_and_the_doubled_gold_saturate_instead_of_wrapping()
+    public void LifetimeTotalsAndTheDoubledGoldSaturateInsteadOfWrapping()
     {
         using var world = new PlayWorld(d => (d.gold, d.goldTotalCollected, d.stars, d.starsTotalCollected) = (int.MaxValue - 1, int.MaxValue, 5, int.MaxValue));
         var gc = world.GameController;
@@ -59,7 +59,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void Arming_a_powerup_twice_takes_one_charge_and_using_it_disarms_records_and_announces()
+    public void ArmingAPowerupTwiceTakesOneChargeAndUsingItDisarmsRecordsAndAnnounces()
     {
         using var world = new PlayWorld(d => d.powerupHolyShieldCount = 2);
         var gc = world.GameController;
@@ -85,7 +85,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void Without_a_charge_nothing_is_armed()
+    public void WithoutAChargeNothingIsArmed()
     {
         using var world = new PlayWorld(d => d.powerupVorpalBladeCount = 0);
         var gc = world.GameController;
@@ -103,7 +103,7 @@ public class EconomyTests
     [InlineData(Constants.MODE_NORMAL, 1, 4, 2, 4, false)]
     [InlineData(Constants.MODE_HARD, 2, 2, 3, 3, true)]
     [InlineData(Constants.MODE_ENDLESS, 2, 2, 3, 2, false)]
-    public void The_next_level_opens_a_new_one_only_after_the_highest(string mode, int level, int highest, int next, int highestAfter, bool opened)
+    public void TheNextLevelOpensANewOneOnlyAfterTheHighest(string mode, int level, int highest, int next, int highestAfter, bool opened)
     {
         using var world = new PlayWorld(d => (d.levelNumHighest, d.levelNumHighestHard) = (highest, highest));
         var gc = world.GameController;
@@ -118,7 +118,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void Swipes_are_allowed_once_a_level_is_played_and_can_be_withdrawn()
+    public void SwipesAreAllowedOnceALevelIsPlayedAndCanBeWithdrawn()
     {
         using var world = new PlayWorld();
         var gc = world.GameController;

@@ -19,7 +19,7 @@ public class FollowAndTileTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_camera_keeps_the_offset_of_its_first_sight_of_the_avatar_and_with_lock_y_its_height(bool lockY)
+    public void TheCameraKeepsTheOffsetOfItsFirstSightOfTheAvatarAndWithLockYItsHeight(bool lockY)
     {
         using var arena = new Arena(Arena.Room);
         var follow = Follow(arena);
@@ -47,7 +47,7 @@ public class FollowAndTileTests
     [InlineData(true, false, 0, PlayScene.CameraHeight, -6)]
     [InlineData(false, true, 0, 0, 0)]
     [InlineData(true, true, 0, PlayScene.CameraHeight, 0)]
-    public void The_offset_found_at_first_sight_follows_the_camera_s_settings(bool lockY, bool unlockZ, float x, float y, float z)
+    public void TheOffsetFoundAtFirstSightFollowsTheCameraSSettings(bool lockY, bool unlockZ, float x, float y, float z)
     {
         using var arena = new Arena(Arena.Room);
         var follow = Follow(arena);
@@ -60,7 +60,7 @@ public class FollowAndTileTests
     }
 
     [Fact]
-    public void Zooming_out_twice_moves_back_once_and_zooming_in_does_not_clear_the_flag()
+    public void ZoomingOutTwiceMovesBackOnceAndZoomingInDoesNotClearTheFlag()
     {
         using var arena = new Arena(Arena.Room);
         var follow = Follow(arena);
@@ -75,7 +75,7 @@ public class FollowAndTileTests
     }
 
     [Fact]
-    public void A_new_level_is_followed_from_its_first_frame_at_the_distance_the_builder_set()
+    public void ANewLevelIsFollowedFromItsFirstFrameAtTheDistanceTheBuilderSet()
     {
         using var arena = new Arena(Arena.Room, d => d.levelNum = 1);
         Follow(arena);
@@ -95,7 +95,7 @@ public class FollowAndTileTests
         """;
 
     [Fact]
-    public void Walls_are_not_shoved_in_the_avatar_s_first_two_seconds_but_are_when_it_passes_them_later()
+    public void WallsAreNotShovedInTheAvatarSFirstTwoSecondsButAreWhenItPassesThemLater()
     {
         using var arena = new Arena(WallsAround);
         var sensor = arena.Avatar.GetComponentInChildren<PlayerWallCollider>()!;
@@ -123,7 +123,7 @@ public class FollowAndTileTests
     }
 
     [Fact]
-    public void A_wall_beside_the_start_is_never_shoved_while_the_avatar_stays()
+    public void AWallBesideTheStartIsNeverShovedWhileTheAvatarStays()
     {
         using var arena = new Arena(WallsAround);
 
@@ -135,7 +135,7 @@ public class FollowAndTileTests
     [Theory]
     [InlineData(1, false)]
     [InlineData(8, true)]
-    public void Floors_the_path_mark_avatar_passes_take_the_level_style_s_mark_and_no_others_change(int avatar, bool marks)
+    public void FloorsThePathMarkAvatarPassesTakeTheLevelStyleSMarkAndNoOthersChange(int avatar, bool marks)
     {
         using var arena = new Arena(Arena.Room, d => d.avatarIndex = avatar);
         var floors = arena.Scene.FindObjectsOfType<FloorController>();
@@ -153,7 +153,7 @@ public class FollowAndTileTests
     }
 
     [Fact]
-    public void A_waypoint_counter_counts_up_and_down_from_the_number_it_shows()
+    public void AWaypointCounterCountsUpAndDownFromTheNumberItShows()
     {
         using var arena = new Arena(Arena.Room);
         var cell = arena.Scene.CreateObject("Waypoint:row1:col1");

@@ -86,7 +86,7 @@ public class FramingTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void At_each_level_s_start_the_view_stays_on_the_maze_with_the_knight_in_sight_and_the_start_card_clear_of_it(string mode)
+    public void AtEachLevelSStartTheViewStaysOnTheMazeWithTheKnightInSightAndTheStartCardClearOfIt(string mode)
     {
         using var world = new PlayWorld(d => d.levelNumHighest = d.levelNumHighestHard = 100);
         var camera = world.Scene.FindObjectOfType<Camera>()!;

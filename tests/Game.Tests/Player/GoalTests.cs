@@ -8,7 +8,7 @@ public class GoalTests
     static string WithStars(int stars) => Arena.Row("#@" + new string('*', stars) + ".G#");
 
     [Fact]
-    public void Reaching_the_goal_snaps_onto_it_stops_the_foes_and_reports_the_level()
+    public void ReachingTheGoalSnapsOntoItStopsTheFoesAndReportsTheLevel()
     {
         using var arena = new Arena(Arena.Row("#@g*.GX.#"), d => (d.levelNum, d.gold) = (7, 10), levelNum: 7);
         arena.Listen(EventManager.LEVEL_COMPLETED);
@@ -37,7 +37,7 @@ public class GoalTests
     }
 
     [Fact]
-    public void A_second_later_the_level_is_complete_the_record_moves_on_and_the_still_level_waits_behind_the_popup()
+    public void ASecondLaterTheLevelIsCompleteTheRecordMovesOnAndTheStillLevelWaitsBehindThePopup()
     {
         using var arena = new Arena(WithStars(0), d => (d.levelNum, d.levelNumHighest) = (3, 3), levelNum: 3);
         arena.Listen(EventManager.SHOW_MENU);
@@ -75,7 +75,7 @@ public class GoalTests
     [InlineData(Constants.MODE_HARD, null, 0, null)]
     [InlineData(Constants.MODE_HARD, 2, 1, 2)]
     [InlineData(Constants.MODE_HARD, 1, 2, 2)]
-    public void The_best_stars_of_a_level_only_grow_and_a_first_finish_without_stars_writes_nothing(string mode, int? before, int stars, int? after)
+    public void TheBestStarsOfALevelOnlyGrowAndAFirstFinishWithoutStarsWritesNothing(string mode, int? before, int stars, int? after)
     {
         var key = mode == Constants.MODE_HARD ? "Level4StarsHard" : "Level4Stars";
         using var arena = new Arena(WithStars(stars), d => d.levelNum = 4, levelNum: 4, mode: mode);
@@ -92,7 +92,7 @@ public class GoalTests
     [InlineData(Constants.MODE_TEST)]
     [InlineData(Constants.MODE_ENDLESS)]
     [InlineData(Constants.MODE_NONE)]
-    public void Other_modes_keep_no_best_stars(string mode) => Assert.Null(PlayerController.BestStarsKey(mode, 4));
+    public void OtherModesKeepNoBestStars(string mode) => Assert.Null(PlayerController.BestStarsKey(mode, 4));
 
     [Theory]
     [InlineData(Constants.MODE_NORMAL, 5, new[] { "lvl5a1", "lvl5b1" })]
@@ -101,7 +101,7 @@ public class GoalTests
     [InlineData(Constants.MODE_NORMAL, 20, new string[0])]
     [InlineData(Constants.MODE_NORMAL, 6, new string[0])]
     [InlineData(Constants.MODE_HARD, 5, new string[0])]
-    public void Milestone_levels_of_the_normal_catalogue_send_their_attribution_events(string mode, int levelNum, string[] sent)
+    public void MilestoneLevelsOfTheNormalCatalogueSendTheirAttributionEvents(string mode, int levelNum, string[] sent)
     {
         // the config of the fixture has no token for level 20, so that milestone sends nothing
         using var arena = new Arena(WithStars(0), d => d.levelNum = levelNum, levelNum: levelNum, mode: mode, withAttribution: true);

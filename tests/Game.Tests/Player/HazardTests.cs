@@ -34,7 +34,7 @@ public class HazardTests
 
     [Theory]
     [MemberData(nameof(Hazards))]
-    public void Spikes_pits_and_blades_end_where_the_rules_put_the_avatar(string map, int avatar, bool shield, bool alive, int[] after, int[] later)
+    public void SpikesPitsAndBladesEndWhereTheRulesPutTheAvatar(string map, int avatar, bool shield, bool alive, int[] after, int[] later)
     {
         using var arena = new Arena(map, d => d.avatarIndex = avatar);
         arena.MakeSolid("Spikes");
@@ -65,7 +65,7 @@ public class HazardTests
     }
 
     [Fact]
-    public void A_death_disables_swipes_stops_the_foes_and_shows_the_replay_offer_a_second_later()
+    public void ADeathDisablesSwipesStopsTheFoesAndShowsTheReplayOfferASecondLater()
     {
         using var arena = new Arena(Arena.Row("#@..X.X#"));
         var spikes = arena.At("Spikes", 4, 1)!;
@@ -97,7 +97,7 @@ public class HazardTests
     [InlineData(10, false, true, 5)]
     [InlineData(15, false, true, 5)]
     [InlineData(1, true, true, 5)]
-    public void A_ghast_kills_unless_the_avatar_is_immune_burns_it_or_carries_a_vorpal_blade(int avatar, bool blade, bool alive, int endX)
+    public void AGhastKillsUnlessTheAvatarIsImmuneBurnsItOrCarriesAVorpalBlade(int avatar, bool blade, bool alive, int endX)
     {
         using var arena = new Arena(Arena.Row("#@..H.#"), d => d.avatarIndex = avatar);
         var ghast = arena.At("Ghast", 4, 1)!.GetComponent<GhastController>()!;
@@ -128,7 +128,7 @@ public class HazardTests
     }
 
     [Fact]
-    public void A_ghast_that_floats_into_the_resting_avatar_kills_it_where_it_stands()
+    public void AGhastThatFloatsIntoTheRestingAvatarKillsItWhereItStands()
     {
         using var arena = new Arena(Arena.Row("#@..H.#"));
         var ghast = arena.At("Ghast", 4, 1)!;
@@ -141,7 +141,7 @@ public class HazardTests
     }
 
     [Fact]
-    public void A_knight_is_struck_on_the_shield_the_avatar_meets_and_stops_it_on_its_own_cell()
+    public void AKnightIsStruckOnTheShieldTheAvatarMeetsAndStopsItOnItsOwnCell()
     {
         using var arena = new Arena(Arena.Row("#@..K.#"));
         var knight = arena.At("Knight", 4, 1)!.GetComponent<KnightController>()!;
@@ -154,7 +154,7 @@ public class HazardTests
     }
 
     [Fact]
-    public void A_gate_closes_when_the_avatar_leaves_it_and_then_stops_it()
+    public void AGateClosesWhenTheAvatarLeavesItAndThenStopsIt()
     {
         using var arena = new Arena(Arena.Row("#@.=..#"));
         var gate = arena.At("Gate", 3, 1)!.GetComponent<GateController>()!;

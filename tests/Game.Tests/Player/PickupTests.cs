@@ -6,7 +6,7 @@ namespace DungeonDrift.Tests;
 public class PickupTests
 {
     [Fact]
-    public void Gold_silver_and_a_star_count_through_the_game_controller_saved_at_once()
+    public void GoldSilverAndAStarCountThroughTheGameControllerSavedAtOnce()
     {
         using var arena = new Arena(Arena.Row("#@gs*.#"));
         foreach (var name in new[] { EventManager.GOLD_COLLECTED, EventManager.SILVER_COLLECTED, EventManager.STAR_COLLECTED })
@@ -29,7 +29,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void A_pickup_crossed_twice_in_its_fade_counts_once()
+    public void APickupCrossedTwiceInItsFadeCountsOnce()
     {
         using var arena = new Arena(Arena.Row("#@.g..#"));
 
@@ -42,7 +42,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void The_fourth_star_of_a_level_is_left_in_place_and_counts_nothing()
+    public void TheFourthStarOfALevelIsLeftInPlaceAndCountsNothing()
     {
         using var arena = new Arena(Arena.Row("#@****.#"));
         arena.Listen(EventManager.STAR_COLLECTED);
@@ -64,7 +64,7 @@ public class PickupTests
     [InlineData(0, 12, new string[0])]
     [InlineData(0, 13, new[] { "star01" })]
     [InlineData(0, 14, new[] { "star01", "star01" })]
-    public void From_the_50th_lifetime_gold_and_the_15th_star_on_every_pickup_sends_its_attribution_event(int goldTotal, int starsTotal, string[] sent)
+    public void FromThe50thLifetimeGoldAndThe15thStarOnEveryPickupSendsItsAttributionEvent(int goldTotal, int starsTotal, string[] sent)
     {
         var map = Arena.Row(starsTotal > 0 ? "#@**.#" : "#@gg.#");
         using var arena = new Arena(map, d => (d.goldTotalCollected, d.starsTotalCollected) = (goldTotal, starsTotal), withAttribution: true);
@@ -75,7 +75,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void The_avatar_immune_to_enemies_passes_pickups_and_pits_without_touching_them()
+    public void TheAvatarImmuneToEnemiesPassesPickupsAndPitsWithoutTouchingThem()
     {
         using var arena = new Arena(Arena.Row("#@gO*s.#"), d => d.avatarIndex = 14);
 

@@ -17,7 +17,7 @@ public class SlideTests
         """;
 
     [Fact]
-    public void A_slide_whose_first_cell_is_blocked_starts_meets_the_wall_and_snaps_back()
+    public void ASlideWhoseFirstCellIsBlockedStartsMeetsTheWallAndSnapsBack()
     {
         using var arena = new Arena(Corridor);
 
@@ -35,7 +35,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void Bumping_the_same_wall_on_consecutive_frames_ends_every_bump_and_never_leaves_the_avatar_stuck()
+    public void BumpingTheSameWallOnConsecutiveFramesEndsEveryBumpAndNeverLeavesTheAvatarStuck()
     {
         using var arena = new Arena(Corridor);
         arena.Host.FrameSeconds = arena.Host.Engine.Time.FixedDeltaTime;
@@ -50,7 +50,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void A_slide_gains_speed_each_physics_step_up_to_the_cap_and_never_rises_faster_than_limit_y()
+    public void ASlideGainsSpeedEachPhysicsStepUpToTheCapAndNeverRisesFasterThanLimitY()
     {
         using var arena = new Arena("###\n" + string.Concat(Enumerable.Repeat("#.#\n", 20)) + "#@#\n###");
         arena.Host.FrameSeconds = arena.Host.Engine.Time.FixedDeltaTime;
@@ -74,7 +74,7 @@ public class SlideTests
     [InlineData(Key.Up, new[] { 2, 3, 4, 5, 6 })]
     [InlineData(Key.Right, new int[0])]
     [InlineData(Key.Down, new int[0])]
-    public void A_swipe_during_a_slide_changes_the_directions_only_and_the_trail_is_walked_along_the_newer_axis(Key? during, int[] trailRows)
+    public void ASwipeDuringASlideChangesTheDirectionsOnlyAndTheTrailIsWalkedAlongTheNewerAxis(Key? during, int[] trailRows)
     {
         using var arena = new Arena(Corridor);
         var avatar = arena.Avatar;
@@ -96,7 +96,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void After_101_trail_entries_the_trail_holds_the_newest_51()
+    public void After101TrailEntriesTheTrailHoldsTheNewest51()
     {
         using var arena = new Arena("""
             #############
@@ -117,7 +117,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void The_trail_keeps_only_safe_cells_and_the_spike_immune_avatar_passes_raised_spikes()
+    public void TheTrailKeepsOnlySafeCellsAndTheSpikeImmuneAvatarPassesRaisedSpikes()
     {
         using var arena = new Arena("""
             ########
@@ -138,7 +138,7 @@ public class SlideTests
     [InlineData(Key.Down, 1, "Flames Down", 1)]
     [InlineData(Key.Left, 2, "Flames Side", 1)]
     [InlineData(Key.Right, 2, "Flames Side", -1)]
-    public void The_figure_faces_its_slide_and_a_flaming_avatar_shows_only_the_flames_of_that_direction(Key key, int animation, string flames, float mirror)
+    public void TheFigureFacesItsSlideAndAFlamingAvatarShowsOnlyTheFlamesOfThatDirection(Key key, int animation, string flames, float mirror)
     {
         using var arena = new Arena(Arena.Room, d => d.avatarIndex = 15);
         var avatar = arena.Avatar;
@@ -152,7 +152,7 @@ public class SlideTests
     }
 
     [Fact]
-    public void The_speed_boost_avatar_hides_its_figure_for_a_slide_and_shows_it_at_the_stop()
+    public void TheSpeedBoostAvatarHidesItsFigureForASlideAndShowsItAtTheStop()
     {
         using var arena = new Arena(Arena.Room, d => d.avatarIndex = 11);
         var figure = arena.Avatar.animationObject!;

@@ -33,7 +33,7 @@ public class SwipeInputTests
     [InlineData(20, 0, null)]
     [InlineData(0, -20, null)]
     [InlineData(-20, 20, null)]
-    public void A_drag_is_a_swipe_beyond_20_pixels_along_its_longer_side_and_a_tie_is_horizontal(int dx, int dy, SwipeDirection? expected)
+    public void ADragIsASwipeBeyond20PixelsAlongItsLongerSideAndATieIsHorizontal(int dx, int dy, SwipeDirection? expected)
     {
         using var arena = new Arena(Arena.Room);
         var seen = RecordTouchSwipes(arena);
@@ -48,7 +48,7 @@ public class SwipeInputTests
     }
 
     [Fact]
-    public void A_steady_100_pixel_drag_raises_an_up_for_every_stretch_beyond_20_pixels_but_starts_one_slide()
+    public void ASteady100PixelDragRaisesAnUpForEveryStretchBeyond20PixelsButStartsOneSlide()
     {
         using var arena = new Arena(Corridor);
         var seen = RecordTouchSwipes(arena);
@@ -64,7 +64,7 @@ public class SwipeInputTests
     }
 
     [Fact]
-    public void With_swipes_disallowed_a_drag_does_nothing_and_keeps_its_anchor_while_a_key_still_moves()
+    public void WithSwipesDisallowedADragDoesNothingAndKeepsItsAnchorWhileAKeyStillMoves()
     {
         using var arena = new Arena(Arena.Room);
         var seen = RecordTouchSwipes(arena);
@@ -93,7 +93,7 @@ public class SwipeInputTests
     }
 
     [Fact]
-    public void Up_and_w_in_one_frame_raise_up_twice_and_the_second_only_updates_the_directions()
+    public void UpAndWInOneFrameRaiseUpTwiceAndTheSecondOnlyUpdatesTheDirections()
     {
         using var arena = new Arena(Arena.Room);
         var seen = RecordKeySwipes(arena);
@@ -108,7 +108,7 @@ public class SwipeInputTests
     }
 
     [Fact]
-    public void Keys_raise_their_directions_in_the_fixed_order_and_the_d_pad_raises_the_same()
+    public void KeysRaiseTheirDirectionsInTheFixedOrderAndTheDPadRaisesTheSame()
     {
         using var arena = new Arena(Arena.Room);
         var seen = RecordKeySwipes(arena);
@@ -125,7 +125,7 @@ public class SwipeInputTests
     }
 
     [Fact]
-    public void The_first_swipe_of_a_level_starts_it_once_and_still_moves()
+    public void TheFirstSwipeOfALevelStartsItOnceAndStillMoves()
     {
         using var arena = new Arena(Arena.Room);
         arena.Listen(EventManager.LEVEL_STARTED);
@@ -139,7 +139,7 @@ public class SwipeInputTests
     }
 
     [Fact]
-    public void Swipes_reach_only_the_scene_they_were_made_in()
+    public void SwipesReachOnlyTheSceneTheyWereMadeIn()
     {
         using var one = new Arena(Arena.Room);
         using var other = new Arena(Arena.Room);

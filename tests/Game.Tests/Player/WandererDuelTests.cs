@@ -52,7 +52,7 @@ public class WandererDuelTests
 
     [Theory]
     [MemberData(nameof(Duels))]
-    public void The_avatar_loses_only_to_a_wanderer_walking_at_it_while_its_own_swipe_points_elsewhere(string side, Key? during, SwipeDirection walking, bool loses)
+    public void TheAvatarLosesOnlyToAWandererWalkingAtItWhileItsOwnSwipePointsElsewhere(string side, Key? during, SwipeDirection walking, bool loses)
     {
         var (arena, wanderer) = Meet(side, during, walking);
         using var _ = arena;
@@ -71,7 +71,7 @@ public class WandererDuelTests
     [InlineData(9, false)]
     [InlineData(15, false)]
     [InlineData(1, true)]
-    public void Immunity_the_fire_ball_or_a_holy_shield_turn_a_lost_duel_into_a_won_one(int avatar, bool shield)
+    public void ImmunityTheFireBallOrAHolyShieldTurnALostDuelIntoAWonOne(int avatar, bool shield)
     {
         var (arena, wanderer) = Meet("right", Key.Up, SwipeDirection.Left, d => d.avatarIndex = avatar, a =>
         {
@@ -85,7 +85,7 @@ public class WandererDuelTests
     }
 
     [Fact]
-    public void Beating_an_armored_wanderer_is_its_own_event()
+    public void BeatingAnArmoredWandererIsItsOwnEvent()
     {
         using var arena = new Arena(Arena.Row("#@...A#"));
         arena.Listen(EventManager.WANDERER_VANQUISHED);
@@ -97,7 +97,7 @@ public class WandererDuelTests
     }
 
     [Fact]
-    public void After_a_wanderer_kill_and_a_revive_the_avatar_stands_where_it_died_and_that_wanderer_is_gone()
+    public void AfterAWandererKillAndAReviveTheAvatarStandsWhereItDiedAndThatWandererIsGone()
     {
         var (arena, wanderer) = Meet("right", Key.Up, SwipeDirection.Left);
         using var _ = arena;

@@ -1,8 +1,8 @@
 using DungeonDrift.Presentation;
 using Engine.Rendering;
-using static Game.Tests.Presentation.SharedArt;
+using static DungeonDrift.Tests.SharedArt;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 public class AvatarArtTests
 {
@@ -14,7 +14,7 @@ public class AvatarArtTests
     ];
 
     [Fact]
-    public void Fifteen_avatars_in_armory_order()
+    public void FifteenAvatarsInArmoryOrder()
     {
         var avatars = Default.Avatars;
         Assert.Equal(Types, avatars.Select(a => a.Type));
@@ -23,7 +23,7 @@ public class AvatarArtTests
     }
 
     [Fact]
-    public void No_two_avatars_look_alike()
+    public void NoTwoAvatarsLookAlike()
     {
         var portraits = Default.Avatars.Select(a => a.Portrait).ToArray();
         for (var i = 0; i < portraits.Length; i++)
@@ -33,7 +33,7 @@ public class AvatarArtTests
     }
 
     [Fact]
-    public void Every_direction_has_its_own_frames_standing_and_sliding()
+    public void EveryDirectionHasItsOwnFramesStandingAndSliding()
     {
         foreach (var avatar in Default.Avatars)
             foreach (var set in new[] { avatar.Idle, avatar.Slide })
@@ -52,14 +52,14 @@ public class AvatarArtTests
     }
 
     [Fact]
-    public void Standing_and_sliding_differ_so_a_slide_shows()
+    public void StandingAndSlidingDifferSoASlideShows()
     {
         foreach (var avatar in Default.Avatars)
             Assert.True(Difference(avatar.Clip(2, sliding: true).Frames[0], avatar.Clip(2, sliding: false).Frames[0]) > 0.1, avatar.Name);
     }
 
     [Fact]
-    public void Powers_glow_and_plain_avatars_do_not()
+    public void PowersGlowAndPlainAvatarsDoNot()
     {
         // a glow is made of half-transparent pixels around the figure; plain figures are outlined solid
         static int Glow(Sprite s) => PixelsOf(s).Count(p => p.A is > 0 and < 200);
@@ -72,7 +72,7 @@ public class AvatarArtTests
     }
 
     [Fact]
-    public void The_fiery_avatars_carry_flames_for_each_direction()
+    public void TheFieryAvatarsCarryFlamesForEachDirection()
     {
         var withFlames = Default.Avatars.Where(a => a.Flames != null).Select(a => a.Type);
         Assert.Equal(["AVATAR_THEELEMENTAL", "AVATAR_SERIOUSELDRICH"], withFlames);
@@ -84,7 +84,7 @@ public class AvatarArtTests
     }
 
     [Fact]
-    public void Figures_stand_on_their_pivot()
+    public void FiguresStandOnTheirPivot()
     {
         // the lowest opaque row of a standing figure sits just above the pivot line
         foreach (var avatar in Default.Avatars.Where(a => a.Type != "AVATAR_THEELEMENTAL"))

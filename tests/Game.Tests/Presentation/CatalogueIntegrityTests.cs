@@ -1,11 +1,11 @@
-using static Game.Tests.Presentation.SharedArt;
+using static DungeonDrift.Tests.SharedArt;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 public class CatalogueIntegrityTests
 {
     [Fact]
-    public void Every_texture_is_listed_once_and_every_sprite_lies_inside_its_texture()
+    public void EveryTextureIsListedOnceAndEverySpriteLiesInsideItsTexture()
     {
         var art = Default;
         var textures = art.Textures;
@@ -22,7 +22,7 @@ public class CatalogueIntegrityTests
     }
 
     [Fact]
-    public void Pixel_art_is_sampled_crisp_and_soft_art_smooth()
+    public void PixelArtIsSampledCrispAndSoftArtSmooth()
     {
         Assert.True(Default.Avatars[0].Portrait.Texture.PointFilter);
         Assert.True(Default.Levels[0].Walls[0].Texture!.PointFilter);

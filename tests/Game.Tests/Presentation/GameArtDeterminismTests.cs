@@ -1,11 +1,11 @@
 using DungeonDrift.Presentation;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 public class GameArtDeterminismTests
 {
     [Fact]
-    public void Same_seed_paints_identical_pixels_whatever_the_thread_timing()
+    public void SameSeedPaintsIdenticalPixelsWhateverTheThreadTiming()
     {
         var first = GameArt.Create(7);
         var second = GameArt.Create(7);
@@ -17,7 +17,7 @@ public class GameArtDeterminismTests
     }
 
     [Fact]
-    public void Another_seed_lays_the_stones_differently()
+    public void AnotherSeedLaysTheStonesDifferently()
     {
         var a = GameArt.Create(7);
         var b = GameArt.Create(8);

@@ -1,13 +1,13 @@
-using static Game.Tests.Presentation.SharedArt;
+using static DungeonDrift.Tests.SharedArt;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 public class LevelArtTests
 {
     public static TheoryData<int> Styles => new(Enumerable.Range(0, 6));
 
     [Fact]
-    public void Six_styles_each_with_its_own_look()
+    public void SixStylesEachWithItsOwnLook()
     {
         var levels = Default.Levels;
         Assert.Equal(6, levels.Count);
@@ -21,7 +21,7 @@ public class LevelArtTests
 
     [Theory]
     [MemberData(nameof(Styles))]
-    public void A_style_has_matching_wall_sets_and_every_tile_the_builder_places(int style)
+    public void AStyleHasMatchingWallSetsAndEveryTileTheBuilderPlaces(int style)
     {
         var level = Default.Levels[style];
         Assert.True(level.Walls.Count >= 3, "several wall variants, so the random choice shows");
@@ -38,7 +38,7 @@ public class LevelArtTests
 
     [Theory]
     [MemberData(nameof(Styles))]
-    public void Walls_are_solid_and_their_twins_see_through(int style)
+    public void WallsAreSolidAndTheirTwinsSeeThrough(int style)
     {
         var level = Default.Levels[style];
         foreach (var (wall, glass) in level.Walls.Zip(level.WallsTranslucent))
@@ -53,7 +53,7 @@ public class LevelArtTests
 
     [Theory]
     [MemberData(nameof(Styles))]
-    public void The_pit_is_a_hole_and_the_path_mark_stands_out(int style)
+    public void ThePitIsAHoleAndThePathMarkStandsOut(int style)
     {
         var level = Default.Levels[style];
         var floor = level.Floor.Texture!;
@@ -65,7 +65,7 @@ public class LevelArtTests
     }
 
     [Fact]
-    public void Ether_is_dark_and_unlit()
+    public void EtherIsDarkAndUnlit()
     {
         Assert.True(Default.Ether.Unlit);
         Assert.All(Default.Ether.Texture!.Pixels, p => Assert.True(Luma(p) < 80));

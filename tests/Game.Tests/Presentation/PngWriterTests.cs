@@ -3,12 +3,12 @@ using System.IO.Compression;
 using Engine;
 using Engine.Rendering;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 public class PngWriterTests
 {
     [Fact]
-    public void Writes_a_png_that_decodes_to_the_same_pixels()
+    public void WritesAPngThatDecodesToTheSamePixels()
     {
         var pixels = Enumerable.Range(0, 3 * 2).Select(i => new Color32((byte)(i * 40), (byte)(255 - i), (byte)i, (byte)(i * 50))).ToArray();
         using var stream = new MemoryStream();
@@ -39,7 +39,7 @@ public class PngWriterTests
     }
 
     [Fact]
-    public void Refuses_pixels_that_do_not_fill_the_picture()
+    public void RefusesPixelsThatDoNotFillThePicture()
     {
         using var stream = new MemoryStream();
         Assert.Throws<ArgumentException>(() => PngWriter.Write(stream, 4, 4, new Color32[15]));

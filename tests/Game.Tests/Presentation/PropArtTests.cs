@@ -1,11 +1,11 @@
-using static Game.Tests.Presentation.SharedArt;
+using static DungeonDrift.Tests.SharedArt;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 public class PropArtTests
 {
     [Fact]
-    public void The_knight_loses_exactly_the_struck_shields()
+    public void TheKnightLosesExactlyTheStruckShields()
     {
         var knight = Default.Foes.Knight;
         var intact = knight.Idle.Frames[0];
@@ -21,7 +21,7 @@ public class PropArtTests
     }
 
     [Fact]
-    public void The_ghast_speeds_up_visibly()
+    public void TheGhastSpeedsUpVisibly()
     {
         var (slow, fast) = (Default.Foes.GhastSlow, Default.Foes.GhastFast);
         foreach (var (s, f) in slow.All.Zip(fast.All))
@@ -32,7 +32,7 @@ public class PropArtTests
     }
 
     [Fact]
-    public void Wanderers_walk_and_the_armored_one_looks_tougher()
+    public void WanderersWalkAndTheArmoredOneLooksTougher()
     {
         foreach (var clips in new[] { Default.Foes.Wanderer, Default.Foes.Armored })
             foreach (var clip in clips.All)
@@ -41,7 +41,7 @@ public class PropArtTests
     }
 
     [Fact]
-    public void Pickups_spin_and_deaths_play_once_and_fade()
+    public void PickupsSpinAndDeathsPlayOnceAndFade()
     {
         foreach (var clip in new[] { Default.Pickups.Gold, Default.Pickups.Silver, Default.Pickups.Star })
         {
@@ -58,7 +58,7 @@ public class PropArtTests
     }
 
     [Fact]
-    public void The_gate_shows_the_floor_between_its_bars()
+    public void TheGateShowsTheFloorBetweenItsBars()
     {
         Assert.True(Default.Hazards.Gate.Transparent);
         Assert.Contains(Default.Hazards.Gate.Texture!.Pixels, p => p.A == 0);

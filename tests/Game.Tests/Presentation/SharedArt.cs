@@ -2,7 +2,7 @@ using DungeonDrift.Presentation;
 using Engine;
 using Engine.Rendering;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 /// <summary>One catalogue painted once for all the tests that only read it, and pixel helpers.</summary>
 static class SharedArt

@@ -1,13 +1,12 @@
-using DungeonDrift;
 using DungeonDrift.Presentation;
-using static Game.Tests.Presentation.SharedArt;
+using static DungeonDrift.Tests.SharedArt;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 public class TrophyArtTests
 {
     [Fact]
-    public void Every_trophy_has_a_picture_at_its_resource_path_and_no_two_look_alike()
+    public void EveryTrophyHasAPictureAtItsResourcePathAndNoTwoLookAlike()
     {
         var art = Default.Trophies;
         var pictures = TrophyTable.All.Select(t => art.Load(TrophyArt.Folder + t.Name)).ToList();

@@ -49,7 +49,7 @@ public sealed class UVMapperTests
 
     [Theory]
     [MemberData(nameof(Meshes))]
-    public void The_first_24_vertices_take_the_sheet_and_the_rest_the_corner(string kind)
+    public void TheFirst24VerticesTakeTheSheetAndTheRestTheCorner(string kind)
     {
         var mesh = kind == "cube" ? MeshRenderer.SharedCube : CubeWithExtras();
         var sharedBefore = MeshRenderer.SharedCube.Uvs.ToArray();
@@ -68,7 +68,7 @@ public sealed class UVMapperTests
     }
 
     [Fact]
-    public void A_mesh_of_fewer_than_24_vertices_is_refused_with_an_error_and_kept()
+    public void AMeshOfFewerThan24VerticesIsRefusedWithAnErrorAndKept()
     {
         var quad = Mesh.Quad();
         var uvsBefore = quad.Uvs.ToArray();

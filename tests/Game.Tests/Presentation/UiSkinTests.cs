@@ -1,11 +1,11 @@
-using static Game.Tests.Presentation.SharedArt;
+using static DungeonDrift.Tests.SharedArt;
 
-namespace Game.Tests.Presentation;
+namespace DungeonDrift.Tests;
 
 public class UiSkinTests
 {
     [Fact]
-    public void Every_piece_of_the_skin_is_there_with_a_usable_nine_slice()
+    public void EveryPieceOfTheSkinIsThereWithAUsableNineSlice()
     {
         var ui = Default.Ui;
         var all = ui.All.ToArray();
@@ -22,7 +22,7 @@ public class UiSkinTests
     }
 
     [Fact]
-    public void Icons_are_full_size_and_every_switch_shows_its_state()
+    public void IconsAreFullSizeAndEverySwitchShowsItsState()
     {
         var icons = Default.Ui.Icons;
         Assert.All(icons.All, i => Assert.Equal((96, 96), (i.sprite.Width, i.sprite.Height)));
@@ -34,7 +34,7 @@ public class UiSkinTests
     }
 
     [Fact]
-    public void Tinted_pieces_are_pale_so_the_tint_reads_true()
+    public void TintedPiecesArePaleSoTheTintReadsTrue()
     {
         // the armory card and the powerup button are tinted yellow, grey or red by the screens, the list fades the frame's colour
         foreach (var sprite in new[] { Default.Ui.Card, Default.Ui.RoundButton, Default.Ui.FadeEdge })

@@ -28,7 +28,7 @@ public sealed class VideoToolsTests : IDisposable
         Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, was {actual}");
 
     [Fact]
-    public void Space_glides_the_camera_at_its_speed_to_the_end_with_the_overlay_hidden_and_follows_from_there()
+    public void SpaceGlidesTheCameraAtItsSpeedToTheEndWithTheOverlayHiddenAndFollowsFromThere()
     {
         SlideOnce();
         var mover = Camera.GameObject.GetComponent<CameraMover>()!;
@@ -68,7 +68,7 @@ public sealed class VideoToolsTests : IDisposable
     }
 
     [Fact]
-    public void A_glide_leaves_a_hidden_overlay_hidden()
+    public void AGlideLeavesAHiddenOverlayHidden()
     {
         Assert.False(Overlay.ActiveSelf);
 
@@ -86,7 +86,7 @@ public sealed class VideoToolsTests : IDisposable
     // the knight slides with the same keys; the camera keeps its own move on top of the follow
     [Theory]
     [MemberData(nameof(Axes))]
-    public void Held_direction_keys_move_the_camera_along_its_own_axes(Key key, int right, int up)
+    public void HeldDirectionKeysMoveTheCameraAlongItsOwnAxes(Key key, int right, int up)
     {
         SlideOnce();
         var offsetBefore = Camera.Position - Knight.Transform.Position;
@@ -113,7 +113,7 @@ public sealed class VideoToolsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Wheel))]
-    public void The_wheel_zooms_along_the_forward_axis_up_to_the_bound(float[] turns, float zoom, float distance)
+    public void TheWheelZoomsAlongTheForwardAxisUpToTheBound(float[] turns, float zoom, float distance)
     {
         SlideOnce();
         var before = Camera.Position;
@@ -130,7 +130,7 @@ public sealed class VideoToolsTests : IDisposable
     }
 
     [Fact]
-    public void F_frames_the_knight_and_Space_puts_it_on_the_start_point()
+    public void FFramesTheKnightAndSpacePutsItOnTheStartPoint()
     {
         SlideOnce();
         var setup = _world.Scene.FindObjectOfType<VideoSetup>()!;
@@ -151,7 +151,7 @@ public sealed class VideoToolsTests : IDisposable
     }
 
     [Fact]
-    public void T_toggles_the_overlay_and_gives_way_to_F_in_the_same_frame()
+    public void TTogglesTheOverlayAndGivesWayToFInTheSameFrame()
     {
         SlideOnce();
         Assert.True(Overlay.ActiveSelf);
@@ -170,7 +170,7 @@ public sealed class VideoToolsTests : IDisposable
     }
 
     [Fact]
-    public void The_play_scene_alone_has_none_of_the_tools()
+    public void ThePlaySceneAloneHasNoneOfTheTools()
     {
         using var plain = new PlayWorld();
 

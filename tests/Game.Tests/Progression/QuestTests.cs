@@ -39,7 +39,7 @@ public class QuestTests
     }, before: before);
 
     [Fact]
-    public void A_new_game_offers_quests_0_1_and_2_from_the_menu_s_quests_button()
+    public void ANewGameOffersQuests01And2FromTheMenuSQuestsButton()
     {
         using var world = new ScreensWorld(_ => { });
         var quests = Quests(world);
@@ -62,7 +62,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void A_level_played_counts_its_stars_and_gold_and_its_completion_and_the_menu_saves_the_counts()
+    public void ALevelPlayedCountsItsStarsAndGoldAndItsCompletionAndTheMenuSavesTheCounts()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@ggg**G#")));
 
@@ -80,7 +80,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void Dying_in_a_level_and_completing_it_after_a_revive_does_not_count_as_a_level_without_dying()
+    public void DyingInALevelAndCompletingItAfterAReviveDoesNotCountAsALevelWithoutDying()
     {
         using var world = new ScreensWorld(d => d.gold = 150, before: w => w.Fixture(1, Arena.Row("#G.@..O#")));
         world.Play(1);
@@ -96,7 +96,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void A_quit_level_does_not_count_but_the_next_attempt_completed_without_dying_does()
+    public void AQuitLevelDoesNotCountButTheNextAttemptCompletedWithoutDyingDoes()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@..G#")));
         world.Play(1);
@@ -111,7 +111,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void Collecting_a_reached_step_pays_its_gold_once_and_a_fresh_draw_fills_the_slot()
+    public void CollectingAReachedStepPaysItsGoldOnceAndAFreshDrawFillsTheSlot()
     {
         using var world = new ScreensWorld(d => (d.gold, d.quest0, d.quest1, d.quest2, d.quest2Count) = (10, 0, 1, 2, 4),
             before: w => w.Fixture(1, Arena.Row("#@g.G#")));
@@ -146,7 +146,27 @@ public class QuestTests
     }
 
     [Fact]
-    public void Two_cards_collected_while_the_first_fades_each_get_their_own_slot_refilled()
+    public void ACollectIsSavedWithItsSlotAndStepSoARunThatEndsWhileTheCardFadesPaysItOnce()
+    {
+        using var world = new ScreensWorld(d => (d.gold, d.quest0, d.quest1, d.quest2, d.quest2Count) = (10, 0, 1, 2, 5));
+        OpenPanel(world);
+
+        world.Click(Quest(world, 2).buttonCollect!);
+
+        // the card is still fading: nothing more is saved before the run ends here
+        Assert.True(Quest(world, 2).questView!.ActiveSelf);
+        var saved = world.SavedRecord();
+        Assert.Equal(25, saved.gold);
+        Assert.Equal((1, 0), (saved.quest2Index, saved.quest2Count));
+        Assert.Equal(Quests(world).questIDs[2], saved.quest2);
+        Assert.True(saved.quest2 >= 0);
+        using var restarted = Restart(saved);
+        Assert.DoesNotContain(Quests(restarted).questData, q => q.isComplete);
+        Assert.Equal(25, restarted.SavedRecord().gold);
+    }
+
+    [Fact]
+    public void TwoCardsCollectedWhileTheFirstFadesEachGetTheirOwnSlotRefilled()
     {
         using var world = new ScreensWorld(d => (d.quest0, d.quest1, d.quest2, d.quest1Count, d.quest2Count) = (0, 1, 2, 6, 5));
         var quests = Quests(world);
@@ -164,7 +184,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void A_quest_saved_at_its_goal_comes_back_collectable_without_counting_its_step_again()
+    public void AQuestSavedAtItsGoalComesBackCollectableWithoutCountingItsStepAgain()
     {
         using var world = new ScreensWorld(d => (d.quest0, d.quest1, d.quest2, d.quest1Count, d.questsTotalCollected) = (0, 1, 2, 6, 3));
 
@@ -175,7 +195,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void After_the_last_step_of_quest_0_it_has_ended_and_is_never_offered_again()
+    public void AfterTheLastStepOfQuest0ItHasEndedAndIsNeverOfferedAgain()
     {
         using var world = new ScreensWorld(d => (d.quest0, d.quest1, d.quest2, d.quest0Index, d.quest0Count) = (0, 1, 2, 4, 20));
         var quests = Quests(world);
@@ -195,7 +215,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void When_nothing_is_left_to_draw_the_slot_says_all_quests_are_done_and_the_next_start_begins_afresh()
+    public void WhenNothingIsLeftToDrawTheSlotSaysAllQuestsAreDoneAndTheNextStartBeginsAfresh()
     {
         using var world = new ScreensWorld(d =>
         {
@@ -230,7 +250,7 @@ public class QuestTests
     [InlineData(13, 1, true, true, new[] { 3, 4, 5, 10, 12, 13, 14, 30, 32 })]
     [InlineData(21, 1, true, true, new[] { 3, 4, 5, 10, 11, 12, 13, 14, 30, 32 })]
     [InlineData(69, 2, true, true, new[] { 3, 4, 5, 10, 11, 12, 13, 14, 20, 21, 22, 23, 24, 30, 32 })]
-    public void The_quests_on_offer_wait_for_their_levels_their_foes_and_hard_mode(int highest, int highestHard, bool wanderer,
+    public void TheQuestsOnOfferWaitForTheirLevelsTheirFoesAndHardMode(int highest, int highestHard, bool wanderer,
         bool armored, int[] offered)
     {
         using var world = new ScreensWorld(d =>
@@ -244,7 +264,7 @@ public class QuestTests
     [InlineData(9, Constants.MODE_NORMAL, "#g.@gG#", false, 1)]
     [InlineData(8, Constants.MODE_NORMAL, "#@g.gG#", false, 2)]
     [InlineData(9, Constants.MODE_HARD, "#@g.gG#", false, 2)]
-    public void An_all_gold_step_counts_only_for_every_coin_of_its_own_level_and_mode(int levelNum, string mode, string row,
+    public void AnAllGoldStepCountsOnlyForEveryCoinOfItsOwnLevelAndMode(int levelNum, string mode, string row,
         bool counts, int coins)
     {
         using var world = new ScreensWorld(d => (d.quest0, d.quest1, d.quest2, d.levelNumHighest, d.levelNumHighestHard) = (12, 1, 2, 20, 11),
@@ -261,7 +281,7 @@ public class QuestTests
     [Theory]
     [InlineData(30, EventManager.AD_REVIVE_WATCHED)]
     [InlineData(32, EventManager.DAILY_REWARD_COLLECTED)]
-    public void A_one_shot_quest_completes_on_its_event(int id, string eventName)
+    public void AOneShotQuestCompletesOnItsEvent(int id, string eventName)
     {
         using var world = new ScreensWorld(d => (d.quest0, d.quest1, d.quest2) = (0, id, 2));
 
@@ -272,7 +292,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void A_saved_slot_holding_no_quest_or_a_step_past_the_end_is_put_right_with_an_error_line()
+    public void ASavedSlotHoldingNoQuestOrAStepPastTheEndIsPutRightWithAnErrorLine()
     {
         using var world = new ScreensWorld(d => (d.quest0, d.quest1, d.quest2, d.quest3Index, d.quest1Count) = (7, 1, 1, 40, -5));
         var quests = Quests(world);
@@ -286,7 +306,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void The_quests_button_glow_turns_half_a_degree_a_frame_and_pulses_down_first()
+    public void TheQuestsButtonGlowTurnsHalfADegreeAFrameAndPulsesDownFirst()
     {
         using var world = new ScreensWorld(d => (d.quest0, d.quest1, d.quest2, d.quest1Count) = (0, 1, 2, 6));
         var glow = Quests(world).glowController!;
@@ -305,7 +325,7 @@ public class QuestTests
 
     [Theory]
     [MemberData(nameof(LanguageFileTests.Languages), MemberType = typeof(LanguageFileTests))]
-    public void Every_quest_description_fits_its_card_at_its_longest(string _, string language)
+    public void EveryQuestDescriptionFitsItsCardAtItsLongest(string _, string language)
     {
         using var world = new ScreensWorld(_ => { }, language);
         var quests = Quests(world);

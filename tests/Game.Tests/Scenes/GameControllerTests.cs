@@ -14,7 +14,7 @@ public class GameControllerTests
     [InlineData(13, "mittens", nameof(GameData.isPowerupImmunitySpikesActive))]
     [InlineData(14, "charlemagne", nameof(GameData.isPowerupImmunityEnemiesActive))]
     [InlineData(15, "seriouseldrich", nameof(GameData.isPowerupSpecialFireballActive))]
-    public void Selecting_an_avatar_sets_only_its_power_and_names_it(int num, string name, string? power)
+    public void SelectingAnAvatarSetsOnlyItsPowerAndNamesIt(int num, string name, string? power)
     {
         // start from another avatar's power, which the selection must clear
         using var world = new PlayWorld(d => d.isPowerupSpecialFireballActive = d.isPowerupSilverDoubleActive = true);
@@ -36,7 +36,7 @@ public class GameControllerTests
     [InlineData(Constants.MODE_NORMAL, "normal")]
     [InlineData(Constants.MODE_ENDLESS, "normal")]
     [InlineData(Constants.MODE_TEST, "normal")]
-    public void Modes_are_reported_as_hard_or_normal(string mode, string reported)
+    public void ModesAreReportedAsHardOrNormal(string mode, string reported)
     {
         using var world = new PlayWorld();
 
@@ -47,7 +47,7 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void Every_mode_change_tells_each_listener_once()
+    public void EveryModeChangeTellsEachListenerOnce()
     {
         using var world = new PlayWorld();
         var heard = 0;

@@ -6,7 +6,7 @@ namespace DungeonDrift.Tests;
 public class LevelBuildTests
 {
     [Fact]
-    public void A_fresh_start_shows_normal_level_1_with_the_avatar_on_its_start_and_the_camera_behind_it()
+    public void AFreshStartShowsNormalLevel1WithTheAvatarOnItsStartAndTheCameraBehindIt()
     {
         using var world = new PlayWorld();
 
@@ -26,7 +26,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Level_6_builds_24_walls_11_floors_the_goal_and_three_spikes_as_its_foes()
+    public void Level6Builds24Walls11FloorsTheGoalAndThreeSpikesAsItsFoes()
     {
         using var world = new PlayWorld();
         world.Play(6);
@@ -49,7 +49,7 @@ public class LevelBuildTests
     [InlineData(SwipeDirection.Right, 1, 1)]
     [InlineData(SwipeDirection.Down, 1, 1)]
     [InlineData(SwipeDirection.Left, 1, 1)]
-    public void The_builder_answers_slides_from_the_start_of_level_6(SwipeDirection direction, int x, int z)
+    public void TheBuilderAnswersSlidesFromTheStartOfLevel6(SwipeDirection direction, int x, int z)
     {
         using var world = new PlayWorld(d => d.levelNum = 6);
 
@@ -64,7 +64,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Objects_are_named_by_kind_row_and_column_under_their_holders()
+    public void ObjectsAreNamedByKindRowAndColumnUnderTheirHolders()
     {
         using var world = new PlayWorld(d => d.levelNum = 6);
 
@@ -86,7 +86,7 @@ public class LevelBuildTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(10)]
-    public void Hard_level_n_builds_catalogue_number_n(int n)
+    public void HardLevelNBuildsCatalogueNumberN(int n)
     {
         using var world = new PlayWorld();
         world.Play(n, Constants.MODE_HARD);
@@ -98,7 +98,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void The_catalogue_follows_every_mode_change_and_an_unknown_mode_keeps_it()
+    public void TheCatalogueFollowsEveryModeChangeAndAnUnknownModeKeepsIt()
     {
         using var world = new PlayWorld();
         var lm = world.LevelMaker;
@@ -116,7 +116,7 @@ public class LevelBuildTests
     [InlineData(Constants.MODE_HARD, 10)]
     [InlineData(Constants.MODE_NONE, -1)]
     [InlineData("", -1)]
-    public void Level_counts_by_mode(string mode, int count)
+    public void LevelCountsByMode(string mode, int count)
     {
         using var world = new PlayWorld();
 
@@ -124,7 +124,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Catalogue_entries_are_read_by_mode()
+    public void CatalogueEntriesAreReadByMode()
     {
         using var world = new PlayWorld();
         var lm = world.LevelMaker;
@@ -137,7 +137,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void With_the_silver_double_power_each_silver_cell_gives_two_coins_off_centre()
+    public void WithTheSilverDoublePowerEachSilverCellGivesTwoCoinsOffCentre()
     {
         using var world = new PlayWorld(d => (d.levelNum, d.avatarIndex) = (6, 7));
         world.GameController.SelectAvatar(7);
@@ -153,7 +153,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Without_the_power_a_silver_cell_gives_one_coin_on_its_centre()
+    public void WithoutThePowerASilverCellGivesOneCoinOnItsCentre()
     {
         using var world = new PlayWorld(d => d.levelNum = 6);
 
@@ -162,7 +162,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Level_11_places_three_wanderers_each_on_a_waypoint_of_its_patrol()
+    public void Level11PlacesThreeWanderersEachOnAWaypointOfItsPatrol()
     {
         using var world = new PlayWorld(d => d.levelNum = 11);
         var lm = world.LevelMaker;
@@ -179,7 +179,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Building_a_level_stops_at_the_coming_soon_popup_past_the_last_level()
+    public void BuildingALevelStopsAtTheComingSoonPopupPastTheLastLevel()
     {
         using var world = new PlayWorld();
         world.Play(69);
@@ -197,7 +197,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void A_built_level_records_level_start_after_the_avatar_selection()
+    public void ABuiltLevelRecordsLevelStartAfterTheAvatarSelection()
     {
         using var world = new PlayWorld(d => (d.levelNum, d.gold) = (6, 42));
 
@@ -211,7 +211,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Killing_the_level_removes_every_object_and_empties_the_lists()
+    public void KillingTheLevelRemovesEveryObjectAndEmptiesTheLists()
     {
         using var world = new PlayWorld(d => d.levelNum = 6);
         var lm = world.LevelMaker;
@@ -237,7 +237,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Building_again_replaces_the_level_and_a_new_avatar_replaces_the_old_one()
+    public void BuildingAgainReplacesTheLevelAndANewAvatarReplacesTheOldOne()
     {
         using var world = new PlayWorld(d => d.levelNum = 6);
         var lm = world.LevelMaker;
@@ -261,7 +261,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Reviving_restarts_every_foe()
+    public void RevivingRestartsEveryFoe()
     {
         using var world = new PlayWorld(d => d.levelNum = 6);
         var lm = world.LevelMaker;
@@ -275,7 +275,7 @@ public class LevelBuildTests
     }
 
     [Fact]
-    public void Creating_the_scene_loads_the_record_clears_the_developer_switch_and_saves()
+    public void CreatingTheSceneLoadsTheRecordClearsTheDeveloperSwitchAndSaves()
     {
         using var world = new PlayWorld(d => (d.isBuilding, d.gold, d.mode) = (true, 50, Constants.MODE_HARD));
 

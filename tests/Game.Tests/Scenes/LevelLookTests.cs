@@ -28,7 +28,7 @@ public class LevelLookTests
     [InlineData(61, 20, 3)]
     [InlineData(61, 15, 4)]
     [InlineData(61, 12, 5)]
-    public void Every_ground_of_a_level_wears_the_looks_of_the_level_s_style(int levelNum, int roomsInLevel, int style)
+    public void EveryGroundOfALevelWearsTheLooksOfTheLevelSStyle(int levelNum, int roomsInLevel, int style)
     {
         using var arena = new Arena(AllGrounds, levelNum: levelNum);
         arena.LevelMaker.roomsInLevel = roomsInLevel;
@@ -65,7 +65,7 @@ public class LevelLookTests
     [InlineData(1, false)]
     [InlineData(11, true)]
     [InlineData(15, false)]
-    public void The_avatar_faces_the_camera_at_rest_plays_its_slide_while_sliding_and_trails_a_streak_only_then(int number, bool speedBoost)
+    public void TheAvatarFacesTheCameraAtRestPlaysItsSlideWhileSlidingAndTrailsAStreakOnlyThen(int number, bool speedBoost)
     {
         using var arena = new Arena(Corridor, d => d.avatarIndex = number);
         var art = Art.Avatars[number - 1];

@@ -1,6 +1,4 @@
 using Engine;
-using Engine.Hosting;
-using Engine.Platform;
 
 namespace DungeonDrift.Tests;
 
@@ -8,21 +6,18 @@ namespace DungeonDrift.Tests;
 /// The "Play" scene running headless over a temporary data folder, optionally from a saved record of a player who
 /// has completed a level before (without one, the run is a first run).
 /// </summary>
-sealed class PlayWorld : IDisposable
+sealed class PlayWorld : GameWorld
 {
-    static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
-    readonly TempFolder _folder = new();
-
     /// <summary>
     /// The scene over a saved record if given; <paramref name="files"/> may put other files in the data folder
     /// first; <paramref name="now"/> sets the clock the scene starts at; <paramref name="extras"/> adds to the
     /// scene after it is built, as the App's developer options do.
     /// </summary>
     public PlayWorld(Action<GameData>? record = null, Action<string>? files = null, DateTime? now = null, Action<Scene>? extras = null)
+        : base(now)
     {
-        Platform = MemoryPlatform.Create(_folder.Path, now ?? Now);
-        files?.Invoke(_folder.Path);
-        if (record != null) PlayHost.SaveReturningPlayer(Platform, Now, record);
+        files?.Invoke(DataFolder);
+        if (record != null) SaveReturningPlayer(record);
         Host = PlayHost.Start(Platform, extras == null ? null : new SceneDefinition(PlayScene.Name, scene =>
         {
             PlayScene.Build(scene);
@@ -35,14 +30,6 @@ sealed class PlayWorld : IDisposable
         UI.PlayLevel(GameController.gameData.levelNum);
         Host.Step();
     }
-
-    public PlatformServices Platform { get; }
-    public HeadlessHost Host { get; }
-    public Scene Scene => Host.Engine.ActiveScene!;
-    public LevelMaker LevelMaker => Scene.FindObjectOfType<LevelMaker>()!;
-    public GameController GameController => Scene.FindObjectOfType<GameController>()!;
-    public UIController UI => Scene.FindObjectOfType<UIController>()!;
-    public MemoryLog Log => (MemoryLog)Platform.Log;
 
     /// <summary>Builds the level the record names now, as the screen flow does.</summary>
     public void Play(int levelNum, string mode = Constants.MODE_NORMAL)
@@ -67,16 +54,5 @@ sealed class PlayWorld : IDisposable
             yield return child.GameObject;
             foreach (var below in Descendants(child.GameObject)) yield return below;
         }
-    }
-
-    /// <summary>The analytics records written so far, as (event, parameters as name=type:value).</summary>
-    public List<(string name, string[] parameters)> Analytics() => AnalyticsFile.TypedEvents(Platform);
-
-    public GameData SavedRecord() => DataController.LoadGameData(Platform);
-
-    public void Dispose()
-    {
-        Host.Engine.UnloadScene();
-        _folder.Dispose();
     }
 }

@@ -60,7 +60,7 @@ public class TileCodeTests
 
     [Theory]
     [MemberData(nameof(Cells))]
-    public void Each_tile_code_builds_its_objects(int r, int c, string? ground, string? onTop, bool isFoe, bool isFloor)
+    public void EachTileCodeBuildsItsObjects(int r, int c, string? ground, string? onTop, bool isFoe, bool isFloor)
     {
         using var world = Built(EveryCode);
         var lm = world.LevelMaker;
@@ -79,7 +79,7 @@ public class TileCodeTests
     }
 
     [Fact]
-    public void Patrol_codes_carry_their_patrol_number_and_armored_wanderers_their_own_pace()
+    public void PatrolCodesCarryTheirPatrolNumberAndArmoredWanderersTheirOwnPace()
     {
         using var world = Built(EveryCode);
         var lm = world.LevelMaker;
@@ -96,7 +96,7 @@ public class TileCodeTests
     }
 
     [Fact]
-    public void Walls_take_the_style_looks_and_blade_walls_the_blade_look()
+    public void WallsTakeTheStyleLooksAndBladeWallsTheBladeLook()
     {
         using var world = Built(EveryCode);
         var lm = world.LevelMaker;
@@ -121,7 +121,7 @@ public class TileCodeTests
     [InlineData(21, 1)]
     [InlineData(41, 2)]
     [InlineData(68, 3)]
-    public void Every_twenty_levels_share_a_style(int levelNum, int style)
+    public void EveryTwentyLevelsShareAStyle(int levelNum, int style)
     {
         using var world = new PlayWorld(d => d.levelNum = levelNum);
         var lm = world.LevelMaker;
@@ -132,7 +132,7 @@ public class TileCodeTests
     }
 
     [Fact]
-    public void A_test_mode_grid_is_built_as_it_stands()
+    public void ATestModeGridIsBuiltAsItStands()
     {
         using var world = Built(EveryCode);
 

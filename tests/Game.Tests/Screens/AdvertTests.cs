@@ -22,7 +22,7 @@ public class AdvertTests
     static ScreensWorld World(FakeAdverts? fake, string? level = null, Action<GameData>? record = null, Action<Scene>? building = null) =>
         new(d =>
             {
-                (d.gold, d.earnReviveCooldownTimer) = (0, ScreensWorld.Now.AddMinutes(-1));
+                (d.gold, d.earnReviveCooldownTimer) = (0, GameWorld.Now.AddMinutes(-1));
                 record?.Invoke(d);
             },
             before: w =>
@@ -60,7 +60,7 @@ public class AdvertTests
     }
 
     [Fact]
-    public void The_double_gold_video_watched_to_the_end_pays_ten_times_the_level_s_gold_pieces_and_goes_on_to_the_next_level()
+    public void TheDoubleGoldVideoWatchedToTheEndPaysTenTimesTheLevelSGoldPiecesAndGoesOnToTheNextLevel()
     {
         var fake = new FakeAdverts();
         using var world = World(fake, SevenGold);
@@ -99,7 +99,7 @@ public class AdvertTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_earn_gold_video_watched_to_the_end_pays_exactly_100_gold_recorded_while_analytics_is_on(bool tracking)
+    public void TheEarnGoldVideoWatchedToTheEndPaysExactly100GoldRecordedWhileAnalyticsIsOn(bool tracking)
     {
         var fake = new FakeAdverts();
         using var world = World(fake, record: d => (d.gold, d.goldCurrentLevel) = (5, 7));
@@ -132,7 +132,7 @@ public class AdvertTests
     [InlineData(Double, "skipped", "adSkipped adType=doubleGold", false)]
     [InlineData(Double, "failed", "adFailed adType=doubleGold", true)]
     [InlineData(Double, "error", "adErrored adType=doubleGold", false)]
-    public void A_video_not_watched_to_the_end_pays_nothing_and_shows_the_error_popup(string placement, string ending, string recorded, bool justWatched)
+    public void AVideoNotWatchedToTheEndPaysNothingAndShowsTheErrorPopup(string placement, string ending, string recorded, bool justWatched)
     {
         var fake = new FakeAdverts();
         using var world = World(fake, record: d => (d.gold, d.goldCurrentLevel) = (50, 7));
@@ -156,7 +156,7 @@ public class AdvertTests
     }
 
     [Fact]
-    public void Reports_that_name_no_video_of_the_game_show_nothing_and_pay_nothing()
+    public void ReportsThatNameNoVideoOfTheGameShowNothingAndPayNothing()
     {
         var fake = new FakeAdverts();
         using var world = World(fake, record: d => d.gold = 50);
@@ -176,7 +176,7 @@ public class AdvertTests
     [InlineData(AdResult.Finished, true)]
     [InlineData(AdResult.Skipped, false)]
     [InlineData(AdResult.Failed, false)]
-    public void The_video_revive_brings_the_knight_back_only_when_watched_to_the_end(AdResult result, bool revived)
+    public void TheVideoReviveBringsTheKnightBackOnlyWhenWatchedToTheEnd(AdResult result, bool revived)
     {
         var fake = new FakeAdverts();
         using var world = World(fake, Pit, d => d.gold = 40);
@@ -209,7 +209,7 @@ public class AdvertTests
     }
 
     [Fact]
-    public void The_double_gold_button_takes_no_press_until_its_video_is_ready_and_then_keeps_taking_them()
+    public void TheDoubleGoldButtonTakesNoPressUntilItsVideoIsReadyAndThenKeepsTakingThem()
     {
         var fake = new FakeAdverts();
         using var world = World(fake, SevenGold);
@@ -232,10 +232,10 @@ public class AdvertTests
     }
 
     [Fact]
-    public void Before_the_revive_video_is_ready_the_death_popup_offers_it_grey_and_unpressable()
+    public void BeforeTheReviveVideoIsReadyTheDeathPopupOffersItGreyAndUnpressable()
     {
         var fake = new FakeAdverts();
-        using var world = World(fake, Pit, d => d.gold = 40);
+        using var world = World(fake, Pit, d => d.gold = 150);
         var ui = world.UI;
         SlideRightAndWait(world);
         var watch = ui.levelReplayWatchButton!;
@@ -251,9 +251,28 @@ public class AdvertTests
     }
 
     [Theory]
+    [InlineData(false, 40, false)]
+    [InlineData(true, 40, true)]
+    [InlineData(false, 150, true)]
+    public void WithoutGoldForAReviveAVideoThatIsNotReadyIsNoOfferAndTryAgainShowsAtOnce(bool videoReady, int gold, bool offered)
+    {
+        var fake = new FakeAdverts();
+        using var world = World(fake, Pit, d => d.gold = gold);
+        var ui = world.UI;
+        if (videoReady) fake.Listener.OnAdReady(Revive);
+
+        SlideRightAndWait(world);
+
+        Assert.True(ui.popupLevelReplay.ActiveInHierarchy);
+        Assert.Equal(offered, ui.levelReplayReviveBox!.ActiveSelf);
+        Assert.Equal(offered, ui.levelReplayTimerPercentBarGO!.ActiveSelf);
+        Assert.Equal(!offered, ui.levelReplayReplayButton!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_desktop_video_covers_the_game_in_silence_and_pays_when_it_runs_out_but_not_when_skipped(bool skip)
+    public void TheDesktopVideoCoversTheGameInSilenceAndPaysWhenItRunsOutButNotWhenSkipped(bool skip)
     {
         using var world = World(null, SevenGold);
         var ui = world.UI;
@@ -295,7 +314,7 @@ public class AdvertTests
     [InlineData("76543210", 0, false, null)]
     [InlineData("7654a21", 0, false, null)]
     [InlineData(null, 12345, false, null)]
-    public void The_service_starts_once_with_the_seven_digit_game_id_of_the_settings(string? storedText, int storedNumber, bool testMode, string? started)
+    public void TheServiceStartsOnceWithTheSevenDigitGameIdOfTheSettings(string? storedText, int storedNumber, bool testMode, string? started)
     {
         var fake = new FakeAdverts();
         using var world = World(fake, building: scene =>

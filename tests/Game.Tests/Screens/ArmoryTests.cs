@@ -33,7 +33,7 @@ public class ArmoryTests
     ];
 
     [Fact]
-    public void A_new_game_shows_avatar_1_in_use_and_picking_another_makes_it_the_only_one_with_its_power_alone()
+    public void ANewGameShowsAvatar1InUseAndPickingAnotherMakesItTheOnlyOneWithItsPowerAlone()
     {
         using var world = new ScreensWorld(_ => { });
         var armory = Shops.Open<ArmoryController>(world, "Armory");
@@ -50,7 +50,7 @@ public class ArmoryTests
     }
 
     [Fact]
-    public void The_avatar_picked_in_the_armory_plays_the_next_level_with_its_power()
+    public void TheAvatarPickedInTheArmoryPlaysTheNextLevelWithItsPower()
     {
         using var world = new ScreensWorld(d => d.silver = 0, before: w => w.Fixture(1, Arena.Row("#@s.G#")));
         var armory = Shops.Open<ArmoryController>(world, "Armory");
@@ -67,7 +67,7 @@ public class ArmoryTests
     }
 
     [Fact]
-    public void Clearing_the_game_data_while_the_armory_is_open_shows_avatar_1_in_use_again()
+    public void ClearingTheGameDataWhileTheArmoryIsOpenShowsAvatar1InUseAgain()
     {
         using var world = new ScreensWorld(d => d.avatarIndex = 12);
         var armory = Shops.Open<ArmoryController>(world, "Armory");

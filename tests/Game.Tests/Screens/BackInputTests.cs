@@ -14,7 +14,7 @@ public class BackInputTests
     static ScreensWorld World() => new(d => d.levelNumHighest = 3, before: w => w.Fixture(1, Corridor));
 
     [Fact]
-    public void Back_closes_a_side_panel_and_then_a_popup_over_the_map_without_quitting()
+    public void BackClosesASidePanelAndThenAPopupOverTheMapWithoutQuitting()
     {
         using var world = World();
         var ui = world.UI;
@@ -36,7 +36,7 @@ public class BackInputTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Back_on_the_map_asks_first_a_second_back_keeps_the_game_and_confirming_quits(bool gamepad)
+    public void BackOnTheMapAsksFirstASecondBackKeepsTheGameAndConfirmingQuits(bool gamepad)
     {
         using var world = World();
         var ui = world.UI;
@@ -68,7 +68,7 @@ public class BackInputTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Back_in_a_level_asks_to_leave_it_and_back_again_plays_on(bool afterFirstSwipe)
+    public void BackInALevelAsksToLeaveItAndBackAgainPlaysOn(bool afterFirstSwipe)
     {
         using var world = World();
         var ui = world.UI;
@@ -87,7 +87,7 @@ public class BackInputTests
     }
 
     [Fact]
-    public void Back_on_the_level_complete_popup_goes_to_the_map()
+    public void BackOnTheLevelCompletePopupGoesToTheMap()
     {
         using var world = World();
         var ui = world.UI;
@@ -102,7 +102,7 @@ public class BackInputTests
     }
 
     [Fact]
-    public void Restart_starts_the_level_over_and_counts_the_try_as_given_up()
+    public void RestartStartsTheLevelOverAndCountsTheTryAsGivenUp()
     {
         using var world = World();
         var ui = world.UI;

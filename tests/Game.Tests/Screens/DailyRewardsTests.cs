@@ -7,7 +7,7 @@ namespace DungeonDrift.Tests;
 /// <summary>The daily rewards panel on the real menu: claims on consecutive calendar days, by the platform's clock.</summary>
 public class DailyRewardsTests
 {
-    static readonly DateTime Today = ScreensWorld.Now;
+    static readonly DateTime Today = GameWorld.Now;
 
     // a returning player whose current run began some days ago with some days claimed
     static ScreensWorld Player(int runBeganDaysAgo, int lastClaimed, Action<ScreensWorld>? before = null) => new(d =>
@@ -45,7 +45,7 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void A_new_game_claims_day_one_once_for_fifty_gold_and_tells_the_quests()
+    public void ANewGameClaimsDayOneOnceForFiftyGoldAndTellsTheQuests()
     {
         using var world = Player(0, -1);
         var claims = 0;
@@ -98,7 +98,7 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void The_last_card_claimed_today_leaves_nothing_to_claim_and_no_glow()
+    public void TheLastCardClaimedTodayLeavesNothingToClaimAndNoGlow()
     {
         using var world = Player(7, 6);
         OpenPanel(world);
@@ -112,7 +112,7 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void The_avatar_day_changes_no_avatar_and_tells_the_armory()
+    public void TheAvatarDayChangesNoAvatarAndTellsTheArmory()
     {
         using var world = Player(6, 5);
         var heard = 0;
@@ -128,7 +128,7 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void Days_are_calendar_days_and_a_restart_keeps_the_run()
+    public void DaysAreCalendarDaysAndARestartKeepsTheRun()
     {
         using var world = Player(0, -1, w => w.Clock.Now = Today.Date.AddHours(23).AddMinutes(59));
         OpenPanel(world);
@@ -154,7 +154,7 @@ public class DailyRewardsTests
     [InlineData(-3)]
     [InlineData(-24)]
     [InlineData(-24 * 5)]
-    public void A_clock_set_back_pays_no_day_twice(int hours)
+    public void AClockSetBackPaysNoDayTwice(int hours)
     {
         // day 1 yesterday, day 2 today
         using var world = Player(1, 0);
@@ -182,7 +182,7 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void Coming_back_to_the_app_on_another_day_redraws_the_cards_while_the_panel_is_closed()
+    public void ComingBackToTheAppOnAnotherDayRedrawsTheCardsWhileThePanelIsClosed()
     {
         using var world = Player(0, -1);
         OpenPanel(world);
@@ -201,7 +201,7 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void Unlocking_everything_makes_every_card_claimable_for_testers()
+    public void UnlockingEverythingMakesEveryCardClaimableForTesters()
     {
         using var world = Player(0, -1);
         world.GameController.Unlock();
@@ -216,7 +216,7 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void A_record_with_a_day_outside_the_week_starts_a_new_run_with_a_log_line()
+    public void ARecordWithADayOutsideTheWeekStartsANewRunWithALogLine()
     {
         using var world = Player(3, 40);
         OpenPanel(world);
@@ -227,7 +227,7 @@ public class DailyRewardsTests
     }
 
     [Fact]
-    public void The_rewards_button_glow_pulses_from_its_alpha_down_to_zero_then_up_to_one_and_turns_half_a_degree_a_frame()
+    public void TheRewardsButtonGlowPulsesFromItsAlphaDownToZeroThenUpToOneAndTurnsHalfADegreeAFrame()
     {
         using var world = Player(0, -1);
         var glow = Rewards(world).glowController!;

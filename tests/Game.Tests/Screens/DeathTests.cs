@@ -15,7 +15,7 @@ public class DeathTests
         var world = new ScreensWorld(d =>
         {
             d.gold = gold;
-            d.earnReviveCooldownTimer = videoCoolingDown ? ScreensWorld.Now.AddMinutes(30) : ScreensWorld.Now.AddMinutes(-1);
+            d.earnReviveCooldownTimer = videoCoolingDown ? GameWorld.Now.AddMinutes(30) : GameWorld.Now.AddMinutes(-1);
         }, before: w => w.Fixture(1, Pit));
         world.Play(1);
         world.Slide(Key.Right);
@@ -29,7 +29,7 @@ public class DeathTests
     [InlineData(150, true, true, true, false)]
     [InlineData(40, true, false, false, false)]
     [InlineData(40, false, true, false, true)]
-    public void A_second_after_death_the_offers_show_as_gold_and_the_video_cooldown_allow(int gold, bool coolingDown,
+    public void ASecondAfterDeathTheOffersShowAsGoldAndTheVideoCooldownAllow(int gold, bool coolingDown,
         bool offered, bool goldPressable, bool videoPressable)
     {
         using var world = DieWith(gold, coolingDown);
@@ -59,7 +59,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void The_offers_last_three_seconds_while_the_bar_runs_down_then_the_replay_button_takes_their_place()
+    public void TheOffersLastThreeSecondsWhileTheBarRunsDownThenTheReplayButtonTakesTheirPlace()
     {
         using var world = DieWith(150, videoCoolingDown: true);
         var ui = world.UI;
@@ -79,10 +79,12 @@ public class DeathTests
         Assert.True(ui.levelReplayReplayButton!.ActiveSelf);
     }
 
-    [Fact]
-    public void Pressing_the_video_offer_starts_its_hour_of_cooldown_and_stops_the_countdown_so_the_offers_stay()
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(40, false)]
+    public void PressingTheVideoOfferStartsItsHourOfCooldownAndStopsTheCountdownSoTheOffersStay(int gold, bool offersLeft)
     {
-        using var world = DieWith(40, videoCoolingDown: false);
+        using var world = DieWith(gold, videoCoolingDown: false);
         var ui = world.UI;
         world.Wait(1.1);
         world.Wait(0.5);
@@ -95,18 +97,22 @@ public class DeathTests
         Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer, TimeSpan.FromSeconds(1));
         Assert.False(ui.isReplayTimerRunning);
         Assert.False(ui.levelReplayWatchButton.Interactable);
-        // the video plays over the offers; skipped, it says so and leaves them in place
+        // the video plays over the offers; skipped, it says so and leaves them in place while the gold offer is
+        // still there, and without it only "Try again" is left
         Assert.False(ui.popupError.ActiveInHierarchy);
+        world.Wait(2);
+        Assert.True(Box(world).ActiveSelf);
         world.Click(world.Scene.FindObjectOfType<LocalAdverts>()!.screen, "Card/Button Skip");
         Assert.True(ui.popupError.ActiveInHierarchy);
         world.Click(ui.popupError, "Background/Button OK");
         world.Wait(4);
-        Assert.True(Box(world).ActiveSelf);
+        Assert.Equal(offersLeft, Box(world).ActiveSelf);
+        Assert.Equal(!offersLeft, ui.levelReplayReplayButton!.ActiveSelf);
         Assert.True(ui.popupLevelReplay.ActiveInHierarchy);
     }
 
     [Fact]
-    public void A_gold_revive_costs_100_gold_and_play_goes_on_with_swipes_allowed()
+    public void AGoldReviveCosts100GoldAndPlayGoesOnWithSwipesAllowed()
     {
         using var world = DieWith(150, videoCoolingDown: true);
         var ui = world.UI;
@@ -128,7 +134,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void Without_100_gold_the_gold_offer_does_nothing()
+    public void Without100GoldTheGoldOfferDoesNothing()
     {
         using var world = DieWith(40, videoCoolingDown: false);
         world.Wait(1.1);
@@ -141,7 +147,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void Replaying_builds_the_level_anew_at_its_start()
+    public void ReplayingBuildsTheLevelAnewAtItsStart()
     {
         using var world = DieWith(40, videoCoolingDown: true);
         var ui = world.UI;
@@ -160,7 +166,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void Leaving_in_the_second_after_death_keeps_the_death_popup_from_showing_over_the_map()
+    public void LeavingInTheSecondAfterDeathKeepsTheDeathPopupFromShowingOverTheMap()
     {
         using var world = DieWith(150, videoCoolingDown: false);
         var ui = world.UI;

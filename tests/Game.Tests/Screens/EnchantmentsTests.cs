@@ -10,7 +10,7 @@ public class EnchantmentsTests
     [InlineData("Holy Shield", 30, true)]
     [InlineData("Vorpal Blade", 29, false)]
     [InlineData("Vorpal Blade", 45, true)]
-    public void A_charge_costs_30_gold_and_without_them_the_vault_opens_instead(string card, int gold, bool bought)
+    public void AChargeCosts30GoldAndWithoutThemTheVaultOpensInstead(string card, int gold, bool bought)
     {
         using var world = new ScreensWorld(d => (d.gold, d.powerupHolyShieldCount, d.powerupVorpalBladeCount) = (gold, 2, 2));
         var shop = Shops.Open<EnchantmentsController>(world, "Enchantments");
@@ -41,7 +41,7 @@ public class EnchantmentsTests
     }
 
     [Fact]
-    public void A_count_below_zero_in_the_record_shows_as_0()
+    public void ACountBelowZeroInTheRecordShowsAs0()
     {
         using var world = new ScreensWorld(d => (d.powerupHolyShieldCount, d.powerupVorpalBladeCount) = (-4, 7));
         var shop = Shops.Open<EnchantmentsController>(world, "Enchantments");

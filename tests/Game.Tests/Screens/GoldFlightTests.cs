@@ -9,7 +9,7 @@ public class GoldFlightTests
     static int ShownGold(ScreensWorld world) => int.Parse(world.UI.hudController.textGold!.Value);
 
     [Fact]
-    public void Gold_earned_on_the_map_flies_to_the_counter_which_counts_up_within_a_second()
+    public void GoldEarnedOnTheMapFliesToTheCounterWhichCountsUpWithinASecond()
     {
         using var world = new ScreensWorld(d => d.gold = 10);
         var flight = Flight(world);
@@ -29,7 +29,7 @@ public class GoldFlightTests
     }
 
     [Fact]
-    public void The_daily_bonus_says_why_and_a_press_ends_the_moment_at_once()
+    public void TheDailyBonusSaysWhyAndAPressEndsTheMomentAtOnce()
     {
         using var world = new ScreensWorld(d => d.gold = 10);
         var flight = Flight(world);
@@ -45,7 +45,7 @@ public class GoldFlightTests
     }
 
     [Fact]
-    public void Pickups_in_a_level_and_spending_have_no_moment_and_reduced_motion_flies_no_coin()
+    public void PickupsInALevelAndSpendingHaveNoMomentAndReducedMotionFliesNoCoin()
     {
         using var world = new ScreensWorld(d => d.gold = 300, before: w =>
         {

@@ -7,7 +7,7 @@ namespace DungeonDrift.Tests;
 public class HudTests
 {
     [Fact]
-    public void Showing_or_hiding_the_toggles_before_start_up_does_nothing()
+    public void ShowingOrHidingTheTogglesBeforeStartUpDoesNothing()
     {
         Vector3 before = default;
         using var world = new ScreensWorld(_ => { }, before: w =>
@@ -23,7 +23,7 @@ public class HudTests
     }
 
     [Fact]
-    public void A_slide_of_the_toggles_ends_exactly_on_its_target_after_a_fifth_of_a_second()
+    public void ASlideOfTheTogglesEndsExactlyOnItsTargetAfterAFifthOfASecond()
     {
         using var world = new ScreensWorld(_ => { });
         var hud = world.UI.hudController;
@@ -39,7 +39,7 @@ public class HudTests
     }
 
     [Fact]
-    public void Turning_hard_on_sets_the_hard_mode_once_and_the_normal_toggle_going_off_changes_nothing()
+    public void TurningHardOnSetsTheHardModeOnceAndTheNormalToggleGoingOffChangesNothing()
     {
         using var world = new ScreensWorld(_ => { });
         var hud = world.UI.hudController;
@@ -55,7 +55,7 @@ public class HudTests
     }
 
     [Fact]
-    public void The_endless_and_test_toggles_are_hidden_in_ordinary_play()
+    public void TheEndlessAndTestTogglesAreHiddenInOrdinaryPlay()
     {
         using var world = new ScreensWorld(d => d.isBuilding = true);
         var hud = world.UI.hudController;
@@ -67,7 +67,7 @@ public class HudTests
     }
 
     [Fact]
-    public void A_mode_set_from_elsewhere_shows_on_the_toggles()
+    public void AModeSetFromElsewhereShowsOnTheToggles()
     {
         using var world = new ScreensWorld(_ => { });
         var hud = world.UI.hudController;
@@ -79,7 +79,7 @@ public class HudTests
     }
 
     [Fact]
-    public void Gold_on_the_display_and_the_overlay_follows_every_change_and_pickups_count_on_the_overlay()
+    public void GoldOnTheDisplayAndTheOverlayFollowsEveryChangeAndPickupsCountOnTheOverlay()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@gs*.#")));
         var ui = world.UI;
@@ -94,7 +94,7 @@ public class HudTests
     }
 
     [Fact]
-    public void The_overlay_offers_the_powerups_the_level_calls_for_and_a_press_arms_one()
+    public void TheOverlayOffersThePowerupsTheLevelCallsForAndAPressArmsOne()
     {
         using var world = new ScreensWorld(d => d.powerupHolyShieldCount = 2, before: w => w.Fixture(1, Arena.Row("#@..X..G#")));
         world.Play(1);
@@ -114,7 +114,7 @@ public class HudTests
     }
 
     [Fact]
-    public void A_drag_that_begins_on_a_button_of_the_overlay_slides_nothing_and_one_on_the_maze_slides()
+    public void ADragThatBeginsOnAButtonOfTheOverlaySlidesNothingAndOneOnTheMazeSlides()
     {
         using var world = new ScreensWorld(d => d.powerupHolyShieldCount = 1, before: w => w.Fixture(1, "#######\n#.....#\n#.X...#\n#.@...#\n#######"));
         world.Play(1);

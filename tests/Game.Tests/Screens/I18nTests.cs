@@ -26,7 +26,7 @@ public class I18nTests
     [InlineData("Serbo-Croatian", "SH")]
     [InlineData("Klingon", "EN")]
     [InlineData("Unknown", "EN")]
-    public void The_system_language_maps_to_its_code(string language, string code)
+    public void TheSystemLanguageMapsToItsCode(string language, string code)
     {
         var locale = new FixedLocale(language, CultureInfo.InvariantCulture);
 
@@ -38,7 +38,7 @@ public class I18nTests
     [InlineData("Portuguese", "Nível")]
     [InlineData("Klingon", "Level")]
     [InlineData("German", "Level")]
-    public void A_device_loads_its_language_s_file_and_English_when_it_has_none(string language, string shown)
+    public void ADeviceLoadsItsLanguageSFileAndEnglishWhenItHasNone(string language, string shown)
     {
         var platform = Device(language, new() { ["I18n/en"] = "title=Level", ["I18n/pt"] = "title=Nível" });
 
@@ -59,7 +59,7 @@ public class I18nTests
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void A_line_is_an_entry_when_it_holds_an_equals_sign_and_does_not_begin_with_a_hash(string line, string key, string? value)
+    public void ALineIsAnEntryWhenItHoldsAnEqualsSignAndDoesNotBeginWithAHash(string line, string key, string? value)
     {
         var fields = new Dictionary<string, string>();
 
@@ -70,7 +70,7 @@ public class I18nTests
     }
 
     [Fact]
-    public void A_key_missing_from_the_file_shows_the_English_text_and_is_logged_once_and_one_missing_everywhere_shows_itself()
+    public void AKeyMissingFromTheFileShowsTheEnglishTextAndIsLoggedOnceAndOneMissingEverywhereShowsItself()
     {
         var platform = Device("German", new() { ["I18n/en"] = "a=Alpha\nb=Beta\nblank=Blank", ["I18n/de"] = "a=Anfang\nblank=" });
 
@@ -83,7 +83,7 @@ public class I18nTests
     }
 
     [Fact]
-    public void Without_even_the_English_file_the_error_is_logged_and_every_text_shows_its_key()
+    public void WithoutEvenTheEnglishFileTheErrorIsLoggedAndEveryTextShowsItsKey()
     {
         var platform = Device("Russian", new());
 
@@ -93,7 +93,7 @@ public class I18nTests
     }
 
     [Fact]
-    public void A_repeated_key_keeps_its_first_text()
+    public void ARepeatedKeyKeepsItsFirstText()
     {
         var platform = Device("English", new() { ["I18n/en"] = "k=first\nk=second" });
 
@@ -102,7 +102,7 @@ public class I18nTests
     }
 
     [Fact]
-    public void The_table_is_read_once_per_run_and_again_on_request()
+    public void TheTableIsReadOncePerRunAndAgainOnRequest()
     {
         var reads = 0;
         var platform = MemoryPlatform.Create();
@@ -124,7 +124,7 @@ public class I18nTests
     [Theory]
     [InlineData("German", "de")]
     [InlineData("English", "en")]
-    public void A_text_widget_with_the_id_ISOCode_shows_the_language_code(string language, string code)
+    public void ATextWidgetWithTheIdISOCodeShowsTheLanguageCode(string language, string code)
     {
         using var world = new ScreensWorld(_ => { }, language);
         world.UI.OpenPanel("settings");

@@ -21,7 +21,7 @@ public class LanguageFileTests
     // the keys the screen flow, the shops and the day cards look up themselves, besides the text ids of the scene's widgets
     static readonly string[] LookedUp =
         ["popupLevelStartLevel", "popupLevelCompleteLevel", "popupLevelCompleteComplete", "rubiesDescription", "gold",
-         "day", "rewardTomorrow", "collect", "claimed", "rewardAvatar"];
+         "day", "rewardTomorrow", "collect", "claimed", "rewardAvatar", "offerwallStart", "offerwallRunning"];
 
     static List<string> KeysInUse()
     {
@@ -37,7 +37,7 @@ public class LanguageFileTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Each_file_holds_every_key_in_use_once_with_a_text_the_font_can_draw(string code, string _)
+    public void EachFileHoldsEveryKeyInUseOnceWithATextTheFontCanDraw(string code, string _)
     {
         var text = I18n.EmbeddedText(I18n.ResourcePrefix + code);
         Assert.NotNull(text);
@@ -53,7 +53,7 @@ public class LanguageFileTests
     }
 
     [Fact]
-    public void Every_file_has_the_same_keys_as_the_English_one()
+    public void EveryFileHasTheSameKeysAsTheEnglishOne()
     {
         Dictionary<string, string> Read(string code)
         {
@@ -68,7 +68,7 @@ public class LanguageFileTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_text_of_the_scene_comes_from_the_device_language_s_file(string code, string language)
+    public void EveryTextOfTheSceneComesFromTheDeviceLanguageSFile(string code, string language)
     {
         using var world = new ScreensWorld(_ => { }, language);
         Assert.Equal(code, I18n.GetLanguage(world.Platform.Locale));
@@ -76,7 +76,8 @@ public class LanguageFileTests
         var translators = world.Scene.FindObjectsOfType<I18nTextTranslator>(includeInactive: true);
         // every popup once, so each translator starts
         var ui = world.UI;
-        foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.popupGameQuit, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen })
+        foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.popupGameQuit, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen,
+                     world.Scene.FindObjectOfType<OfferwallScreen>()!.screen })
             popup.SetActive(true);
         world.ShowTrophyTexts();
         // and every other side panel once, each for a frame; the armory last, for the choice below
@@ -121,7 +122,7 @@ public class LanguageFileTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_translated_text_fits_its_box(string _, string language)
+    public void EveryTranslatedTextFitsItsBox(string _, string language)
     {
         using var world = new ScreensWorld(_ => { }, language);
         var fields = I18n.Fields(world.Platform);
@@ -138,7 +139,7 @@ public class LanguageFileTests
     // a text that a component puts together from a number and a looked-up text ("100 gold") passes; words written
     // into the code do not
     [Fact]
-    public void No_text_of_the_scene_shows_words_that_are_not_translated()
+    public void NoTextOfTheSceneShowsWordsThatAreNotTranslated()
     {
         using var world = new ScreensWorld(_ => { });
         // texts the components write themselves from the language file: with a number added ("Day 3"), or with a

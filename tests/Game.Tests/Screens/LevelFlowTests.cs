@@ -12,7 +12,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void A_first_run_starts_level_1_at_once_without_back_buttons_until_it_is_completed()
+    public void AFirstRunStartsLevel1AtOnceWithoutBackButtonsUntilItIsCompleted()
     {
         using var world = new ScreensWorld();
         var ui = world.UI;
@@ -39,7 +39,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void A_returning_player_starts_on_the_map_with_the_head_up_display()
+    public void AReturningPlayerStartsOnTheMapWithTheHeadUpDisplay()
     {
         using var world = new ScreensWorld(d => d.gold = 321);
         var ui = world.UI;
@@ -53,7 +53,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void The_first_swipe_puts_the_start_card_away_for_the_overlay_with_the_balances()
+    public void TheFirstSwipePutsTheStartCardAwayForTheOverlayWithTheBalances()
     {
         using var world = new ScreensWorld(d => (d.gold, d.silver) = (12, 34));
         world.Play(1);
@@ -72,7 +72,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void A_level_with_seven_gold_pieces_offers_70_when_complete()
+    public void ALevelWithSevenGoldPiecesOffers70WhenComplete()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@ggg*gggg*G#")));
         world.Play(1);
@@ -95,7 +95,7 @@ public class LevelFlowTests
     [InlineData("#@*G#", false, true, false)]
     [InlineData("#@**G#", true, true, false)]
     [InlineData("#@****G#", true, true, true)]
-    public void The_complete_popup_fills_its_stars_as_the_map_does(string row, bool left, bool centre, bool right)
+    public void TheCompletePopupFillsItsStarsAsTheMapDoes(string row, bool left, bool centre, bool right)
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row(row)));
         world.Play(1);
@@ -111,7 +111,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void Completing_the_last_level_of_a_catalogue_brings_the_coming_soon_popup_one_past_it()
+    public void CompletingTheLastLevelOfACatalogueBringsTheComingSoonPopupOnePastIt()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(10, Arena.Row("#@.G#"), Constants.MODE_HARD));
         world.GameController.SetMode(Constants.MODE_HARD);
@@ -133,7 +133,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void The_quit_button_asks_first_keep_playing_goes_on_and_leaving_gives_the_level_up()
+    public void TheQuitButtonAsksFirstKeepPlayingGoesOnAndLeavingGivesTheLevelUp()
     {
         using var world = new ScreensWorld(_ => { });
         var quits = 0;
@@ -163,7 +163,7 @@ public class LevelFlowTests
     [Theory]
     [InlineData("start card")]
     [InlineData("overlay")]
-    public void The_back_button_leaves_the_level_for_the_map(string from)
+    public void TheBackButtonLeavesTheLevelForTheMap(string from)
     {
         using var world = new ScreensWorld(_ => { });
         world.Play(1);
@@ -179,7 +179,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void A_level_chosen_on_the_map_shows_the_loading_cover_until_it_is_built_at_the_end_of_the_frame()
+    public void ALevelChosenOnTheMapShowsTheLoadingCoverUntilItIsBuiltAtTheEndOfTheFrame()
     {
         using var world = new ScreensWorld(_ => { });
         var ui = world.UI;

@@ -18,7 +18,7 @@ public class LevelHintTests
 
     [Theory]
     [MemberData(nameof(Firsts))]
-    public void The_start_card_names_what_this_level_brings_first(string earlier, string level, string key)
+    public void TheStartCardNamesWhatThisLevelBringsFirst(string earlier, string level, string key)
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = 2, before: w =>
         {
@@ -31,7 +31,7 @@ public class LevelHintTests
     }
 
     [Fact]
-    public void A_power_the_level_calls_for_owned_but_not_armed_pulses_and_the_hint_says_how_to_arm_it()
+    public void APowerTheLevelCallsForOwnedButNotArmedPulsesAndTheHintSaysHowToArmIt()
     {
         using var world = new ScreensWorld(d => (d.levelNumHighest, d.powerupHolyShieldCount) = (1, 10), before: w => w.Fixture(1, Arena.Row("#@..O.G#")));
         world.Play(1);

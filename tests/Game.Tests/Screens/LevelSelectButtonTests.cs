@@ -16,7 +16,7 @@ public class LevelSelectButtonTests
     }
 
     [Fact]
-    public void The_button_shows_the_file_s_name_and_a_press_hands_the_file_to_the_select_screen()
+    public void TheButtonShowsTheFileSNameAndAPressHandsTheFileToTheSelectScreen()
     {
         var engine = new GameEngine(MemoryPlatform.Create());
         LevelSelectButtonController selector = null!;

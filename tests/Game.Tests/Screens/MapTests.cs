@@ -12,7 +12,7 @@ public class MapTests
     static bool[] Shown(params GameObject?[] figures) => figures.Select(f => f!.ActiveSelf).ToArray();
 
     [Fact]
-    public void In_a_fresh_game_only_level_1_is_open_and_a_tap_on_a_locked_level_only_sounds()
+    public void InAFreshGameOnlyLevel1IsOpenAndATapOnALockedLevelOnlySounds()
     {
         using var world = new ScreensWorld(_ => { });
         var first = Button(world, 1);
@@ -35,7 +35,7 @@ public class MapTests
     }
 
     [Fact]
-    public void Each_button_shows_its_level_number_and_catalogue_number()
+    public void EachButtonShowsItsLevelNumberAndCatalogueNumber()
     {
         using var world = new ScreensWorld(_ => { });
 
@@ -63,7 +63,7 @@ public class MapTests
 
     [Theory]
     [MemberData(nameof(Foes))]
-    public void An_open_level_shows_figures_of_its_foes(string row, bool[] figures)
+    public void AnOpenLevelShowsFiguresOfItsFoes(string row, bool[] figures)
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = 2, before: w => w.Fixture(2, Arena.Row(row)));
 
@@ -73,7 +73,7 @@ public class MapTests
     }
 
     [Fact]
-    public void A_locked_level_keeps_its_foes_hidden()
+    public void ALockedLevelKeepsItsFoesHidden()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(2, Arena.Row("#@KHWA..G#")));
 
@@ -89,7 +89,7 @@ public class MapTests
     [InlineData(1, false, true, false)]
     [InlineData(0, false, false, false)]
     [InlineData(-1, false, false, false)]
-    public void The_best_stars_of_a_level_fill_its_star_slots(int stored, bool left, bool centre, bool right)
+    public void TheBestStarsOfALevelFillItsStarSlots(int stored, bool left, bool centre, bool right)
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = 4, before: w => w.Platform.Settings.SetInt("Level3Stars", stored));
 
@@ -100,7 +100,7 @@ public class MapTests
     }
 
     [Fact]
-    public void On_the_hard_strip_open_buttons_are_pink_locked_ones_grey_and_their_stars_come_from_the_hard_keys()
+    public void OnTheHardStripOpenButtonsArePinkLockedOnesGreyAndTheirStarsComeFromTheHardKeys()
     {
         using var world = new ScreensWorld(d => d.levelNumHighestHard = 2, before: w =>
         {
@@ -122,7 +122,7 @@ public class MapTests
     [Theory]
     [InlineData(10, 1400)]
     [InlineData(4, 200)]
-    public void The_normal_strip_scrolls_200_a_level_to_the_highest_open_one(int highest, float y)
+    public void TheNormalStripScrolls200ALevelToTheHighestOpenOne(int highest, float y)
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = highest);
 
@@ -130,7 +130,7 @@ public class MapTests
     }
 
     [Fact]
-    public void In_the_test_mode_only_its_first_level_can_be_tapped()
+    public void InTheTestModeOnlyItsFirstLevelCanBeTapped()
     {
         using var world = new ScreensWorld(_ => { });
         world.GameController.SetMode(Constants.MODE_TEST);
@@ -143,7 +143,7 @@ public class MapTests
     }
 
     [Fact]
-    public void Two_mode_changes_within_the_slide_leave_the_strips_where_the_last_puts_them()
+    public void TwoModeChangesWithinTheSlideLeaveTheStripsWhereTheLastPutsThem()
     {
         using var world = new ScreensWorld(_ => { });
         var map = world.Map;
@@ -167,7 +167,7 @@ public class MapTests
     }
 
     [Fact]
-    public void A_window_of_another_width_keeps_the_current_strip_in_view_and_the_others_one_width_away()
+    public void AWindowOfAnotherWidthKeepsTheCurrentStripInViewAndTheOthersOneWidthAway()
     {
         using var world = new ScreensWorld(_ => { });
         var map = world.Map;
@@ -186,7 +186,7 @@ public class MapTests
     }
 
     [Fact]
-    public void Stars_and_the_level_opened_in_play_show_when_the_map_returns()
+    public void StarsAndTheLevelOpenedInPlayShowWhenTheMapReturns()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@*.*G#")));
         world.Click(world.Map.buttons[1]!, "Face");

@@ -5,7 +5,7 @@ public class MarksAndNumbersTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Catalogue_numbers_the_test_flag_and_the_language_code_show_only_in_a_developer_game(bool dev)
+    public void CatalogueNumbersTheTestFlagAndTheLanguageCodeShowOnlyInADeveloperGame(bool dev)
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = 2, "German", building: dev ? s => DevOverlayScreen.Add(s) : null);
         var ui = world.UI;
@@ -27,7 +27,7 @@ public class MarksAndNumbersTests
     [Theory]
     [InlineData(Constants.MODE_NORMAL, false)]
     [InlineData(Constants.MODE_HARD, true)]
-    public void A_hard_level_says_so_on_its_start_card_and_its_level_plate(string mode, bool marked)
+    public void AHardLevelSaysSoOnItsStartCardAndItsLevelPlate(string mode, bool marked)
     {
         using var world = new ScreensWorld(d => d.levelNumHighestHard = 1);
         var ui = world.UI;

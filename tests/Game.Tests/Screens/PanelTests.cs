@@ -8,7 +8,7 @@ public class PanelTests
     static float TogglesY(ScreensWorld world) => world.UI.hudController.panel.Transform.Position.Y;
 
     [Fact]
-    public void Every_side_panel_has_its_Done_button_at_the_same_place_and_it_takes_the_player_back_to_the_map()
+    public void EverySidePanelHasItsDoneButtonAtTheSamePlaceAndItTakesThePlayerBackToTheMap()
     {
         using var world = new ScreensWorld(_ => { });
         var ui = world.UI;
@@ -26,7 +26,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void A_list_fades_at_the_edges_it_continues_beyond_as_it_scrolls()
+    public void AListFadesAtTheEdgesItContinuesBeyondAsItScrolls()
     {
         using var world = new ScreensWorld(_ => { });
         world.UI.OpenPanel("armory");
@@ -43,7 +43,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void Opening_the_vault_twice_returns_to_the_map_with_the_mode_toggles_back()
+    public void OpeningTheVaultTwiceReturnsToTheMapWithTheModeTogglesBack()
     {
         using var world = new ScreensWorld(_ => { });
         var vault = world.UI.vaultController!;
@@ -65,7 +65,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void Another_panel_closes_the_open_one_and_a_name_without_a_panel_opens_nothing()
+    public void AnotherPanelClosesTheOpenOneAndANameWithoutAPanelOpensNothing()
     {
         using var world = new ScreensWorld(_ => { });
         var vault = world.UI.vaultController!;
@@ -88,7 +88,7 @@ public class PanelTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_settings_panel_shows_the_vibration_switch_and_taps_once_when_vibration_is_on(bool on)
+    public void TheSettingsPanelShowsTheVibrationSwitchAndTapsOnceWhenVibrationIsOn(bool on)
     {
         using var world = new ScreensWorld(d => d.isVibrateOn = on);
         var settings = world.UI.settingsController!;
@@ -105,7 +105,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void The_vibration_row_switches_vibration_and_its_icons_and_turning_it_on_taps()
+    public void TheVibrationRowSwitchesVibrationAndItsIconsAndTurningItOnTaps()
     {
         using var world = new ScreensWorld(d => d.isVibrateOn = true);
         var settings = world.UI.settingsController!;
@@ -129,7 +129,7 @@ public class PanelTests
     [Theory]
     [InlineData("Row Music", AudioController.AUDIO_MUSIC)]
     [InlineData("Row Sound", AudioController.AUDIO_SF)]
-    public void The_music_and_sound_rows_switch_their_setting_and_its_icons(string row, string key)
+    public void TheMusicAndSoundRowsSwitchTheirSettingAndItsIcons(string row, string key)
     {
         using var world = new ScreensWorld(_ => { });
         world.UI.OpenPanel("settings");
@@ -144,7 +144,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void The_settings_button_closes_the_panel_it_opened_and_brings_the_toggles_back()
+    public void TheSettingsButtonClosesThePanelItOpenedAndBringsTheTogglesBack()
     {
         using var world = new ScreensWorld(_ => { });
         var ui = world.UI;
@@ -162,7 +162,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void Rubies_earned_during_play_wait_and_then_show_one_at_a_time_oldest_first()
+    public void RubiesEarnedDuringPlayWaitAndThenShowOneAtATimeOldestFirst()
     {
         using var world = new ScreensWorld(_ => { });
         var ui = world.UI;
@@ -188,7 +188,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void Promotional_gold_shows_its_texts_and_pays_once_however_often_collect_is_pressed()
+    public void PromotionalGoldShowsItsTextsAndPaysOnceHoweverOftenCollectIsPressed()
     {
         using var world = new ScreensWorld(d => d.gold = 10);
         var ui = world.UI;
@@ -215,7 +215,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void The_level_editor_button_exists_only_in_a_game_with_the_editor_and_switches_to_it()
+    public void TheLevelEditorButtonExistsOnlyInAGameWithTheEditorAndSwitchesToIt()
     {
         using (var without = new ScreensWorld(_ => { }))
         {

@@ -25,7 +25,7 @@ public class ScreensBadInputTests
             Assert.False(string.IsNullOrWhiteSpace(t.GetComponent<Text>()!.Value), t.TextId));
 
     [Fact]
-    public void A_language_file_with_broken_lines_leaves_no_text_blank()
+    public void ALanguageFileWithBrokenLinesLeavesNoTextBlank()
     {
         const string broken = "=\n===\n=orphan value\njust words\n\u0000\u0001binary\r\n#popupLevelStartLevel=Hidden\npopupLevelStartLevel=\n" +
                               "settingsTitle=Einstellungen\nsettingsTitle=Zweimal\n\n\r\n\\n=\nhudModeHard=Schwer\\n";
@@ -41,7 +41,7 @@ public class ScreensBadInputTests
     }
 
     [Fact]
-    public void Without_any_language_file_the_scene_plays_on_showing_the_keys()
+    public void WithoutAnyLanguageFileTheScenePlaysOnShowingTheKeys()
     {
         using var world = new ScreensWorld(_ => { }, "French", new Dictionary<string, string>());
 
@@ -56,7 +56,7 @@ public class ScreensBadInputTests
     [InlineData("text", 0)]
     [InlineData("max", 3)]
     [InlineData("min", 0)]
-    public void A_stored_best_stars_value_outside_0_to_3_shows_as_none_or_all(string stored, int filled)
+    public void AStoredBestStarsValueOutside0To3ShowsAsNoneOrAll(string stored, int filled)
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = 3, before: w =>
         {
@@ -73,7 +73,7 @@ public class ScreensBadInputTests
     int Builds(ScreensWorld world) => world.Records().Count(r => r == "levelStart");
 
     [Fact]
-    public void Next_pressed_while_the_complete_popup_fades_in_and_again_at_once_builds_one_level()
+    public void NextPressedWhileTheCompletePopupFadesInAndAgainAtOnceBuildsOneLevel()
     {
         using var world = new ScreensWorld(_ => { }, before: w => w.Fixture(1, Arena.Row("#@.G#")));
         world.Play(1);
@@ -94,7 +94,7 @@ public class ScreensBadInputTests
     }
 
     [Fact]
-    public void Levels_chosen_again_while_one_is_being_built_build_once_and_leave_nothing_behind()
+    public void LevelsChosenAgainWhileOneIsBeingBuiltBuildOnceAndLeaveNothingBehind()
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = 3);
         var ui = world.UI;
@@ -110,7 +110,7 @@ public class ScreensBadInputTests
     }
 
     [Fact]
-    public void Direction_keys_on_the_map_move_nothing_and_start_nothing()
+    public void DirectionKeysOnTheMapMoveNothingAndStartNothing()
     {
         using var world = new ScreensWorld(_ => { });
 
@@ -122,7 +122,7 @@ public class ScreensBadInputTests
     }
 
     [Fact]
-    public void A_purchase_without_gold_in_the_menu_opens_no_missing_vault_and_keeps_the_toggles()
+    public void APurchaseWithoutGoldInTheMenuOpensNoMissingVaultAndKeepsTheToggles()
     {
         using var world = new ScreensWorld(d => d.gold = 0);
         var hud = world.UI.hudController;

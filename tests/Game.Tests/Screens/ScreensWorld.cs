@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform;
 using Engine.UI;
@@ -14,11 +13,8 @@ namespace DungeonDrift.Tests;
 /// and by keys. Catalogue levels can be replaced by fixture levels drawn as text (see <see cref="Arena.Grid"/>)
 /// before the first frame, so the map draws them too.
 /// </summary>
-sealed class ScreensWorld : IDisposable
+sealed class ScreensWorld : GameWorld
 {
-    public static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
-    readonly TempFolder _folder = new();
-
     /// <param name="record">Changes to a returning player's record; null starts a first run from an empty folder.</param>
     /// <param name="language">The device's language, named in English.</param>
     /// <param name="languageFiles">The language files by resource name, instead of the game's own.</param>
@@ -27,10 +23,10 @@ sealed class ScreensWorld : IDisposable
     public ScreensWorld(Action<GameData>? record = null, string language = "English",
         IReadOnlyDictionary<string, string>? languageFiles = null, Action<ScreensWorld>? before = null,
         Action<Scene>? building = null)
+        : base(locale: new FixedLocale(language, CultureInfo.InvariantCulture))
     {
-        Platform = MemoryPlatform.Create(_folder.Path, Now) with { Locale = new FixedLocale(language, CultureInfo.InvariantCulture) };
         if (languageFiles != null) I18n.UseResources(Platform, name => languageFiles.GetValueOrDefault(name));
-        if (record != null) PlayHost.SaveReturningPlayer(Platform, Now, record);
+        if (record != null) SaveReturningPlayer(record);
         Host = PlayHost.Start(Platform, building == null ? null : new SceneDefinition(PlayScene.Name, scene =>
         {
             PlayScene.Build(scene);
@@ -41,17 +37,7 @@ sealed class ScreensWorld : IDisposable
         Host.Step(2);
     }
 
-    public PlatformServices Platform { get; }
-    public HeadlessHost Host { get; }
-    public Scene Scene => Host.Engine.ActiveScene!;
-    public UIController UI => Scene.FindObjectOfType<UIController>()!;
-    public GameController GameController => Scene.FindObjectOfType<GameController>()!;
-    public GameData Data => GameController.gameData;
-    public LevelMaker LevelMaker => Scene.FindObjectOfType<LevelMaker>()!;
     public MapController Map => UI.mapController;
-    public AudioController Audio => Scene.FindObjectOfType<AudioController>()!;
-    public MemoryLog Log => (MemoryLog)Platform.Log;
-    public ManualClock Clock => (ManualClock)Platform.Clock;
     public int Taps => ((CountingHaptics)Platform.Haptics).Taps;
 
     /// <summary>Puts a fixture level in place of level <paramref name="levelNum"/> of a catalogue.</summary>
@@ -112,12 +98,4 @@ sealed class ScreensWorld : IDisposable
     public List<string> Records() => AnalyticsFile.Lines(Platform)
         .Select(root => (root.TryGetProperty("event", out var e) ? e : root.GetProperty("transaction")).GetString()!)
         .ToList();
-
-    public GameData SavedRecord() => DataController.LoadGameData(Platform);
-
-    public void Dispose()
-    {
-        Host.Engine.UnloadScene();
-        _folder.Dispose();
-    }
 }

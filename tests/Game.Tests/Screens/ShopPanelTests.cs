@@ -16,7 +16,7 @@ public class ShopPanelTests
     [Theory]
     [InlineData("Armory", "Armor 15")]
     [InlineData("Vault", "Rubies To Gold 1")]
-    public void A_list_scrolled_down_is_back_at_its_start_when_the_panel_opens_again(string button, string last)
+    public void AListScrolledDownIsBackAtItsStartWhenThePanelOpensAgain(string button, string last)
     {
         using var world = new ScreensWorld(_ => { });
         var panel = Shops.Open<PanelController>(world, button);
@@ -35,7 +35,7 @@ public class ShopPanelTests
     [InlineData("Armory", "armory")]
     [InlineData("Enchantments", "enchantments")]
     [InlineData("Vault", "vault")]
-    public void Each_rail_button_opens_its_panel_and_its_close_button_goes_back_to_the_map(string button, string name)
+    public void EachRailButtonOpensItsPanelAndItsCloseButtonGoesBackToTheMap(string button, string name)
     {
         using var world = new ScreensWorld(_ => { });
         var panel = Shops.Open<PanelController>(world, button);

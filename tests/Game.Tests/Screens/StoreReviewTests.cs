@@ -47,7 +47,7 @@ public class StoreReviewTests
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void A_completed_level_asks_the_store_once_and_launches_only_what_it_grants(string store, Func<Task<StoreReviewAnswer>> answer, int launches)
+    public void ACompletedLevelAsksTheStoreOnceAndLaunchesOnlyWhatItGrants(string store, Func<Task<StoreReviewAnswer>> answer, int launches)
     {
         var fake = new FakeStore(answer);
         using var world = CompleteALevel(fake);
@@ -58,7 +58,7 @@ public class StoreReviewTests
     }
 
     [Fact]
-    public void A_launched_flow_is_waited_out_and_the_next_level_asks_again()
+    public void ALaunchedFlowIsWaitedOutAndTheNextLevelAsksAgain()
     {
         var fake = new FakeStore(() => Task.FromResult(new StoreReviewAnswer(new object(), null)));
         using var world = CompleteALevel(fake);
@@ -75,7 +75,7 @@ public class StoreReviewTests
     }
 
     [Fact]
-    public void The_desktop_store_writes_each_launched_flow_to_its_file()
+    public void TheDesktopStoreWritesEachLaunchedFlowToItsFile()
     {
         using var world = CompleteALevel(null);
 

@@ -23,7 +23,7 @@ public class TrophiesTests
         AnalyticsFile.Events(world.Platform).Where(e => e.StartsWith("trophyCollected")).ToList();
 
     [Fact]
-    public void The_panel_holds_the_35_trophies_in_table_order_each_with_its_own_picture()
+    public void ThePanelHoldsThe35TrophiesInTableOrderEachWithItsOwnPicture()
     {
         using var world = new ScreensWorld(_ => { });
         var panel = OpenFromRail(world);
@@ -49,7 +49,7 @@ public class TrophiesTests
     [InlineData("trophyGold50", 51, true)]
     [InlineData("trophySilver21000", 21000, false)]
     [InlineData("trophySilver21000", 21001, true)]
-    public void A_trophy_lights_once_its_measure_passes_the_threshold_and_not_at_it(string name, int value, bool earned)
+    public void ATrophyLightsOnceItsMeasurePassesTheThresholdAndNotAtIt(string name, int value, bool earned)
     {
         using var world = new ScreensWorld(d =>
         {
@@ -70,7 +70,7 @@ public class TrophiesTests
     }
 
     [Fact]
-    public void The_avatar_trophies_are_bright_on_a_fresh_record_and_every_progress_trophy_is_dimmed()
+    public void TheAvatarTrophiesAreBrightOnAFreshRecordAndEveryProgressTrophyIsDimmed()
     {
         using var world = new ScreensWorld(_ => { });
         var panel = OpenFromRail(world);
@@ -81,7 +81,7 @@ public class TrophiesTests
     }
 
     [Fact]
-    public void Thresholds_passed_between_openings_are_awarded_at_once_highest_first_reported_once_and_kept_after_a_reload()
+    public void ThresholdsPassedBetweenOpeningsAreAwardedAtOnceHighestFirstReportedOnceAndKeptAfterAReload()
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = 12);
         var ui = world.UI;
@@ -118,7 +118,7 @@ public class TrophiesTests
     }
 
     [Fact]
-    public void Tapping_a_trophy_shows_its_description_another_tap_moves_it_and_a_second_tap_or_a_new_opening_closes_it()
+    public void TappingATrophyShowsItsDescriptionAnotherTapMovesItAndASecondTapOrANewOpeningClosesIt()
     {
         using var world = new ScreensWorld(_ => { });
         var panel = OpenFromRail(world);
@@ -146,7 +146,7 @@ public class TrophiesTests
     }
 
     [Fact]
-    public void Descriptions_come_from_the_language_of_the_device()
+    public void DescriptionsComeFromTheLanguageOfTheDevice()
     {
         using var world = new ScreensWorld(_ => { }, language: "German");
         var panel = OpenFromRail(world);

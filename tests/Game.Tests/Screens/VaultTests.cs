@@ -6,13 +6,13 @@ namespace DungeonDrift.Tests;
 /// <summary>The vault: the balances, the free-gold video's hour of cooldown and the ruby conversions.</summary>
 public class VaultTests
 {
-    static readonly DateTime Now = ScreensWorld.Now;
+    static readonly DateTime Now = GameWorld.Now;
 
     static (bool pressable, Color32 tint) Watch(VaultController vault) =>
         (vault.buttonWatchGoldButton!.Interactable, vault.buttonWatchGoldText!.Color);
 
     [Fact]
-    public void After_a_tap_the_watch_button_stays_shut_for_an_hour_also_across_a_restart()
+    public void AfterATapTheWatchButtonStaysShutForAnHourAlsoAcrossARestart()
     {
         using var world = new ScreensWorld(d => d.earnGoldCooldownTimer = Now.AddMinutes(-1));
         var vault = Shops.Open<VaultController>(world, "Vault");
@@ -43,7 +43,7 @@ public class VaultTests
     }
 
     [Fact]
-    public void The_watch_button_plays_the_free_gold_video_which_pays_100_once_watched()
+    public void TheWatchButtonPlaysTheFreeGoldVideoWhichPays100OnceWatched()
     {
         using var world = new ScreensWorld(d => (d.gold, d.earnGoldCooldownTimer) = (20, Now.AddMinutes(-1)));
         var vault = Shops.Open<VaultController>(world, "Vault");
@@ -63,7 +63,7 @@ public class VaultTests
     [InlineData(55, false, true, true)]
     [InlineData(100, true, true, true)]
     [InlineData(0, false, false, false)]
-    public void A_conversion_button_takes_presses_only_while_its_rubies_are_there(int rubies, bool hundred, bool ten, bool one)
+    public void AConversionButtonTakesPressesOnlyWhileItsRubiesAreThere(int rubies, bool hundred, bool ten, bool one)
     {
         using var world = new ScreensWorld(d => (d.gold, d.silver) = (70, 900));
         world.GameController.offerwallService!.Award(rubies);
@@ -79,7 +79,7 @@ public class VaultTests
     }
 
     [Fact]
-    public void Converting_more_rubies_than_are_held_does_nothing_and_one_ruby_pays_5_gold()
+    public void ConvertingMoreRubiesThanAreHeldDoesNothingAndOneRubyPays5Gold()
     {
         using var world = new ScreensWorld(d => d.gold = 70);
         world.GameController.offerwallService!.Award(9);

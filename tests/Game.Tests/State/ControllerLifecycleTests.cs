@@ -6,7 +6,7 @@ public class ControllerLifecycleTests
     [Theory]
     [InlineData(true, 130)]
     [InlineData(false, 30)]
-    public void Every_start_until_a_level_is_completed_gives_100_gold(bool isFirstRun, int gold)
+    public void EveryStartUntilALevelIsCompletedGives100Gold(bool isFirstRun, int gold)
     {
         using var world = new PlayWorld(d => (d.isFirstRun, d.gold) = (isFirstRun, 30));
 
@@ -14,7 +14,7 @@ public class ControllerLifecycleTests
     }
 
     [Fact]
-    public void A_fresh_record_starts_with_the_gift_and_its_first_level_at_once()
+    public void AFreshRecordStartsWithTheGiftAndItsFirstLevelAtOnce()
     {
         using var world = new PlayWorld();
 
@@ -26,7 +26,7 @@ public class ControllerLifecycleTests
     [Theory]
     [InlineData(true, "disabled")]
     [InlineData(false, "enabled")]
-    public void Vibration_toggles_saved_announced_and_recorded_with_its_new_state(bool wasOn, string action)
+    public void VibrationTogglesSavedAnnouncedAndRecordedWithItsNewState(bool wasOn, string action)
     {
         using var world = new PlayWorld(d => d.isVibrateOn = wasOn);
         var gc = world.GameController;
@@ -44,7 +44,7 @@ public class ControllerLifecycleTests
     [InlineData(7, 100, 170)]
     [InlineData(0, 100, 100)]
     [InlineData(int.MaxValue / 5, int.MaxValue - 10, int.MaxValue)]
-    public void The_double_gold_video_pays_ten_times_the_last_levels_gold_once(int goldCurrentLevel, int gold, int goldAfter)
+    public void TheDoubleGoldVideoPaysTenTimesTheLastLevelsGoldOnce(int goldCurrentLevel, int gold, int goldAfter)
     {
         using var world = new PlayWorld(d => (d.goldCurrentLevel, d.gold) = (goldCurrentLevel, gold));
         var gc = world.GameController;

@@ -15,7 +15,7 @@ public class DailyBonusTests
 
     [Theory]
     [MemberData(nameof(Days))]
-    public void The_menu_grants_the_bonus_only_on_another_calendar_day(string _, DateTime lastGranted, DateTime now, bool granted)
+    public void TheMenuGrantsTheBonusOnlyOnAnotherCalendarDay(string _, DateTime lastGranted, DateTime now, bool granted)
     {
         // the menu shown at start-up asks
         using var world = new PlayWorld(d => (d.dailyBonusDate, d.gold) = (lastGranted, 7), now: now);
@@ -26,7 +26,7 @@ public class DailyBonusTests
     }
 
     [Fact]
-    public void The_first_menu_of_a_fresh_record_grants_it_and_the_second_that_day_does_not()
+    public void TheFirstMenuOfAFreshRecordGrantsItAndTheSecondThatDayDoesNot()
     {
         // the menu shown at start-up grants it, besides the first run's 100 gold
         using var world = new PlayWorld();
@@ -38,7 +38,7 @@ public class DailyBonusTests
     }
 
     [Fact]
-    public void The_bonus_is_1000_gold_5000_silver_and_ten_charges_of_each_powerup_saved_and_announced()
+    public void TheBonusIs1000Gold5000SilverAndTenChargesOfEachPowerupSavedAndAnnounced()
     {
         using var world = new PlayWorld(d => (d.gold, d.silver, d.powerupHolyShieldCount, d.powerupVorpalBladeCount) = (5, 6, 1, 2));
         var gc = world.GameController;
@@ -56,7 +56,7 @@ public class DailyBonusTests
     }
 
     [Fact]
-    public void Full_balances_stay_at_the_largest_int()
+    public void FullBalancesStayAtTheLargestInt()
     {
         using var world = new PlayWorld(d => (d.gold, d.powerupHolyShieldCount) = (int.MaxValue - 1, int.MaxValue - 3));
 

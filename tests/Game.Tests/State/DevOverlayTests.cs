@@ -55,7 +55,7 @@ public sealed class DevOverlayTests : IDisposable
     }
 
     [Fact]
-    public void F1_shows_and_hides_the_panel_and_a_hidden_button_does_nothing()
+    public void F1ShowsAndHidesThePanelAndAHiddenButtonDoesNothing()
     {
         Assert.False(Panel.ActiveInHierarchy);
 
@@ -76,7 +76,7 @@ public sealed class DevOverlayTests : IDisposable
     [InlineData("Button Unlock", "Gold 5   Rubies 0\nOpen levels: normal 69, hard 11")]
     [InlineData("Button EarnDouble", "Gold 12   Rubies 0\nOpen levels: normal 1, hard 1")]
     [InlineData("Button Clear", "Gold 0   Rubies 0\nOpen levels: normal 1, hard 1")]
-    public void Each_button_runs_its_operation_and_shows_the_outcome(string button, string status)
+    public void EachButtonRunsItsOperationAndShowsTheOutcome(string button, string status)
     {
         Open();
 
@@ -88,12 +88,14 @@ public sealed class DevOverlayTests : IDisposable
     }
 
     [Fact]
-    public void Given_rubies_show_once_the_ledger_reports_them()
+    public void GivenRubiesShowOnceTheLedgerReportsThem()
     {
         Open();
 
         Click("Button GiveRubies");
         GameController.offerwallController.GetRubies();
+        // the ledger answers on the main loop
+        _host.Step(2);
 
         Assert.StartsWith("Gold 5   Rubies 200\n", Status);
     }

@@ -4,7 +4,7 @@ namespace DungeonDrift.Tests;
 public class DeveloperOperationTests
 {
     [Fact]
-    public void Refill_adds_10000_gold_and_earn_double_pays_the_last_levels_gold_once_more()
+    public void RefillAdds10000GoldAndEarnDoublePaysTheLastLevelsGoldOnceMore()
     {
         using var world = new PlayWorld(d => (d.gold, d.goldCurrentLevel) = (5, 7));
         var gc = world.GameController;
@@ -17,7 +17,7 @@ public class DeveloperOperationTests
     }
 
     [Fact]
-    public void Unlock_opens_every_normal_and_hard_level()
+    public void UnlockOpensEveryNormalAndHardLevel()
     {
         using var world = new PlayWorld();
 
@@ -28,7 +28,7 @@ public class DeveloperOperationTests
     }
 
     [Fact]
-    public void Clear_wipes_the_record_and_the_settings_and_tells_the_displays()
+    public void ClearWipesTheRecordAndTheSettingsAndTellsTheDisplays()
     {
         using var world = new PlayWorld(d => (d.gold, d.levelNumHighest, d.avatarIndex, d.powerupHolyShieldCount) = (500, 9, 4, 3));
         world.Platform.Settings.SetInt("Level3Stars", 2);

@@ -5,10 +5,10 @@ namespace DungeonDrift.Tests;
 public class LocalAnalyticsTests
 {
     [Fact]
-    public void A_record_is_one_json_line_with_typed_parameters_in_order()
+    public void ARecordIsOneJsonLineWithTypedParametersInOrder()
     {
         using var folder = new TempFolder();
-        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, new DateTime(2026, 3, 14, 12, 0, 0)));
+        var analytics = new LocalAnalytics(MemoryPlatform.Create(folder.Path, GameWorld.Now), new ServiceMailbox());
         analytics.SetClientVersion("1.0.85");
 
         analytics.RecordEvent("questCollected",
@@ -26,16 +26,32 @@ public class LocalAnalyticsTests
     }
 
     [Fact]
-    public void A_record_that_cannot_be_written_logs_one_error_line_each_time()
+    public void ARecordThatCannotBeWrittenLogsOneErrorLineEachTime()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File(LocalAnalytics.FileName));
         var platform = MemoryPlatform.Create(folder.Path);
-        var analytics = new LocalAnalytics(platform);
+        var analytics = new LocalAnalytics(platform, new ServiceMailbox());
 
         analytics.RecordEvent("levelStart", []);
         analytics.RecordEvent("levelEnd", []);
 
         Assert.Equal(2, ((MemoryLog)platform.Log).ErrorLines.Count);
+    }
+
+    [Fact]
+    public void EveryLineFileStartsWithItsFirstObjectAndNoByteOrderMark()
+    {
+        using var folder = new TempFolder();
+        var platform = MemoryPlatform.Create(folder.Path);
+        new LocalAnalytics(platform, new ServiceMailbox()).RecordEvent("levelStart", []);
+        new LocalAttribution(platform).TrackEvent("abc123");
+
+        foreach (var file in new[] { LocalAnalytics.FileName, LocalAttribution.FileName })
+        {
+            var bytes = File.ReadAllBytes(folder.File(file));
+            Assert.Equal((byte)'{', bytes[0]);
+            Assert.Equal((byte)'\n', bytes[^1]);
+        }
     }
 }

@@ -6,7 +6,7 @@ public class PowerupShopTests
     [Theory]
     [InlineData(Constants.POWERUP_VORPALBLADE, "vorpalblade")]
     [InlineData(Constants.POWERUP_HOLYSHIELD, "holyshield")]
-    public void Thirty_gold_buy_one_charge_saved_announced_heard_and_recorded(string type, string item)
+    public void ThirtyGoldBuyOneChargeSavedAnnouncedHeardAndRecorded(string type, string item)
     {
         using var world = new PlayWorld(d => d.gold = 30);
         var gc = world.GameController;
@@ -30,7 +30,7 @@ public class PowerupShopTests
     [InlineData(Constants.POWERUP_VORPALBLADE, 29)]
     [InlineData(Constants.POWERUP_HOLYSHIELD, 0)]
     [InlineData("POWERUP_SOMETHING", 500)]
-    public void Too_little_gold_or_an_unknown_powerup_changes_nothing(string type, int gold)
+    public void TooLittleGoldOrAnUnknownPowerupChangesNothing(string type, int gold)
     {
         using var world = new PlayWorld(d => d.gold = gold);
         var gc = world.GameController;
@@ -51,7 +51,7 @@ public class PowerupShopTests
     [InlineData(Constants.POWERUP_HOLYSHIELD, 1, 0)]
     [InlineData(Constants.POWERUP_VORPALBLADE, 0, 1)]
     [InlineData("POWERUP_SOMETHING", 0, 0)]
-    public void A_reward_grants_one_charge_of_a_known_powerup_and_saves_in_every_case(string type, int shields, int blades)
+    public void ARewardGrantsOneChargeOfAKnownPowerupAndSavesInEveryCase(string type, int shields, int blades)
     {
         using var world = new PlayWorld(d => d.levelNum = 3);
         var gc = world.GameController;

@@ -9,7 +9,7 @@ public class RubyTests
         new(d => d.gold = 0, folder => File.WriteAllText(Path.Combine(folder, LocalOfferwall.FileName), $$"""{"rubies": {{rubies}}}"""));
 
     [Fact]
-    public void The_ledger_balance_is_mirrored_when_the_scene_starts_and_not_saved()
+    public void TheLedgerBalanceIsMirroredWhenTheSceneStartsAndNotSaved()
     {
         using var world = WorldWithRubies(9);
 
@@ -24,7 +24,7 @@ public class RubyTests
     [InlineData(9, -3, 9, 0)]
     [InlineData(9, 1, 8, 5)]
     [InlineData(9, 9, 0, 45)]
-    public void Converting_spends_rubies_the_balance_holds_and_pays_five_gold_each(int rubies, int converted, int rubiesAfter, int goldAfter)
+    public void ConvertingSpendsRubiesTheBalanceHoldsAndPaysFiveGoldEach(int rubies, int converted, int rubiesAfter, int goldAfter)
     {
         using var world = WorldWithRubies(rubies);
         var gc = world.GameController;
@@ -32,6 +32,7 @@ public class RubyTests
         gc.rubyEmitter += () => told++;
 
         gc.ConvertRubies(converted);
+        world.Host.Step();
 
         Assert.Equal((rubiesAfter, goldAfter), (gc.GetRubies(), world.SavedRecord().gold));
         Assert.Equal(rubiesAfter == rubies ? 0 : 1, told);
@@ -39,7 +40,7 @@ public class RubyTests
     }
 
     [Fact]
-    public void The_mirrored_balance_decides_even_when_the_service_holds_more()
+    public void TheMirroredBalanceDecidesEvenWhenTheServiceHoldsMore()
     {
         using var world = WorldWithRubies(5);
         var gc = world.GameController;
@@ -47,13 +48,14 @@ public class RubyTests
         gc.GiveRubies();
 
         gc.ConvertRubies(10);
+        world.Host.Step();
 
         Assert.Equal((5, 0), (gc.GetRubies(), world.SavedRecord().gold));
         Assert.Equal(205, LedgerAfterRestart(world.Platform));
     }
 
     [Fact]
-    public void Given_rubies_show_with_the_next_balance_report_and_last_across_runs()
+    public void GivenRubiesShowWithTheNextBalanceReportAndLastAcrossRuns()
     {
         using var world = WorldWithRubies(3);
         var gc = world.GameController;
@@ -61,6 +63,7 @@ public class RubyTests
         gc.GiveRubies();
         Assert.Equal(3, gc.GetRubies());
         gc.offerwallController.GetRubies();
+        world.Host.Step();
 
         Assert.Equal(203, gc.GetRubies());
         Assert.Equal(203, LedgerAfterRestart(world.Platform));
@@ -70,7 +73,7 @@ public class RubyTests
     [InlineData("not json")]
     [InlineData("""{"rubies": -4}""")]
     [InlineData("""{"gold": 4}""")]
-    public void A_ledger_that_cannot_be_read_is_left_as_it_is_with_an_error_line(string text)
+    public void ALedgerThatCannotBeReadIsLeftAsItIsWithAnErrorLine(string text)
     {
         using var world = new PlayWorld(d => d.gold = 0, folder => File.WriteAllText(Path.Combine(folder, LocalOfferwall.FileName), text));
         var gc = world.GameController;
@@ -78,7 +81,9 @@ public class RubyTests
         // the run goes on with a ledger in memory
         gc.GiveRubies();
         gc.offerwallController.GetRubies();
+        world.Host.Step();
         gc.ConvertRubies(100);
+        world.Host.Step();
 
         Assert.Equal((100, 500), (gc.GetRubies(), world.SavedRecord().gold));
         Assert.Equal(text, File.ReadAllText(Path.Combine(world.Platform.DataFolder, LocalOfferwall.FileName)));
@@ -86,7 +91,7 @@ public class RubyTests
     }
 
     [Fact]
-    public void A_spend_the_ledger_cannot_record_pays_no_gold()
+    public void ASpendTheLedgerCannotRecordPaysNoGold()
     {
         // a folder in the way of the ledger's temporary file: the ledger reads but cannot be written
         using var world = new PlayWorld(d => d.gold = 0, folder =>
@@ -98,6 +103,7 @@ public class RubyTests
 
         gc.ConvertRubies(4);
         gc.offerwallController.GetRubies();
+        world.Host.Step();
 
         Assert.Equal((10, 0), (gc.GetRubies(), world.SavedRecord().gold));
         Assert.Contains(world.Log.ErrorLines, l => l.StartsWith(LocalOfferwall.FileName + " could not be written"));
@@ -105,11 +111,13 @@ public class RubyTests
 
     static int LedgerAfterRestart(PlatformServices platform)
     {
-        var ledger = new LocalOfferwall(platform);
+        var replies = new ServiceMailbox();
+        var ledger = new LocalOfferwall(platform, replies);
         var balance = -1;
         ledger.BalanceReceived += b => balance = b;
         ledger.Connect();
         ledger.RequestBalance();
+        replies.Deliver(0);
         return balance;
     }
 }

@@ -5,7 +5,7 @@ namespace DungeonDrift.Tests;
 
 public class SaveFileFaultTests : IDisposable
 {
-    static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
+    static readonly DateTime Now = GameWorld.Now;
     readonly TempFolder _folder = new();
     readonly PlatformServices _platform;
 
@@ -80,7 +80,7 @@ public class SaveFileFaultTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamageKinds))]
-    public void A_damaged_file_is_kept_aside_and_the_good_backup_loads(string kind)
+    public void ADamagedFileIsKeptAsideAndTheGoodBackupLoads(string kind)
     {
         var damaged = Damaged(kind);
         File.WriteAllBytes(_folder.File(DataController.BackupFileName), GoodBytes(40));
@@ -97,7 +97,7 @@ public class SaveFileFaultTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamageKinds))]
-    public void A_damaged_file_without_a_backup_starts_a_fresh_record(string kind)
+    public void ADamagedFileWithoutABackupStartsAFreshRecord(string kind)
     {
         File.WriteAllBytes(SavePath, Damaged(kind));
 
@@ -109,7 +109,7 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_file_cut_short_anywhere_never_loads_and_never_crashes()
+    public void AFileCutShortAnywhereNeverLoadsAndNeverCrashes()
     {
         var good = GoodBytes(7);
         for (var length = 1; length < good.Length; length += 10)
@@ -126,7 +126,7 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void When_the_backup_is_damaged_too_both_are_kept_aside()
+    public void WhenTheBackupIsDamagedTooBothAreKeptAside()
     {
         File.WriteAllBytes(SavePath, [1, 2, 3]);
         File.WriteAllBytes(_folder.File(DataController.BackupFileName), [4, 5, 6]);
@@ -139,7 +139,7 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_acts_as_missing()
+    public void AnEmptyFileActsAsMissing()
     {
         File.WriteAllBytes(SavePath, []);
 
@@ -150,7 +150,7 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_dies_before_its_replace_leaves_the_previous_record_loadable()
+    public void ASaveThatDiesBeforeItsReplaceLeavesThePreviousRecordLoadable()
     {
         DataController.SaveGameData(_platform, new GameData(Now) { gold = 10 });
 
@@ -168,7 +168,7 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void Each_save_keeps_the_previous_record_as_the_backup()
+    public void EachSaveKeepsThePreviousRecordAsTheBackup()
     {
         DataController.SaveGameData(_platform, new GameData(Now) { gold = 1 });
         DataController.SaveGameData(_platform, new GameData(Now) { gold = 2 });
@@ -178,7 +178,7 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_logs_each_failure_and_the_next_save_tries_again()
+    public void ASaveThatCannotBeWrittenLogsEachFailureAndTheNextSaveTriesAgain()
     {
         DataController.SaveGameData(_platform, new GameData(Now) { gold = 1 });
         // a folder where the temporary file belongs makes every write fail
@@ -198,7 +198,7 @@ public class SaveFileFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_created_logs_and_the_game_goes_on()
+    public void ADataFolderThatCannotBeCreatedLogsAndTheGameGoesOn()
     {
         var blocker = _folder.File("not-a-folder");
         File.WriteAllText(blocker, "");

@@ -6,7 +6,7 @@ namespace DungeonDrift.Tests;
 
 public class SaveRecordTests : IDisposable
 {
-    static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0);
+    static readonly DateTime Now = GameWorld.Now;
     readonly TempFolder _folder = new();
     readonly PlatformServices _platform;
 
@@ -23,7 +23,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_without_a_file_gets_the_defaults()
+    public void AFirstStartWithoutAFileGetsTheDefaults()
     {
         var data = DataController.LoadGameData(_platform);
 
@@ -38,7 +38,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void Every_saved_member_comes_back_as_it_was_saved()
+    public void EverySavedMemberComesBackAsItWasSaved()
     {
         var saved = new GameData(Now);
         var number = 2;
@@ -83,7 +83,7 @@ public class SaveRecordTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LoadRules))]
-    public void Loading_applies_its_rules(string rule, Action<GameData> change, Func<GameData, object> read, object expected)
+    public void LoadingAppliesItsRules(string rule, Action<GameData> change, Func<GameData, object> read, object expected)
     {
         var saved = new GameData(Now);
         change(saved);
@@ -92,7 +92,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void Values_the_game_never_writes_are_named_in_one_error_line()
+    public void ValuesTheGameNeverWritesAreNamedInOneErrorLine()
     {
         var saved = new GameData(Now) { avatarIndex = 99, gold = -1 };
 
@@ -115,7 +115,7 @@ public class SaveRecordTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StampTexts))]
-    public void A_time_stamp_text_wins_when_it_parses(string why, string? text, bool textWins)
+    public void ATimeStampTextWinsWhenItParses(string why, string? text, bool textWins)
     {
         var member = new DateTime(2024, 2, 29, 23, 59, 58);
         var data = new GameData(Now)
@@ -144,7 +144,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void The_file_holds_the_type_name_and_every_member_by_name_in_order()
+    public void TheFileHoldsTheTypeNameAndEveryMemberByNameInOrder()
     {
         DataController.SaveGameData(_platform, new GameData(Now));
 
@@ -186,7 +186,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void The_format_keeps_date_time_members_to_the_tick()
+    public void TheFormatKeepsDateTimeMembersToTheTick()
     {
         var stamp = new DateTime(2024, 2, 29, 23, 59, 58).AddTicks(1234567);
         var save = new GameDataSave(new GameData(stamp), CultureInfo.InvariantCulture);
@@ -197,7 +197,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void Trophy_flags_are_looked_up_by_their_capitalised_names()
+    public void TrophyFlagsAreLookedUpByTheirCapitalisedNames()
     {
         var data = new GameData(Now) { isReachedLevel5 = true, isCollectedSilver21000 = true };
 
@@ -209,7 +209,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void Deleting_all_game_data_removes_the_settings_keys_and_the_file()
+    public void DeletingAllGameDataRemovesTheSettingsKeysAndTheFile()
     {
         _platform.Settings.SetInt("Level6Stars", 3);
         _platform.Settings.SetInt("Level2StarsHard", 1);
@@ -225,7 +225,7 @@ public class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_data_folder_the_record_lives_in_memory_only()
+    public void WithoutADataFolderTheRecordLivesInMemoryOnly()
     {
         var platform = MemoryPlatform.Create("", Now);
 

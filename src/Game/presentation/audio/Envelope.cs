@@ -1,4 +1,4 @@
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// Attack, decay, sustain, release. The tone's own length is the time its key is held; the release follows it.

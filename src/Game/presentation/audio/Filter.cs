@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>What a filter lets through.</summary>
 public enum FilterMode { LowPass, HighPass, BandPass }

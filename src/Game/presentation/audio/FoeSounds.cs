@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// Knights, ghasts and wanderers. The moving sounds loop while a foe moves, so they are built as exact loops

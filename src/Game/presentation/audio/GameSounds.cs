@@ -1,4 +1,4 @@
-using DungeonDrift.Synth;
+using DungeonDrift.Presentation.Audio;
 using Engine.Audio;
 
 namespace DungeonDrift;

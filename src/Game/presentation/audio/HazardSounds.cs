@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>Spikes, blades and gates: the traps of the dungeon, all mechanical and metallic.</summary>
 static class HazardSounds

@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>Buttons, screens, popups and the rewards of the interface.</summary>
 static class InterfaceSounds

@@ -1,4 +1,4 @@
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// Target loudness of each kind of sound, as the RMS of its loudest 400 ms. Effects sit together in one band;

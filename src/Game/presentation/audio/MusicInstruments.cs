@@ -1,4 +1,4 @@
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>The instruments the tunes are played on; each takes a pitch and how long the note is held.</summary>
 static class MusicInstruments

@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// The menu tune and the two play tunes: short minor-key loops of eight bars. The menu is slow and wistful;

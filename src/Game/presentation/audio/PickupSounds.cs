@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>Gold, silver, the three stars of a level and the goal: the rewarding sounds, bright and in tune.</summary>
 static class PickupSounds

@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>The knight's own sounds: the slide, striking a wall, and its death.</summary>
 static class PlayerSounds

@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// The Holy Shield and the Vorpal Blade: arming, spending, and the hum that runs while one is armed. The two

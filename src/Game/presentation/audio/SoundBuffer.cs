@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine.Audio;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// A mono sample buffer that sounds are mixed into, shaped and finally turned into an <see cref="AudioClip"/>.
@@ -25,7 +25,7 @@ public sealed class SoundBuffer
 
     public SoundBuffer Add(Tone tone, float at = 0f)
     {
-        Oscillator.Render(tone, Samples, (int)(at * SampleRate), SampleRate);
+        ToneRenderer.Render(tone, Samples, (int)(at * SampleRate), SampleRate);
         return this;
     }
 
@@ -63,7 +63,7 @@ public sealed class SoundBuffer
 
     public SoundBuffer Filter(FilterMode mode, float fromHz, float? toHz = null, float resonance = 0.707f)
     {
-        Synth.Filter.Apply(Samples, mode, fromHz, toHz ?? fromHz, resonance, SampleRate);
+        Audio.Filter.Apply(Samples, mode, fromHz, toHz ?? fromHz, resonance, SampleRate);
         return this;
     }
 

@@ -1,4 +1,4 @@
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// One oscillator voice: a waveform at a pitch that may glide from <see cref="Frequency"/> to

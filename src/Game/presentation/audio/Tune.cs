@@ -1,4 +1,4 @@
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// A tiny step sequencer. Each track is a pattern of steps separated by spaces: a note name ("A3"), several

@@ -1,4 +1,4 @@
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>Building blocks that several families of sounds share: struck metal, bells, thuds, filtered noise.</summary>
 static class Voices

@@ -128,4 +128,43 @@ internal static class ControlIcons
         c.FillSdf(Union((x, y) => Sdf.Segment(x, y, 66, 30, 76, 40) - 2.5f, (x, y) => Sdf.Segment(x, y, 76, 30, 66, 40) - 2.5f), Hex("#c03048"));
         return c;
     }
+
+    // a half ring over the middle with its left end turned down into an arrowhead; the redo arrow is its mirror
+    public static PixelCanvas Undo(bool mirrored)
+    {
+        float X(float x) => mirrored ? Size - x : x;
+        Func<float, float, float> arc = Clip((x, y) => MathF.Abs(Sdf.Circle(X(x), y, 50, 60, 24)) - 7, (x, y) => y - 60);
+        return Paint(Union(arc,
+            (x, y) => Sdf.Segment(X(x), y, 74, 60, 74, 70) - 7,
+            (x, y) => Sdf.Polygon(X(x), y, [12, 52, 40, 52, 26, 74]) - 2));
+    }
+
+    // a pencil over a patch of tiles: the level editor
+    public static PixelCanvas Editor()
+    {
+        var c = new PixelCanvas(Size, Size);
+        for (var i = 0; i < 4; i++)
+        {
+            float tx = 22 + i % 2 * 26, ty = 42 + i / 2 * 26;
+            Solid(c, (x, y) => Sdf.RoundBox(x, y, tx, ty, 11, 11, 3), i is 0 or 3 ? Hex("#8fd0ff") : Hex("#e8ecf5"), i is 0 or 3 ? Hex("#3f86c8") : Hex("#9aa3b5"), 3, 3);
+        }
+        Func<float, float, float> body = (x, y) => Sdf.Segment(x, y, 44, 64, 76, 22) - 9;
+        Solid(c, body, Hex("#ffd45a"), Hex("#c0801a"), 4, 4);
+        Solid(c, (x, y) => Sdf.Polygon(x, y, [34, 62, 46, 72, 30, 80]), Hex("#f6d9b0"), Hex("#c89a66"), 3, 0);
+        Solid(c, (x, y) => Sdf.Segment(x, y, 72, 28, 80, 18) - 8, Hex("#ff8fa0"), Hex("#c03048"), 3, 0);
+        return c;
+    }
+
+    // rows of a small square and a line: the key to the palette's tools
+    public static PixelCanvas Legend()
+    {
+        var rows = new Func<float, float, float>[6];
+        for (var i = 0; i < 3; i++)
+        {
+            var y0 = 24 + i * 24;
+            rows[2 * i] = (x, y) => Sdf.RoundBox(x, y, 24, y0, 8, 8, 2);
+            rows[2 * i + 1] = (x, y) => Sdf.Segment(x, y, 42, y0, 78, y0) - 5;
+        }
+        return Paint(Union(rows));
+    }
 }

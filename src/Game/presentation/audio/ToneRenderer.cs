@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace DungeonDrift.Synth;
+namespace DungeonDrift.Presentation.Audio;
 
 /// <summary>
 /// Renders tones into sample arrays. Square and saw edges are smoothed with PolyBLEP so that high notes do not
@@ -8,7 +8,7 @@ namespace DungeonDrift.Synth;
 /// loudness and vibrato are worked out once every few samples: the catalogue is built at start-up, so the inner
 /// loop has to be cheap.
 /// </summary>
-static class Oscillator
+static class ToneRenderer
 {
     const int TableSize = 4096;
     const int ControlBlock = 16;
