@@ -20,7 +20,8 @@ public static partial class ScreensBuilder
         var root = Ui.Canvas(scene, CanvasName);
         ui.gameController = gameController;
         ui.levelMaker = levelMaker;
-        ui.background = Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background);
+        ui.background = Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background)
+            .With<MapBackdropController>(b => (b.gameController, b.levelMaker) = (gameController, levelMaker));
         ui.mapController = BuildMap(root, gameController);
         ui.map = root.GameObject.FindChild("Map")!;
         ui.hudController = BuildHud(root, ui, gameController);
