@@ -13,6 +13,7 @@ public sealed partial class PlayerController
     public void PlayerKilled()
     {
         isAlive = false;
+        if (Data.isVibrateOn) Engine.Platform.Haptics.Tap();
         gameController.ui?.PlayerKilled();
         Disable();
         Audio?.PlaySF(AudioController.PLAYER_DEATH);

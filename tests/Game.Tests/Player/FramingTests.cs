@@ -14,22 +14,23 @@ public class FramingTests
     // the maze's cells (ether inside the box is the level's own shape, not the camera's doing)
     static float VoidShare(Camera camera, int[,] grid, Vector2 window)
     {
+        var box = MazeBox(grid);
         const int across = 36, down = 64;
         var empty = 0;
         for (var i = 0; i < across; i++)
             for (var j = 0; j < down; j++)
             {
                 var ray = camera.ScreenPointToRay(new Vector2((i + 0.5f) / across * window.X, (j + 0.5f) / down * window.Y));
-                if (!Meets(ray, 1, grid, code => code is Type.wall or Type.blades) && !InMaze(ray, grid)) empty++;
+                if (!Meets(ray, 1, grid, code => code is Type.wall or Type.blades) && !InMaze(ray, box)) empty++;
             }
         return empty / (float)(across * down);
     }
 
-    static bool InMaze(Engine.Physics.Ray ray, int[,] grid)
+    static bool InMaze(Engine.Physics.Ray ray, (int left, int right, int near, int far) box)
     {
         if (ray.Direction.Y >= 0) return false;
         var p = ray.GetPoint(ray.Origin.Y / -ray.Direction.Y);
-        var (left, right, near, far) = MazeBox(grid);
+        var (left, right, near, far) = box;
         return p.X >= left - 0.5f && p.X <= right + 0.5f && p.Z >= near - 0.5f && p.Z <= far + 0.5f;
     }
 
@@ -91,12 +92,13 @@ public class FramingTests
         using var world = new PlayWorld(d => d.levelNumHighest = d.levelNumHighestHard = 100);
         var camera = world.Scene.FindObjectOfType<Camera>()!;
         var faults = new List<string>();
-        foreach (var window in Windows)
+        for (var n = 1; n <= world.LevelMaker.GetLevelCount(mode); n++)
         {
-            world.Host.Engine.ScreenSize = window;
-            for (var n = 1; n <= world.LevelMaker.GetLevelCount(mode); n++)
+            world.Play(n, mode);
+            // each window frames the same level again in its next frame
+            foreach (var window in Windows)
             {
-                world.Play(n, mode);
+                world.Host.Engine.ScreenSize = window;
                 world.Host.Step();
                 var grid = world.LevelMaker.currentLevelData;
                 var share = VoidShare(camera, grid, window);
@@ -109,6 +111,35 @@ public class FramingTests
                 if ((larger && share > MostVoid) || !seen || !Clear(knight, window) || hidden > 0)
                     faults.Add($"{window.X}x{window.Y} level {n} ({cols}x{rows}, view {across:0.0}x{deep:0.0}): void {share:P0}, knight at {knight}, {hidden} points near it under the card");
             }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // an open hall larger than any view, the knight starting in its middle
+    static string Hall()
+    {
+        var rows = Enumerable.Range(0, 30).Select(r => r is 0 or 29 ? new string('#', 30) : "#" + new string('.', 28) + "#").ToArray();
+        rows[15] = "#" + new string('.', 13) + "@" + new string('.', 14) + "#";
+        return string.Join("\n", rows);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 600)]
+    public void AsTheKnightSlidesToEachCornerTheViewStaysOnTheMazeAndKeepsItInSight(int width, int height)
+    {
+        using var arena = new Arena(Hall());
+        var window = new Vector2(width, height);
+        arena.Host.Engine.ScreenSize = window;
+        var camera = arena.Scene.FindObjectOfType<Camera>()!;
+        var faults = new List<string>();
+        foreach (var key in new[] { Engine.Input.Key.Up, Engine.Input.Key.Left, Engine.Input.Key.Down, Engine.Input.Key.Right, Engine.Input.Key.Up })
+        {
+            arena.Slide(key);
+            arena.Host.Step();
+            var share = VoidShare(camera, arena.LevelMaker.currentLevelData, window);
+            var (knight, seen) = camera.WorldToScreenPoint(arena.Avatar.Transform.Position);
+            if (share > MostVoid || !seen || !Clear(knight, window)) faults.Add($"after {key}: void {share:P0}, knight at {knight}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
