@@ -67,7 +67,12 @@ public sealed class GoldFlight : Component
             return;
         }
         _elapsed += Time.DeltaTime;
-        if (Input.AnyPressed) _elapsed = Seconds;
+        // a press ends this moment and those still waiting: the player has moved on
+        if (Input.AnyPressed)
+        {
+            _elapsed = Seconds;
+            _waiting.Clear();
+        }
         if (_elapsed >= Seconds) End();
         else Show(_flying.Value);
     }

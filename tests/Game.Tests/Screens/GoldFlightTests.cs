@@ -29,19 +29,20 @@ public class GoldFlightTests
     }
 
     [Fact]
-    public void TheDailyBonusSaysWhyAndAPressEndsTheMomentAtOnce()
+    public void TheDailyBonusSaysWhyAndAPressEndsItAndTheMomentsWaitingAtOnce()
     {
         using var world = new ScreensWorld(d => d.gold = 10);
         var flight = Flight(world);
         world.GameController.GiveDailyBonus();
+        world.GameController.AddGold(5);
         world.Host.Step(2);
         Assert.Equal("Daily bonus", flight.reason!.Value);
         Assert.True(flight.reason.GameObject.ActiveInHierarchy);
 
         world.Host.PressKey(Key.Space);
-        world.Host.Step();
+        world.Host.Step(2);
         Assert.False(flight.IsShowing);
-        Assert.Equal(1010, ShownGold(world));
+        Assert.Equal(1015, ShownGold(world));
     }
 
     [Fact]
