@@ -64,8 +64,10 @@ public static partial class ScreensBuilder
             .Child("Button Quit", b => Corner(b, 1).IconButton(skin.Icons.Close, ui.QuitLevel, CornerButton))
             // under the quit button, away from the counters: starting over is one press, without a prompt
             .Child("Button Restart", b => b.Anchor(1, 1).At(-BarMargin - 20, -BarMargin - BarHeight - 24).IconButton(skin.Icons.Replay, ui.RestartLevel, CornerButton, ink: false))
-            // the level's number on a dark plate, so it reads over any floor; the catalogue number small beside it
-            .Child("Level Plate", p => p.Anchor(0.5f, 1).At(0, -BarMargin - BarHeight - 10).Size(340, 70).Image(skin.Card, Plate, raycastTarget: false)
+            // the level's number on a dark plate, so it reads over any floor; the catalogue number small beside it.
+            // It stands at the bottom between the powerup buttons: the camera may put a knight at the maze's far
+            // edge just under the top bar
+            .Child("Level Plate", p => p.Anchor(0.5f, 0).At(0, BarMargin + 20).Size(340, 70).Image(skin.Card, Plate, raycastTarget: false)
                 .Child("Level Label", t => t.Stretch(24, 0, 80).Text("", TypeScale.Label, UiColors.Text).Get(out level))
                 .Child("Catalogue Number", t => t.Stretch(260, 0, 22).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out catalogue).With<DevOnly>())
                 .Child("Hard Mark", h => h.Anchor(1, 0.5f).Pivot(0, 0.5f).At(12, 0).Size(150, 70).Image(skin.Card, UiColors.Active, raycastTarget: false)
