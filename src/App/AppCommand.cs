@@ -13,11 +13,13 @@ static class AppCommand
 
     public static int Run(string[] args)
     {
+        FatalFault.CatchOtherThreads();
         var dataDir = new Option<string?>("--data-dir")
         {
             Description = "Folder for settings, saves and logs (default $XDG_DATA_HOME/dungeon-drift, ~/.local/share/dungeon-drift)",
             HelpName = "DIR",
         };
+        dataDir.Validators.Add(r => RequireFolderName(r, "--data-dir"));
         var window = new Option<(int width, int height)?>("--window")
         {
             Description = "Window size in pixels (default 540x960)",
@@ -99,6 +101,7 @@ static class AppCommand
             HelpName = "DIR",
         };
 
+        gallery.Validators.Add(r => RequireFolderName(r, "--gallery"));
         var push = new Option<string?>("--push")
         {
             Description = "Start as if launched from a push notification with this JSON payload (promotions: see README)",
@@ -106,9 +109,21 @@ static class AppCommand
         };
         push.Validators.Add(r => RequireFile(r, "--push"));
 
+        var saveIcon = new Option<string?>("--save-icon")
+        {
+            Description = "Save the game's icon as a PNG (for a desktop entry), then exit",
+            HelpName = "FILE",
+        };
+        saveIcon.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string?>();
+            if (path != null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                r.AddError($"--save-icon: \"{path}\" does not end in .png");
+        });
+
         var root = new RootCommand("Dungeon Drift: slide a knight through dungeon mazes until a wall stops it.")
         {
-            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless, push,
+            dataDir, window, seed, lang, screenshot, frames, headless, script, font, benchmark, traceInput, dev, videoTools, editor, gallery, checkLevels, endless, push, saveIcon,
         };
         // combinations are checked by presence only: a value that does not parse has its own error already
         root.Validators.Add(r =>
@@ -136,6 +151,7 @@ static class AppCommand
                 DataDir = parsed.GetValue(dataDir),
                 Width = size?.width ?? 540,
                 Height = size?.height ?? 960,
+                WindowGiven = size != null,
                 Seed = parsed.GetValue(seed),
                 Lang = parsed.GetValue(lang),
                 Screenshot = parsed.GetValue(screenshot),
@@ -152,8 +168,16 @@ static class AppCommand
                 CheckLevels = parsed.GetValue(checkLevels),
                 Endless = parsed.GetValue(endless),
                 PushPath = parsed.GetValue(push),
+                SaveIcon = parsed.GetValue(saveIcon),
             };
-            return Launch(options);
+            try
+            {
+                return Launch(options);
+            }
+            catch (Exception e)
+            {
+                return FatalFault.Report(e);
+            }
         });
 
         var result = root.Parse(args);
@@ -186,6 +210,7 @@ static class AppCommand
                 return BadUsage;
             }
         }
+        if (options.SaveIcon != null) return SaveIcon(options.SaveIcon);
         if (options.PushPath != null)
         {
             try
@@ -202,6 +227,22 @@ static class AppCommand
         if (options.BenchmarkRender) return RenderBenchmark.Run(options);
         if (options.Gallery != null) return GalleryRun.Run(options);
         return options.Headless ? HeadlessRun.Run(options, script) : WindowRun.Run(options, script);
+    }
+
+    static int SaveIcon(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            Engine.Rendering.PngWriter.Save(path, Presentation.WindowIcon.Paint());
+            return Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--save-icon: cannot write {path}: {e.Message}");
+            return Failed;
+        }
     }
 
     static (int, int)? ParseWindow(ArgumentResult r)
@@ -233,6 +274,13 @@ static class AppCommand
     static bool IsOn(CommandResult r, Option<bool> option) =>
         r.GetResult(option) is { Implicit: false } result &&
         (result.Tokens.Count == 0 || (bool.TryParse(result.Tokens[0].Value, out var on) && on));
+
+    static void RequireFolderName(OptionResult r, string name)
+    {
+        var path = r.GetValueOrDefault<string?>();
+        if (path != null && (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0))
+            r.AddError($"{name}: \"{path}\" is not a folder name");
+    }
 
     static void RequireFile(OptionResult r, string name)
     {

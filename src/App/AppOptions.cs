@@ -6,6 +6,8 @@ sealed record AppOptions
     public string? DataDir { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>True when --window gave the size, which then wins over the one the last run left.</summary>
+    public bool WindowGiven { get; init; }
     public int? Seed { get; init; }
     public string? Lang { get; init; }
     public string? Screenshot { get; init; }
@@ -24,4 +26,5 @@ sealed record AppOptions
     public string? PushPath { get; init; }
     /// <summary>The text of the --push file, read before the game starts.</summary>
     public string? PushPayload { get; init; }
+    public string? SaveIcon { get; init; }
 }

@@ -15,6 +15,7 @@ static class GameScenes
     public static GameEngine CreateEngine(AppOptions options)
     {
         var engine = new GameEngine(DesktopPlatform.Create(GameIdentity.DataFolderName, options.DataDir, options.Lang, options.Seed, Console.Out));
+        FatalFault.LogTo(engine.Platform.Log);
         var play = WithPush(WithVideoTools(WithDev(PlayScene.Build, options.Dev), options.VideoTools), options.PushPayload);
         if (options.Editor) play = WithEditor(engine, play, options.TraceInput);
         engine.Register(new SceneDefinition(Play, WithTrace(play, options.TraceInput)));

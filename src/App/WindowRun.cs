@@ -1,3 +1,4 @@
+using DungeonDrift.Presentation;
 using Engine.Hosting;
 using Engine.RaylibBackend;
 
@@ -15,7 +16,15 @@ static class WindowRun
         RaylibHost host;
         try
         {
-            host = new RaylibHost(engine, new HostOptions { Title = GameIdentity.Title, Width = options.Width, Height = options.Height, FontPath = options.FontPath });
+            var window = new HostOptions
+            {
+                Title = GameIdentity.Title,
+                Width = options.Width,
+                Height = options.Height,
+                FontPath = options.FontPath,
+                Icon = WindowIcon.Paint(),
+            };
+            host = new RaylibHost(engine, WindowSettings.Apply(engine.Platform.Settings, options, window));
         }
         catch (NoDisplayException e)
         {
@@ -40,6 +49,7 @@ static class WindowRun
                 host.RunFrame();
                 if (ran++ == 0) startup.FirstFrameShown(engine.Platform.Log);
             }
+            WindowSettings.Store(engine.Platform.Settings, host.Placement);
             if (options.Screenshot != null && ran < frames)
             {
                 Console.Error.WriteLine($"The game ended after {ran} of {frames} frames; no screenshot was taken.");

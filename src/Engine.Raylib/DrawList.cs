@@ -30,7 +30,8 @@ internal sealed class DrawList
         Sprites.Clear();
         Labels.Clear();
         var hash = new HashCode();
-        foreach (var root in scene.Roots) Walk(root, ref hash);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], ref hash);
         StaticFingerprint = ((long)Static.Count << 32) ^ (uint)hash.ToHashCode();
     }
 

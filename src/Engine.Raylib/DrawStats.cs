@@ -13,6 +13,17 @@ public sealed class DrawStats
     public int UiDraws { get; internal set; }
     /// <summary>Vertices in the merged static geometry.</summary>
     public int StaticVertices { get; internal set; }
+    /// <summary>Chunks of the merged static geometry, drawn or left out of view.</summary>
+    public int StaticChunks { get; internal set; }
+
+    /// <summary>Bytes the managed heap gave out while the frame was drawn: the scene, its interface, the draw calls.</summary>
+    public long AllocatedBytes { get; internal set; }
+
+    /// <summary>Milliseconds the frame spent sending the scene and its interface to the driver.</summary>
+    public double SendMs { get; internal set; }
+
+    /// <summary>Milliseconds the frame spent showing itself: the driver finishing the picture and swapping it in.</summary>
+    public double ShowMs { get; internal set; }
 
     /// <summary>All draw calls of the frame.</summary>
     public int Total => MeshDraws + SpriteDraws + LabelDraws + UiDraws;

@@ -26,7 +26,8 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
             foreach (var size in AtlasSizes)
             {
                 var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                if (!Raylib.IsFontValid(font)) break;
+                // raylib answers a file it cannot read with its own built-in font, which is valid
+                if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) break;
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 _fonts.Add(font);
             }
@@ -36,7 +37,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
                 return;
             }
             Release();
-            log.Error($"Text: cannot load the font {path}");
+            log.Error($"Text: cannot load the font {path}, it is not a TrueType font raylib can read; trying the next");
         }
         _builtIn = true;
         _fonts.Add(Raylib.GetFontDefault());

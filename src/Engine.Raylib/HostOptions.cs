@@ -20,6 +20,12 @@ public sealed record HostOptions
     /// For galleries and recordings that must show the same moment on a fast machine and a slow one.
     /// </summary>
     public double? FixedFrameSeconds { get; init; }
+    /// <summary>Where to put the window, kept within the displays there are; null leaves it where the system puts it.</summary>
+    public WindowPlacement? Placement { get; init; }
+    /// <summary>Opens the window in borderless full screen.</summary>
+    public bool Fullscreen { get; init; }
+    /// <summary>The picture the system shows for the window (task bar, title bar); RGBA, made by the game.</summary>
+    public Engine.Rendering.Texture2D? Icon { get; init; }
     /// <summary>Opens the sound device; off, the game runs silently.</summary>
     public bool Sound { get; init; } = true;
 }

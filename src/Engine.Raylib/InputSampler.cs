@@ -26,6 +26,8 @@ internal sealed class InputSampler
         (GamepadButton.North, RlGamepadButton.RightFaceUp),
         (GamepadButton.Start, RlGamepadButton.MiddleRight),
         (GamepadButton.Select, RlGamepadButton.MiddleLeft),
+        (GamepadButton.LeftShoulder, RlGamepadButton.LeftTrigger1),
+        (GamepadButton.RightShoulder, RlGamepadButton.RightTrigger1),
     };
 
     static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
@@ -63,9 +65,14 @@ internal sealed class InputSampler
             frame.Touches.Add((Raylib.GetTouchPointId(i), FlipY(Raylib.GetTouchPosition(i), screenHeight)));
 
         frame.GamepadHeld.Clear();
+        frame.GamepadLeftStick = Vector2.Zero;
         if (Raylib.IsGamepadAvailable(0))
+        {
             foreach (var (engine, raylib) in PadButtons)
                 if (Raylib.IsGamepadButtonDown(0, raylib)) frame.GamepadHeld.Add(engine);
+            // raylib's stick y points down, the engine's up
+            frame.GamepadLeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        }
         return frame;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Input;
 using Engine.UI;
@@ -8,7 +9,8 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// The game's window: opens it, reads the devices into the engine's input each frame, runs the engine's frame,
 /// draws the scene and its interface, plays the mixer's sounds, and saves screenshots. F11 switches between the
-/// window and borderless full screen. The constructor throws <see cref="NoDisplayException"/> where no window
+/// window and borderless full screen; <see cref="Placement"/> tells where the window stands, to open it there
+/// next time. The constructor throws <see cref="NoDisplayException"/> where no window
 /// can be opened.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -26,6 +28,7 @@ public sealed class RaylibHost : IDisposable
     readonly double? _fixedFrameSeconds;
     bool _drewScene;
     bool _disposed;
+    WindowPlacement _windowed;
 
     /// <summary>Opens the window for an engine.</summary>
     public RaylibHost(GameEngine engine, HostOptions options)
@@ -40,6 +43,10 @@ public sealed class RaylibHost : IDisposable
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new NoDisplayException("The window could not be opened on this display.");
         Raylib.SetWindowMinSize(160, 160);
+        if (options.Icon is { } icon) SetIcon(icon);
+        if (options.Placement is { } placement) Place(placement with { Width = options.Width, Height = options.Height });
+        _windowed = Windowed();
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
@@ -63,6 +70,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Milliseconds the last rebuild of the merged static geometry took.</summary>
     public double LastStaticBuildMs => _renderer.LastStaticBuildMs;
 
+    /// <summary>Rebuilds of the merged static geometry so far: each level build makes one, little else should.</summary>
+    public int StaticRebuilds => _renderer.StaticRebuilds;
+
     /// <summary>Screenshots that could not be written.</summary>
     public int FailedScreenshots { get; private set; }
 
@@ -71,6 +81,40 @@ public sealed class RaylibHost : IDisposable
     /// game as a close request, which quits unless the scene holds it back.
     /// </summary>
     public bool ShouldClose => _engine.QuitRequested;
+
+    /// <summary>Where the window stands now; in full screen, the window it came from and will go back to.</summary>
+    public WindowPlacement Placement => IsFullscreen ? _windowed with { Fullscreen = true } : Windowed();
+
+    static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    static WindowPlacement Windowed()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    static void Place(WindowPlacement wanted)
+    {
+        var displays = new List<WindowPlacement>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            displays.Add(new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        var fitted = wanted.Within(displays);
+        if (fitted.Width != Raylib.GetScreenWidth() || fitted.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition(fitted.X, fitted.Y);
+    }
+
+    static unsafe void SetIcon(Engine.Rendering.Texture2D icon)
+    {
+        fixed (Color32* pixels = icon.Pixels)
+        {
+            // the system copies the picture, so it need only stay put for the call
+            var image = new Raylib_cs.Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
+    }
 
     /// <summary>Saves the current frame (or the next, between frames) as a PNG, creating its folder.</summary>
     public void SaveScreenshot(string path) => _screenshots.Add(path);
@@ -95,7 +139,11 @@ public sealed class RaylibHost : IDisposable
         InputFeed?.Invoke(frame);
         _engine.Input.Apply(frame);
         // read from the engine's input, so a script's "key f11" switches too
-        if (_engine.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (_engine.Input.GetKeyDown(Key.F11))
+        {
+            if (!IsFullscreen) _windowed = Windowed();
+            Raylib.ToggleBorderlessWindowed();
+        }
 
         Stats.Reset();
         _drewScene = false;
@@ -105,19 +153,36 @@ public sealed class RaylibHost : IDisposable
         foreach (var path in _screenshots)
             if (!ScreenCapture.Save(path, _engine.Platform.Log)) FailedScreenshots++;
         _screenshots.Clear();
+        var showing = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        Stats.ShowMs = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
 
         _textures.EndFrame();
         _audio?.Sync(_engine.Audio, _engine.ActiveScene);
     }
 
+    /// <summary>
+    /// A frame that only clears the window and shows it: the least any frame costs in this window, which the
+    /// benchmarks measure beside the game's frames.
+    /// </summary>
+    public void RunBareFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
+
     void Draw(Scene scene)
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var sending = Stopwatch.GetTimestamp();
         _drewScene = true;
         _renderer.Draw(scene, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Stats);
         _uiCommands.Clear();
         scene.Ui.BuildDrawList(_uiCommands);
         _ui.Draw(_uiCommands, Stats);
+        Stats.SendMs = Stopwatch.GetElapsedTime(sending).TotalMilliseconds;
+        Stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     /// <summary>Closes the sound device and the window.</summary>

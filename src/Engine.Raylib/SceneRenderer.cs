@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
@@ -11,8 +12,9 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws a scene's world through its first active camera: merged static geometry and moving meshes with the lit
-/// shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near. The driver is
-/// handed the world in batches as they are drawn (<see cref="DriverFlush"/>).
+/// shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near. Whatever lies
+/// wholly outside the camera's view is left out. The driver is handed the world in batches as they are drawn
+/// (<see cref="DriverFlush"/>). A frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -29,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly RlTexture _white;
     RlMaterial _material;
     Vector3 _cameraPosition, _cameraRight, _cameraUp;
+    ViewFrustum _view;
 
     public SceneRenderer(TextureCache textures, FontSet fonts, ILog log)
     {
@@ -43,6 +46,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Milliseconds the last rebuild of the static geometry took.</summary>
     public double LastStaticBuildMs => _static.LastBuildMs;
+
+    /// <summary>Rebuilds of the static geometry so far.</summary>
+    public int StaticRebuilds => _static.Rebuilds;
 
     public void Draw(Scene scene, Vector2 renderSize, DrawStats stats)
     {
@@ -60,15 +66,19 @@ internal sealed class SceneRenderer : IDisposable
         _cameraPosition = t.Position;
         _cameraRight = t.Right;
         _cameraUp = t.Up;
-        Begin3D(camera, renderSize);
+        _view = Begin3D(camera, renderSize);
         _shader.SetLight(_list.Lighting);
 
         Rlgl.SetCullFace(CullFront);
         stats.StaticVertices = 0;
-        foreach (var (material, mesh) in _static.Parts)
+        stats.StaticChunks = _static.Parts.Count;
+        // indexed: a foreach over the read-only list would box its enumerator every frame
+        var parts = _static.Parts;
+        for (var i = 0; i < parts.Count; i++)
         {
-            stats.StaticVertices += mesh.VertexCount;
-            if (!material.Transparent) DrawMesh(mesh, material, Matrix4x4.Identity, stats);
+            var part = parts[i];
+            stats.StaticVertices += part.Mesh.VertexCount;
+            if (!part.Material.Transparent && _view.Sees(part.Bounds)) DrawMesh(part.Mesh, part.Material, Matrix4x4.Identity, stats);
         }
         foreach (var renderer in _list.Moving)
             if (!renderer.Material!.Transparent) DrawRenderer(renderer, stats);
@@ -76,8 +86,8 @@ internal sealed class SceneRenderer : IDisposable
         // see-through things after the opaque world, without writing depth, far to near
         _flush.Now();
         Rlgl.DisableDepthMask();
-        foreach (var (material, mesh) in _static.Parts)
-            if (material.Transparent) DrawMesh(mesh, material, Matrix4x4.Identity, stats);
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].Material.Transparent && _view.Sees(parts[i].Bounds)) DrawMesh(parts[i].Mesh, parts[i].Material, Matrix4x4.Identity, stats);
         CollectTranslucent();
         var quads = false;
         foreach (var (_, _, item) in _translucent)
@@ -105,18 +115,21 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // raylib's BeginMode3D with our own matrices: the mirrored view and the camera's clip distances
-    static void Begin3D(Camera camera, Vector2 renderSize)
+    static ViewFrustum Begin3D(Camera camera, Vector2 renderSize)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         var aspect = renderSize.Y > 0 ? renderSize.X / renderSize.Y : 1;
-        Rlgl.SetMatrixProjection(ViewMath.ToRaylib(ViewMath.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip)));
+        var projection = ViewMath.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        var view = ViewMath.View(camera.Transform.Position, camera.Transform.Rotation);
+        Rlgl.SetMatrixProjection(ViewMath.ToRaylib(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(ViewMath.ToRaylib(ViewMath.View(camera.Transform.Position, camera.Transform.Rotation)));
+        Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
         Rlgl.EnableDepthTest();
+        return new ViewFrustum(view * projection);
     }
 
     void CollectTranslucent()
@@ -124,17 +137,43 @@ internal sealed class SceneRenderer : IDisposable
         _translucent.Clear();
         foreach (var renderer in _list.Moving)
             if (renderer.Material!.Transparent) _translucent.Add((Distance(renderer), 0, renderer));
-        foreach (var sprite in _list.Sprites) _translucent.Add((Distance(sprite), sprite.SortingOrder, sprite));
-        foreach (var label in _list.Labels) _translucent.Add((Distance(label), 0, label));
-        _translucent.Sort((a, b) => a.distance != b.distance ? b.distance.CompareTo(a.distance) : a.order.CompareTo(b.order));
+        foreach (var sprite in _list.Sprites)
+            if (Seen(sprite)) _translucent.Add((Distance(sprite), sprite.SortingOrder, sprite));
+        foreach (var label in _list.Labels)
+            if (_view.Sees(label.Transform.Position, label.Size * label.Text.Length)) _translucent.Add((Distance(label), 0, label));
+        _translucent.Sort(FarFirst);
+    }
+
+    static readonly Comparison<(float distance, int order, Component item)> FarFirst =
+        (a, b) => a.distance != b.distance ? b.distance.CompareTo(a.distance) : a.order.CompareTo(b.order);
+
+    // a ball around the picture at its largest, however it is turned
+    bool Seen(SpriteRenderer sprite)
+    {
+        var scale = sprite.Transform.LossyScale;
+        var reach = sprite.Size * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return _view.Sees(sprite.Transform.Position, reach);
     }
 
     float Distance(Component c) => Vector3.DistanceSquared(c.Transform.Position, _cameraPosition);
 
     void DrawRenderer(MeshRenderer renderer, DrawStats stats)
     {
-        if (_meshes.Get(renderer.Mesh) is { } mesh)
-            DrawMesh(mesh, renderer.Material!, renderer.Transform.LocalToWorld, stats);
+        if (_meshes.Get(renderer.Mesh) is not { } entry) return;
+        var world = renderer.Transform.LocalToWorld;
+        if (_view.Sees(WorldBounds(entry.Bounds, world))) DrawMesh(entry.Mesh, renderer.Material!, world, stats);
+    }
+
+    // the box around a mesh's own box, turned and moved into the world
+    static Bounds WorldBounds(Bounds local, Matrix4x4 world)
+    {
+        var center = Vector3.Transform(local.Center, world);
+        var half = local.Size / 2;
+        var extent = new Vector3(
+            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+        return new Bounds(center - extent, center + extent);
     }
 
     unsafe void DrawMesh(RlMesh mesh, EngineMaterial material, Matrix4x4 world, DrawStats stats)
@@ -177,14 +216,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         var font = _fonts.Largest;
         var scale = label.Size / font.BaseSize;
-        var lines = label.Text.Split('\n');
+        var text = label.Text.AsSpan();
         var color = ToColor(label.Color);
         var pad = font.GlyphPadding;
-        var top = label.Size * lines.Length / 2;
+        var top = label.Size * (text.Count('\n') + 1) / 2;
         var position = label.Transform.Position;
-        foreach (var line in lines)
+        foreach (var range in text.Split('\n'))
         {
-            var x = -Raylib.MeasureTextEx(font, line, font.BaseSize, 0).X * scale / 2;
+            var line = text[range];
+            var x = -LineWidth(font, line) * scale / 2;
             foreach (var rune in line.EnumerateRunes())
             {
                 var index = Raylib.GetGlyphIndex(font, rune.Value);
@@ -204,6 +244,19 @@ internal sealed class SceneRenderer : IDisposable
             top -= label.Size;
         }
         stats.LabelDraws++;
+    }
+
+    // raylib's MeasureTextEx at the font's own size without spacing, read from a span instead of a new string
+    static unsafe float LineWidth(Font font, ReadOnlySpan<char> line)
+    {
+        var width = 0f;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var index = Raylib.GetGlyphIndex(font, rune.Value);
+            var glyph = font.Glyphs[index];
+            width += glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width + glyph.OffsetX;
+        }
+        return width;
     }
 
     internal static Color ToColor(Color32 c) => new(c.R, c.G, c.B, c.A);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using RlMesh = Raylib_cs.Mesh;
@@ -12,8 +13,8 @@ namespace Engine.RaylibBackend;
 /// only moves (a wall's short shove) costs no rebuild: its merged copy, and those of the blocks it touches, whose
 /// faces against it were dropped, are folded away in place and merged apart in a small loose batch, at their
 /// current places, until it is back where it was merged, or has stood still elsewhere long enough to be merged
-/// there. A few renderers leaving the static set (a floor tile taking a look of its own) are folded away the same
-/// way, without a rebuild.
+/// there. A few renderers leaving the static set (a floor tile taking a look of its own, a wall while it is
+/// shoved) are folded away the same way, without a rebuild, and unfolded when they come back.
 /// </summary>
 internal sealed class StaticBatch(ILog log) : IDisposable
 {
@@ -22,9 +23,9 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     // renderers that may leave the static set before the rest is merged anew rather than folded around
     const int MaxLeft = 256;
 
-    readonly List<(Material material, RlMesh mesh)> _parts = new();
-    readonly List<(Material material, RlMesh mesh)> _looseParts = new();
-    readonly List<(Material material, RlMesh mesh)> _allParts = new();
+    readonly List<StaticPart> _parts = new();
+    readonly List<StaticPart> _looseParts = new();
+    readonly List<StaticPart> _allParts = new();
     readonly List<MergedChunk> _chunks = new();
     readonly List<StaticItem> _items = new();
     readonly List<MeshRenderer> _renderers = new();
@@ -38,21 +39,25 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     readonly Dictionary<int, long> _moved = new();
     readonly HashSet<int> _folded = new();
     readonly HashSet<int> _left = new();
+    readonly List<int> _leaving = new(), _returning = new();
     long _fingerprint = -1;
     float _occlusion;
     long _frame;
 
     /// <summary>The merged geometry to draw this frame, loose batch included.</summary>
-    public IReadOnlyList<(Material material, RlMesh mesh)> Parts => _allParts;
+    public IReadOnlyList<StaticPart> Parts => _allParts;
 
     /// <summary>How long the last rebuild took, in milliseconds.</summary>
     public double LastBuildMs { get; private set; }
+
+    /// <summary>Rebuilds so far.</summary>
+    public int Rebuilds { get; private set; }
 
     public void Update(DrawList list)
     {
         _frame++;
         var occlusion = list.Lighting?.AmbientOcclusion ?? 0;
-        var same = list.StaticFingerprint == _fingerprint || FoldLeavers(list.Static);
+        var same = list.StaticFingerprint == _fingerprint || FollowLeavers(list.Static);
         _fingerprint = list.StaticFingerprint;
         if (!same || occlusion != _occlusion || !FollowMoves())
         {
@@ -64,31 +69,36 @@ internal sealed class StaticBatch(ILog log) : IDisposable
         _allParts.AddRange(_looseParts);
     }
 
-    // true when the static set only lost a few renderers since the build, and nothing else about it changed:
-    // those are folded away for good
+    // true when the static set only lost a few renderers since the build, or got back some it lost (a wall at
+    // rest again after its shove), and nothing else about it changed: the leavers are folded away, those back
+    // are unfolded
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    bool FoldLeavers(List<MeshRenderer> now)
+    bool FollowLeavers(List<MeshRenderer> now)
     {
-        var leaving = new List<int>();
+        _leaving.Clear();
+        _returning.Clear();
         var at = 0;
         for (var i = 0; i < _renderers.Count; i++)
         {
-            if (_left.Contains(i)) continue;
             if (at < now.Count && ReferenceEquals(now[at], _renderers[i]))
             {
                 if (!SameLook(now[at], i)) return false;
+                if (_left.Contains(i)) _returning.Add(i);
                 at++;
                 continue;
             }
-            leaving.Add(i);
-            if (leaving.Count + _left.Count > MaxLeft) return false;
+            if (_left.Contains(i)) continue;
+            _leaving.Add(i);
+            if (_leaving.Count + _left.Count > MaxLeft) return false;
         }
         if (at != now.Count) return false;
-        foreach (var item in leaving)
+        foreach (var item in _leaving)
         {
             _left.Add(item);
             _moved.Remove(item);
         }
+        // back where it was merged it is simply unfolded; moved meanwhile, the next look at the moves finds it
+        foreach (var item in _returning) _left.Remove(item);
         Refold();
         return true;
     }
@@ -153,24 +163,25 @@ internal sealed class StaticBatch(ILog log) : IDisposable
         foreach (var item in around) items.Add(_items[item]);
         var merged = StaticGeometry.Merge(items, _occlusion, drawn: loose.Count);
         foreach (var chunk in merged.Chunks)
-            _looseParts.Add((chunk.Material, MeshUpload.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Indices, chunk.Shades)));
+            _looseParts.Add(StaticPart.Upload(chunk));
     }
 
     // every vertex of the item's merged copy on its first one: the triangles shrink to nothing
     void Fold(int item)
     {
+        Span<Vector3> room = stackalloc Vector3[64];
         foreach (var (part, first, count) in _runs[item])
         {
-            var folded = new Vector3[count];
-            Array.Fill(folded, _chunks[part].Positions[first]);
-            Raylib_cs.Raylib.UpdateMeshBuffer(_parts[part].mesh, 0, (ReadOnlySpan<Vector3>)folded, first * Unsafe.SizeOf<Vector3>());
+            var folded = count <= room.Length ? room[..count] : new Vector3[count];
+            folded.Fill(_chunks[part].Positions[first]);
+            Raylib_cs.Raylib.UpdateMeshBuffer(_parts[part].Mesh, 0, (ReadOnlySpan<Vector3>)folded, first * Unsafe.SizeOf<Vector3>());
         }
     }
 
     void Restore(int item)
     {
         foreach (var (part, first, count) in _runs[item])
-            Raylib_cs.Raylib.UpdateMeshBuffer(_parts[part].mesh, 0, (ReadOnlySpan<Vector3>)_chunks[part].Positions.AsSpan(first, count),
+            Raylib_cs.Raylib.UpdateMeshBuffer(_parts[part].Mesh, 0, (ReadOnlySpan<Vector3>)_chunks[part].Positions.AsSpan(first, count),
                 first * Unsafe.SizeOf<Vector3>());
     }
 
@@ -179,6 +190,7 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     void Rebuild(DrawList list)
     {
         var started = Stopwatch.GetTimestamp();
+        Rebuilds++;
         Release();
         foreach (var renderer in list.Static)
         {
@@ -194,7 +206,7 @@ internal sealed class StaticBatch(ILog log) : IDisposable
         foreach (var chunk in merged.Chunks)
         {
             foreach (var (item, first, count) in chunk.Sources) _runs[item].Add((_parts.Count, first, count));
-            _parts.Add((chunk.Material, MeshUpload.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Indices, chunk.Shades)));
+            _parts.Add(StaticPart.Upload(chunk));
             _chunks.Add(chunk);
         }
         foreach (var (item, presser) in merged.Touching)
@@ -207,14 +219,14 @@ internal sealed class StaticBatch(ILog log) : IDisposable
 
     void ReleaseLoose()
     {
-        foreach (var (_, mesh) in _looseParts) Raylib_cs.Raylib.UnloadMesh(mesh);
+        foreach (var part in _looseParts) Raylib_cs.Raylib.UnloadMesh(part.Mesh);
         _looseParts.Clear();
     }
 
     void Release()
     {
         ReleaseLoose();
-        foreach (var (_, mesh) in _parts) Raylib_cs.Raylib.UnloadMesh(mesh);
+        foreach (var part in _parts) Raylib_cs.Raylib.UnloadMesh(part.Mesh);
         _parts.Clear();
         _chunks.Clear();
         _items.Clear();
@@ -229,4 +241,11 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     }
 
     public void Dispose() => Release();
+}
+
+/// <summary>A merged chunk on the GPU: its material, its mesh and the box around it.</summary>
+internal readonly record struct StaticPart(Material Material, RlMesh Mesh, Bounds Bounds)
+{
+    public static StaticPart Upload(MergedChunk chunk) =>
+        new(chunk.Material, MeshUpload.Upload(chunk.Positions, chunk.Normals, chunk.Uvs, chunk.Indices, chunk.Shades), chunk.Bounds);
 }

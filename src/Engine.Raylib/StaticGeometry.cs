@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Engine.RaylibBackend;
@@ -28,21 +29,35 @@ internal sealed class MergedChunk(Material material, int vertices, int indices)
     public Color32[]? Shades { get; set; }
     /// <summary>Which item each run of vertices came from: the item's index, the run's first vertex and its length.</summary>
     public List<(int item, int first, int count)> Sources { get; } = new();
+    /// <summary>The box around the chunk's vertices, for leaving out what the camera cannot see.</summary>
+    public Bounds Bounds { get; private set; }
+
+    public void FitBounds()
+    {
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        Bounds = Positions.Length > 0 ? new Bounds(min, max) : default;
+    }
 }
 
 /// <summary>
 /// Merges static meshes into a few chunks of triangles per material and drops the faces that two opaque meshes
 /// press together (the sides between neighbouring wall cubes, the floor under a wall): a maze of cubes then
-/// costs a few draw calls and draws only what can be seen. A level change rebuilds everything, so the work is
-/// done in plain arrays, compiled optimised from the first call, to stay within a few milliseconds.
+/// costs a few draw calls per patch of the level and draws only what can be seen. A level change rebuilds
+/// everything, so the work is done in plain arrays, compiled optimised from the first call, to stay within a few
+/// milliseconds.
 /// </summary>
 internal static class StaticGeometry
 {
     public const int MaxVerticesPerChunk = ushort.MaxValue;
-    // a material's triangles are cut into chunks of about this many vertices, in the order of their items: the
-    // renderer hands each chunk to the driver on its own, so a software renderer paints the first part of the
-    // level while the rest is still being sent; much smaller chunks cost more in hand-overs than they gain
-    const int ChunkVertices = 4800;
+    // a material's triangles are cut into chunks by square patches of the ground this many units wide, so that
+    // the renderer leaves out the patches outside the camera's view: the game's camera sees about 9 x 12 cells
+    // of a level; smaller patches cost more in draw calls than they save
+    const float PatchSize = 8;
 
     /// <summary>
     /// The merged chunks, the meshes too large to merge and the items that touch. An <paramref name="occlusion"/>
@@ -107,39 +122,39 @@ internal static class StaticGeometry
         var cursor = (int[])starts.Clone();
         for (var p = 0; p < pieceCount; p++) byMaterial[cursor[pieces[p].Material]++] = pieces[p];
 
+        // within a material, the pieces patch by patch, each patch in the items' order
+        var patches = new (long patch, int piece)[pieceCount];
+        for (var p = 0; p < pieceCount; p++) patches[p] = (Patch(items[byMaterial[p].Item].World.Translation), p);
+        for (var m = 0; m < materials.Count; m++) Array.Sort(patches, starts[m], starts[m + 1] - starts[m]);
+
         var chunks = new List<MergedChunk>();
         var transforms = new Transforms(items);
         for (var m = 0; m < materials.Count; m++)
         {
-            var total = 0;
-            for (var p = starts[m]; p < starts[m + 1]; p++) total += byMaterial[p].VertexCount;
-            // chunks of even size: each ends where the running count passes its share of the total
-            var chunkCount = Math.Max(1, (total + ChunkVertices - 1) / ChunkVertices);
-            int from = starts[m], placed = 0;
-            for (var cut = 1; from < starts[m + 1]; cut++)
+            for (var from = starts[m]; from < starts[m + 1];)
             {
-                var end = (long)total * cut / chunkCount;
                 int to = from, vertices = 0, indices = 0;
-                while (to < starts[m + 1] && vertices + byMaterial[to].VertexCount <= MaxVerticesPerChunk &&
-                       (to == from || placed + vertices < end))
+                while (to < starts[m + 1] && patches[to].patch == patches[from].patch &&
+                       vertices + byMaterial[patches[to].piece].VertexCount <= MaxVerticesPerChunk)
                 {
-                    vertices += byMaterial[to].VertexCount;
-                    indices += byMaterial[to].IndexCount;
+                    vertices += byMaterial[patches[to].piece].VertexCount;
+                    indices += byMaterial[patches[to].piece].IndexCount;
                     to++;
                 }
-                placed += vertices;
-                var chunk = new MergedChunk(items[byMaterial[from].Item].Material, vertices, indices);
+                var chunk = new MergedChunk(items[byMaterial[patches[from].piece].Item].Material, vertices, indices);
                 int vertexAt = 0, indexAt = 0;
                 for (var p = from; p < to; p++)
                 {
+                    var piece = byMaterial[patches[p].piece];
                     var first = vertexAt;
-                    Append(chunk, byMaterial[p], items, transforms, ref vertexAt, ref indexAt);
+                    Append(chunk, piece, items, transforms, ref vertexAt, ref indexAt);
                     // an item's faces lie side by side: one run for all of them
                     var sources = chunk.Sources;
-                    if (sources.Count > 0 && sources[^1].item == byMaterial[p].Item && sources[^1].first + sources[^1].count == first)
+                    if (sources.Count > 0 && sources[^1].item == piece.Item && sources[^1].first + sources[^1].count == first)
                         sources[^1] = sources[^1] with { count = sources[^1].count + vertexAt - first };
-                    else sources.Add((byMaterial[p].Item, first, vertexAt - first));
+                    else sources.Add((piece.Item, first, vertexAt - first));
                 }
+                chunk.FitBounds();
                 chunks.Add(chunk);
                 from = to;
             }
@@ -147,6 +162,10 @@ internal static class StaticGeometry
         if (occlusion > 0) AmbientOcclusion.Bake(chunks, items, Math.Min(occlusion, 1));
         return new MergedGeometry(chunks, skipped, touching);
     }
+
+    // the ground patch a point lies in, as one sortable number
+    static long Patch(Vector3 p) =>
+        ((long)(int)MathF.Floor(p.Z / PatchSize) << 32) + (int)MathF.Floor(p.X / PatchSize) + int.MaxValue;
 
     // meshes built from separate squares (cubes, quads): four corners and two triangles per face
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

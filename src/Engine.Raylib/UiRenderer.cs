@@ -16,8 +16,9 @@ internal sealed class UiRenderer(TextureCache textures, FontSet fonts)
     public void Draw(IReadOnlyList<UiDrawCommand> commands, DrawStats stats)
     {
         _clips.Clear();
-        foreach (var command in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             switch (command.Kind)
             {
                 case UiDrawKind.Image:

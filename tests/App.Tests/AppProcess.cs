@@ -45,6 +45,8 @@ static class AppProcess
         };
         info.ArgumentList.Add(AppDll);
         foreach (var arg in args) info.ArgumentList.Add(arg);
+        // a run of a few seconds never earns back the runtime's profile-guided recompilation; many run side by side
+        info.Environment["DOTNET_TieredPGO"] = "0";
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) info.Environment.Remove(name);

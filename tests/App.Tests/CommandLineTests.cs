@@ -43,6 +43,9 @@ public sealed class CommandLineTests : IDisposable
         { ["--gallery", "shots", "--endless"], "--gallery" },
         { ["--endless", "--dev"], "--endless" },
         { ["--endless", "--check-levels"], "--endless" },
+        { ["--headless", "--frames", "2", "--data-dir", ""], "--data-dir" },
+        { ["--headless", "--frames", "2", "--data-dir", "   "], "--data-dir" },
+        { ["--gallery", ""], "--gallery" },
     };
 
     [Theory]

@@ -10,7 +10,7 @@ namespace App.Tests;
 /// opens and no key is typed on a developer's desktop; without Xvfb, the display the run already has. Where
 /// neither exists, <see cref="Require"/> skips the test and says why.
 /// </summary>
-public sealed class DisplayFixture : IDisposable
+public class DisplayFixture : IDisposable
 {
     readonly Lock _lock = new();
     Process? _xvfb;

@@ -15,7 +15,7 @@ public sealed class GalleryTests(DisplayFixture display) : IDisposable
 
     static readonly string[] Scenes =
     [
-        "screen-level-start.png", "foes-1.png", "foes-2.png", "death.png", "popup-level-replay.png", "popup-level-quit.png",
+        "screen-level-start.png", "foes-1.png", "foes-2.png", "foes-high-contrast.png", "death.png", "popup-level-replay.png", "popup-level-quit.png",
         "popup-level-complete.png", "popup-coming-soon.png", "menu-map.png", "popup-rubies.png", "popup-promotion.png",
         "popup-error.png", "panel-settings.png",
     ];

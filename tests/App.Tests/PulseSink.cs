@@ -29,6 +29,8 @@ sealed class PulseSink : IDisposable
             // the server and its clients keep their runtime and config files in the test's folder
             ["XDG_RUNTIME_DIR"] = folder,
             ["HOME"] = folder,
+            // clients ask for a short buffer: otherwise the sink holds the first sounds back for up to two seconds
+            ["PULSE_LATENCY_MSEC"] = "30",
         };
         _server = Launch(server,
             ["-n", "--daemonize=no", "--exit-idle-time=-1", "--use-pid-file=no",
@@ -100,16 +102,24 @@ sealed class PulseSink : IDisposable
             var previous = 0;
             foreach (var (arrived, count) in _arrivals)
             {
-                for (var k = previous; k < count; k++)
+                // a block that arrived before the span holds none of it; blocks arrive in order
+                if (arrived >= from)
                 {
-                    var at = arrived - (long)((count - 1 - k) * (double)Stopwatch.Frequency / Rate);
-                    if (at >= from && at < to) peak = Math.Max(peak, Math.Abs((int)_samples[k]));
+                    if (SampleTime(arrived, count, previous) >= to) break;
+                    for (var k = previous; k < count; k++)
+                    {
+                        var at = SampleTime(arrived, count, k);
+                        if (at >= from && at < to) peak = Math.Max(peak, Math.Abs((int)_samples[k]));
+                    }
                 }
                 previous = count;
             }
             return peak;
         }
     }
+
+    static long SampleTime(long arrived, int count, int sample) =>
+        arrived - (long)((count - 1 - sample) * (double)Stopwatch.Frequency / Rate);
 
     /// <summary>Seconds recorded so far.</summary>
     public double Seconds

@@ -9,10 +9,11 @@ namespace App.Tests;
 /// The game heard through a private PulseAudio null sink: a script plays normal level 1 to its goal in a window
 /// while the sink's monitor is recorded, and the recording must sound while a slide, the pickups and the goal
 /// happen and be silent while the knight stands still. Music is switched off beforehand, so what is heard is the
-/// effects. Each run of the game, the sound server and the recorder is a child process stopped by its id.
+/// effects. Each run of the game, the sound server and the recorder is a child process stopped by its id. It types
+/// nothing into its window and takes half a minute of real time, so it has a display of its own and runs beside
+/// the window tests.
 /// </summary>
-[Collection(SharedDisplay.Name)]
-public sealed class SoundTests(DisplayFixture display) : IDisposable
+public sealed class SoundTests(SoundTests.OwnDisplay display) : IDisposable, IClassFixture<SoundTests.OwnDisplay>
 {
     // the shortest way through normal level 1: the first slide stops at a wall, the fourth runs along a row of
     // silver with a gold piece in it, the last one ends on the goal
@@ -25,6 +26,9 @@ public sealed class SoundTests(DisplayFixture display) : IDisposable
 
     // a null sink plays exact zeros when nothing sounds; the effects peak far above this
     const int Quiet = 30, Loud = 1000;
+
+    /// <summary>A display for this class alone.</summary>
+    public sealed class OwnDisplay : DisplayFixture;
 
     readonly TempFolder _temp = new();
 
@@ -69,18 +73,18 @@ public sealed class SoundTests(DisplayFixture display) : IDisposable
         Assert.True(sink.Peak(keys[GoalSlide] + Seconds(1.2), keys[GoalSlide] + Seconds(1.8)) >= Loud, "the completed level is not heard\n" + report);
     }
 
-    // a warm-up first: the screens open with their sounds, which the null sink delays by up to two seconds at
-    // its start; two quiet seconds after the first slide and after the pickups, and time for the level-complete
-    // popup at the end
+    // a warm-up first, for the sounds the screens open with; two quiet seconds after the first slide and after
+    // the pickups; between the others a little more than the longest slide of the route (16 frames); and time
+    // for the level-complete popup at the end
     static IEnumerable<string> Script()
     {
-        yield return "wait 5s";
+        yield return "wait 4s";
         for (var i = 0; i < Route.Length; i++)
         {
             yield return "key " + Route[i];
-            yield return i is FirstSlide or PickupSlide ? "wait 2s" : "wait 0.5s";
+            yield return i is FirstSlide or PickupSlide ? "wait 2s" : "wait 0.35s";
         }
-        yield return "wait 3s";
+        yield return "wait 2.2s";
         yield return "quit";
     }
 

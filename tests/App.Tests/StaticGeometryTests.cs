@@ -119,6 +119,22 @@ public sealed class StaticGeometryTests
         Assert.All(corners, c => Assert.Equal(24, c));
     }
 
+    [Fact]
+    public void EachChunkKeepsToOnePatchOfTheGroundAndItsBoxHoldsItsVertices()
+    {
+        var items = Enumerable.Range(0, 31 * 51).Select(i => Cube(i % 31, 0.5f, i / 31, i % 3 == 0 ? Moss : Stone)).ToArray();
+
+        var (chunks, _) = StaticGeometry.Merge(items);
+
+        Assert.All(chunks, c =>
+        {
+            Assert.All(c.Positions, p => Assert.True(c.Bounds.Contains(p), $"{p} lies outside its chunk's box"));
+            // cubes on one patch of 8 units: centres at most 7 apart, corners half a cell beyond
+            Assert.InRange(c.Bounds.Size.X, 1, 8);
+            Assert.InRange(c.Bounds.Size.Z, 1, 8);
+        });
+    }
+
     // the shade of the floor's corners, far side first: (x, z) from the tile's centre
     static readonly (float x, float z)[] Corners = [(-0.5f, 0.5f), (0.5f, 0.5f), (-0.5f, -0.5f), (0.5f, -0.5f)];
 

@@ -59,6 +59,22 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     [Fact]
+    public void AFontFileThatIsNotAFontIsNamedAndTheSystemFontIsUsed()
+    {
+        var environment = display.Require();
+        var garbage = _temp.File("garbage.ttf");
+        File.WriteAllBytes(garbage, new Random(7).GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 4096));
+
+        var result = AppProcess.Run(["--data-dir", _temp.Path, "--font", garbage, "--screenshot", _temp.File("font.png"), "--frames", "3"], environment);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains($"cannot load the font {garbage}", result.Error);
+        var used = result.Output.Split('\n').Single(l => l.Contains(", text in "));
+        Assert.DoesNotContain(garbage, used);
+        Assert.Contains(Engine.RaylibBackend.FontFinder.Find() ?? "raylib's built-in font", used);
+    }
+
+    [Fact]
     public void TheEndlessSceneDrawsItsLevel()
     {
         var environment = display.Require();

@@ -6,7 +6,10 @@ using Engine.Platform;
 
 namespace Benchmarks;
 
-/// <summary>Building and tearing down the largest catalogue level (normal level 49, 51 x 31) in the Play scene.</summary>
+/// <summary>
+/// Building and tearing down the largest catalogue level (normal level 49, 51 x 31) in the Play scene, the build
+/// beside its floor: the same objects made bare (<see cref="BareObjects"/>).
+/// </summary>
 sealed class LevelBuildBenchmark : IBenchmark
 {
     const int LargestLevel = 49;
@@ -30,14 +33,26 @@ sealed class LevelBuildBenchmark : IBenchmark
         engine.LoadScene(PlayScene.Name);
         var host = new HeadlessHost(engine);
         host.Step();
-        var lm = engine.ActiveScene!.FindObjectOfType<LevelMaker>()!;
+        var scene = engine.ActiveScene!;
+        var lm = scene.FindObjectOfType<LevelMaker>()!;
         lm.gameController.gameData.levelNum = LargestLevel;
         lm.MakeLevel();
-        output.WriteLine($"level {LargestLevel} ({setting}): {lm.rows} x {lm.cols} cells, {Count(lm.levelHolder!)} objects");
+        var bare = new BareObjects(lm.levelHolder!);
+        output.WriteLine($"level {LargestLevel} ({setting}): {lm.rows} x {lm.cols} cells, {bare.Count} objects");
         lm.KillLevel();
         host.Step();
 
-        var make = new Samples();
+        // the destroys are deferred to the end of the next frame, which also runs one physics step
+        GameObject? made = null;
+        var built = Measure.Beside(lm.MakeLevel, () => made = bare.Make(scene), Runs, Warmup, between: () =>
+        {
+            if (lm.levelHolder != null) lm.KillLevel();
+            scene.Destroy(made);
+            made = null;
+            host.Step();
+        });
+        Measure.Report(output, "  MakeLevel", "the same objects made bare", built);
+
         var makeAndKill = new Samples();
         var removal = new Samples();
         for (var i = 0; i < Runs + Warmup; i++)
@@ -46,24 +61,17 @@ sealed class LevelBuildBenchmark : IBenchmark
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             lm.MakeLevel();
-            var built = Stopwatch.GetTimestamp();
-            var builtBytes = GC.GetAllocatedBytesForCurrentThread();
             lm.KillLevel();
             var killed = Stopwatch.GetTimestamp();
             var killedBytes = GC.GetAllocatedBytesForCurrentThread();
-            // the destroys are deferred to the end of the next frame, which also runs one physics step
             host.Step();
             var stepped = Stopwatch.GetTimestamp();
             if (!keep) continue;
-            make.Add(Stopwatch.GetElapsedTime(start, built).TotalMilliseconds, builtBytes - before);
             makeAndKill.Add(Stopwatch.GetElapsedTime(start, killed).TotalMilliseconds, killedBytes - before);
             removal.Add(Stopwatch.GetElapsedTime(killed, stepped).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - killedBytes);
         }
-        Measure.Report(output, "  MakeLevel", make.Result());
         Measure.Report(output, "  MakeLevel + KillLevel", makeAndKill.Result());
         Measure.Report(output, "  the next frame, which removes the level", removal.Result());
         engine.UnloadScene();
     }
-
-    static int Count(GameObject root) => 1 + root.Transform.Children.Sum(c => Count(c.GameObject));
 }

@@ -6,6 +6,8 @@ sealed class Samples
     readonly List<double> _ms = new();
     long _bytes;
 
+    public void Add((double ms, long bytes) run) => Add(run.ms, run.bytes);
+
     public void Add(double ms, long bytes)
     {
         _ms.Add(ms);

@@ -34,10 +34,17 @@ sealed class UiDrawListBenchmark : IBenchmark
 
         Measure.Report(output, "draw list of 300 widgets", Measure.Time(() => ui.BuildDrawList(commands), 2000, 1000));
         output.WriteLine($"{commands.Count} draw commands");
-        Measure.Report(output, "frame with pointer routing and draw list", Measure.Time(() =>
+        void Frame()
         {
             engine.RunFrame(1.0 / 60);
             ui.BuildDrawList(commands);
-        }, 2000, 1000));
+        }
+        Measure.Report(output, "frame with pointer routing and draw list", Measure.Time(Frame, 2000, 1000));
+        // the keyboard's focus on a card: each frame finds what a press could reach and rings the focused control
+        ui.SetFocus(engine.ActiveScene.Find("Canvas")!.FindChild("Scroll/Viewport/Content/Card 3/Button")!.GetComponent<Button>());
+        Measure.Report(output, "the same frame with the focus ring shown", Measure.Time(Frame, 2000, 1000));
+        ui.SetFocus(null);
+        ui.TextScale = 1.5f;
+        Measure.Report(output, "the same frame at 150 % text", Measure.Time(Frame, 2000, 1000));
     }
 }

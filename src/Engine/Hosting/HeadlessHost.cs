@@ -134,6 +134,18 @@ public sealed class HeadlessHost
     /// <summary>Types text in the next frame.</summary>
     public void Type(string text) => _next.Text += text;
 
+    /// <summary>Holds a gamepad button for the next frame and lets it go for the frame after (a pad reports no presses, only what is held).</summary>
+    public void PressGamepadButton(GamepadButton button)
+    {
+        _next.GamepadHeld.Add(button);
+        Step();
+        _next.GamepadHeld.Remove(button);
+        Step();
+    }
+
+    /// <summary>Holds the gamepad's left stick at a position (each axis -1 to 1, y up) from the next frame on.</summary>
+    public void SetGamepadStick(Vector2 stick) => _next.GamepadLeftStick = stick;
+
     /// <summary>Holds a gamepad button from the next frame on, or releases it.</summary>
     public void SetGamepadButton(GamepadButton button, bool held)
     {

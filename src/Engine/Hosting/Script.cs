@@ -56,7 +56,8 @@ public sealed class Script
 
         float Fraction(string word)
         {
-            if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || f is < 0 or > 1)
+            // written so that NaN, which compares false with everything, fails too
+            if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !(f is >= 0 and <= 1))
                 throw Fail($"\"{word}\" is not a fraction of the window between 0 and 1");
             return f;
         }
@@ -75,7 +76,7 @@ public sealed class Script
                 var amount = args[0];
                 if (!amount.EndsWith('s')) return new WaitFramesAction(line, Count(amount, 0));
                 if (!double.TryParse(amount[..^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ||
-                    seconds < 0 || double.IsInfinity(seconds))
+                    !double.IsFinite(seconds) || seconds < 0)
                     throw Fail($"\"{amount}\" is not a number of seconds");
                 return new WaitSecondsAction(line, seconds);
             case "key":

@@ -24,6 +24,8 @@ public sealed class InputFrame
     public List<(int id, Vector2 position)> Touches { get; } = new();
     /// <summary>Gamepad buttons held.</summary>
     public HashSet<GamepadButton> GamepadHeld { get; } = new();
+    /// <summary>The gamepad's left stick, each axis -1 to 1, x to the right and y up.</summary>
+    public Vector2 GamepadLeftStick { get; set; }
     /// <summary>Text typed this frame.</summary>
     public string Text { get; set; } = "";
     /// <summary>The user asked to close the window (its close button, the system's quit) during the frame.</summary>

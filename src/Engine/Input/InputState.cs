@@ -5,7 +5,8 @@ namespace Engine.Input;
 /// <summary>
 /// The input of the current frame, as the game reads it. Pressed and released keys are seen by every step of
 /// the frame that samples them, however many physics steps it runs. On a desktop the left mouse button acts as
-/// one touch.
+/// one touch. A gamepad stands in for keys (<see cref="GamepadKeys"/>): its d-pad and left stick are the arrows,
+/// A is Enter and B is Escape, so whatever reads those keys also answers the pad.
 /// </summary>
 public sealed class InputState
 {
@@ -19,12 +20,17 @@ public sealed class InputState
     readonly HashSet<GamepadButton> _padDown = new();
     readonly List<Touch> _touches = new();
     readonly Dictionary<int, Vector2> _lastTouchPositions = new();
+    readonly HashSet<Key> _frameHeld = new();
+    Key _stickKey;
 
     /// <summary>Pointer position in pixels, origin at the bottom left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>How far the pointer moved this frame.</summary>
     public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>The gamepad's left stick, each axis -1 to 1, x to the right and y up.</summary>
+    public Vector2 GamepadLeftStick { get; private set; }
 
     /// <summary>Wheel movement this frame.</summary>
     public float Wheel { get; private set; }
@@ -90,20 +96,21 @@ public sealed class InputState
     /// <summary>Takes the host's reading for a new frame.</summary>
     public void Apply(InputFrame frame)
     {
+        var held = HeldWithGamepad(frame);
         _down.Clear();
         _up.Clear();
         foreach (var key in frame.PressedKeys)
         {
             _down.Add(key);
             // a tap that began and ended within the frame goes up too, as a quick click does
-            if (!frame.HeldKeys.Contains(key)) _up.Add(key);
+            if (!held.Contains(key)) _up.Add(key);
         }
-        foreach (var key in frame.HeldKeys)
+        foreach (var key in held)
             if (!_held.Contains(key)) _down.Add(key);
         foreach (var key in _held)
-            if (!frame.HeldKeys.Contains(key)) _up.Add(key);
+            if (!held.Contains(key)) _up.Add(key);
         _held.Clear();
-        foreach (var key in frame.HeldKeys) _held.Add(key);
+        foreach (var key in held) _held.Add(key);
 
         for (var b = 0; b < _buttons.Length; b++)
         {
@@ -119,12 +126,23 @@ public sealed class InputState
         _padHeld.Clear();
         foreach (var pad in frame.GamepadHeld) _padHeld.Add(pad);
 
+        GamepadLeftStick = frame.GamepadLeftStick;
         PointerDelta = frame.PointerPosition - PointerPosition;
         PointerPosition = frame.PointerPosition;
         Wheel = frame.Wheel;
         Text = frame.Text;
         CloseRequested = frame.CloseRequested;
         BuildTouches(frame);
+    }
+
+    HashSet<Key> HeldWithGamepad(InputFrame frame)
+    {
+        _frameHeld.Clear();
+        foreach (var key in frame.HeldKeys) _frameHeld.Add(key);
+        GamepadKeys.AddHeld(frame.GamepadHeld, _frameHeld);
+        _stickKey = GamepadKeys.StickKey(frame.GamepadLeftStick, _stickKey);
+        if (_stickKey != Key.None) _frameHeld.Add(_stickKey);
+        return _frameHeld;
     }
 
     void BuildTouches(InputFrame frame)

@@ -93,6 +93,9 @@ public sealed class InputField : Selectable
         if (IsInteractable()) Focus();
     }
 
+    // a field takes the keyboard from Enter as from a press
+    internal override void Submit() => OnPointerDown();
+
     internal void FocusChanged() => ShowValue();
 
     /// <summary>Applies this frame's typing; true when Enter ends the edit.</summary>

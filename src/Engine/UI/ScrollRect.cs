@@ -75,6 +75,19 @@ public sealed class ScrollRect : Component
         KeepInside();
     }
 
+    /// <summary>Scrolls just enough that a rectangle of the content (window pixels, y down) lies inside the viewport.</summary>
+    internal void ScrollToShow(RectangleF item)
+    {
+        if (Viewport is not { } viewport) return;
+        var view = viewport.ScreenRect;
+        var scale = viewport.Transform.LossyScale;
+        // content moved up on screen is a positive y in the engine's space
+        var down = item.Y < view.Y ? item.Y - view.Y : item.Bottom > view.Bottom ? item.Bottom - view.Bottom : 0;
+        var right = item.X < view.X ? item.X - view.X : item.Right > view.Right ? item.Right - view.Right : 0;
+        Move(new Vector2(scale.X == 0 ? 0 : -right / scale.X, scale.Y == 0 ? 0 : down / scale.Y));
+        KeepInside();
+    }
+
     /// <summary>Brings the content back inside the viewport's edges after any move, by the player or by code.</summary>
     internal void KeepInside()
     {

@@ -20,8 +20,12 @@ public abstract class Selectable : Component
     {
         if (!Interactable || !IsActiveAndEnabled) return false;
         for (var t = Transform; t != null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is CanvasGroup { Enabled: true, Interactable: false }) return false;
+        {
+            // by index: the focus asks this of every control each frame, and an enumerator would be garbage
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { Enabled: true, Interactable: false }) return false;
+        }
         return true;
     }
 
@@ -33,6 +37,9 @@ public abstract class Selectable : Component
 
     /// <summary>The pointer went down and came up on this control without dragging.</summary>
     internal virtual void OnPointerClick() { }
+
+    /// <summary>Enter, Space or the gamepad's A pressed the focused control: as a click.</summary>
+    internal virtual void Submit() => OnPointerClick();
 
     internal void ShowState(SelectionState state)
     {

@@ -51,6 +51,13 @@ public readonly record struct RectangleF(float X, float Y, float Width, float He
     public Vector2 Center => new(X + Width / 2, Y + Height / 2);
     /// <summary>True when the point lies inside.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X < Right && p.Y >= Y && p.Y < Bottom;
+    /// <summary>The smallest rectangle holding both.</summary>
+    public RectangleF Union(RectangleF o)
+    {
+        var x = Math.Min(X, o.X);
+        var y = Math.Min(Y, o.Y);
+        return new RectangleF(x, y, Math.Max(Right, o.Right) - x, Math.Max(Bottom, o.Bottom) - y);
+    }
     /// <summary>The overlap of two rectangles (empty when they do not meet).</summary>
     public RectangleF Intersect(RectangleF o)
     {

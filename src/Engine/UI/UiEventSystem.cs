@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -9,12 +10,14 @@ namespace Engine.UI;
 /// from there to the first enabled control above it in the tree; a control pressed and released over the same
 /// control is clicked; a press that moves beyond <see cref="DragThreshold"/> inside a scroll view scrolls it
 /// and clicks nothing; the wheel scrolls the view under the pointer; typing goes to the focused input field.
+/// The keyboard (and a gamepad, which stands in for keys) moves a focus over the same controls, shown by a ring.
 /// </summary>
 public sealed class UiEventSystem
 {
     readonly Scene _scene;
     readonly List<Canvas> _canvases = new();
     readonly UiTreeWalker _walker;
+    readonly FocusNavigator _navigator;
     int _registrations;
     int _pointerId = -1;
     Vector2 _pressPosition;
@@ -26,7 +29,41 @@ public sealed class UiEventSystem
     {
         _scene = scene;
         _walker = new UiTreeWalker(this);
+        _navigator = new FocusNavigator(this);
     }
+
+    /// <summary>The player's text size: 1 as designed, 1.5 half as large again. Text grows as far as its rectangle allows.</summary>
+    public float TextScale { get; set; } = 1;
+
+    /// <summary>The ring drawn around the focused control, nine-sliced; without one a plain frame is drawn.</summary>
+    public Sprite? FocusRing { get; set; }
+
+    /// <summary>The colour of the focus ring.</summary>
+    public Color32 FocusRingColor { get; set; } = Color32.White;
+
+    /// <summary>Reference pixels the ring stands out around the control.</summary>
+    public float FocusRingMargin { get; set; } = 14;
+
+    /// <summary>The control the keyboard and gamepad act on, if any.</summary>
+    public Selectable? Focused => _navigator.Focused;
+
+    /// <summary>True while the focus ring shows (the keyboard or gamepad was used since the last press of the pointer).</summary>
+    public bool ShowsFocus => _navigator.Shown;
+
+    /// <summary>
+    /// True when this frame's arrow keys (and d-pad) move the focus; false when they belong to the game, as they do
+    /// while every reachable control lies in an <see cref="ArrowKeysToGame"/> part, or no control is reachable.
+    /// </summary>
+    public bool TakesDirections => FocusedField != null || _navigator.TakesDirections;
+
+    /// <summary>Puts the focus on a control, showing the ring or not.</summary>
+    public void SetFocus(Selectable? control, bool showRing = true) => _navigator.Focus(control, showRing);
+
+    internal int Frame { get; private set; }
+
+    internal Vector2 ScreenSize => _scene.Engine.ScreenSize;
+
+    internal List<UiHitTarget> Targets => _walker.Targets;
 
     /// <summary>Window pixels a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10;
@@ -48,12 +85,32 @@ public sealed class UiEventSystem
     {
         into.Clear();
         Refresh(into);
+        if (_navigator.RingRect() is { } rect) DrawRing(into, rect);
+    }
+
+    void DrawRing(List<UiDrawCommand> into, RectangleF rect)
+    {
+        var scale = _canvases.Count > 0 ? _canvases[0].ScaleFactor : 1;
+        var margin = FocusRingMargin * scale;
+        var ring = new RectangleF(rect.X - margin, rect.Y - margin, rect.Width + 2 * margin, rect.Height + 2 * margin);
+        if (FocusRing != null)
+        {
+            into.Add(new UiDrawCommand(UiDrawKind.Image, ring, FocusRingColor, FocusRing, Scale: scale));
+            return;
+        }
+        var thickness = Math.Max(2, 6 * scale);
+        into.Add(new UiDrawCommand(UiDrawKind.Image, ring with { Height = thickness }, FocusRingColor));
+        into.Add(new UiDrawCommand(UiDrawKind.Image, ring with { Y = ring.Bottom - thickness, Height = thickness }, FocusRingColor));
+        into.Add(new UiDrawCommand(UiDrawKind.Image, ring with { Width = thickness }, FocusRingColor));
+        into.Add(new UiDrawCommand(UiDrawKind.Image, ring with { X = ring.Right - thickness, Width = thickness }, FocusRingColor));
     }
 
     /// <summary>The topmost graphic that catches the pointer at a point (window pixels from the bottom left), or null.</summary>
-    public Graphic? Raycast(Vector2 pointer)
+    public Graphic? Raycast(Vector2 pointer) => RaycastScreen(new Vector2(pointer.X, _scene.Engine.ScreenSize.Y - pointer.Y));
+
+    /// <summary>The topmost graphic that catches the pointer at a window point from the top left.</summary>
+    internal Graphic? RaycastScreen(Vector2 point)
     {
-        var point = new Vector2(pointer.X, _scene.Engine.ScreenSize.Y - pointer.Y);
         var targets = _walker.Targets;
         for (var i = targets.Count - 1; i >= 0; i--)
         {
@@ -90,6 +147,8 @@ public sealed class UiEventSystem
         if (FocusedField == field) return;
         var previous = FocusedField;
         FocusedField = field;
+        // a field given the keyboard by the game carries the focus ring too
+        if (field != null) _navigator.Focus(field, _navigator.Shown);
         if (previous != null)
         {
             previous.FocusChanged();
@@ -115,9 +174,11 @@ public sealed class UiEventSystem
 
     internal void ProcessPointer()
     {
+        Frame++;
         if (_canvases.Count == 0 && FocusedField == null && _pointerId < 0) return;
         Refresh(null);
         var input = _scene.Engine.Input;
+        var typing = FocusedField != null;
         Hovered = FindUp<Selectable>(Raycast(input.PointerPosition));
         for (var i = 0; i < input.TouchCount; i++)
         {
@@ -139,6 +200,11 @@ public sealed class UiEventSystem
         }
         if (input.Wheel != 0) FindUp<ScrollRect>(Raycast(input.PointerPosition))?.ScrollBy(input.Wheel);
         if (FocusedField is { } field && field.Type(input)) Focus(null);
+        // while a field takes the keyboard its keys are text; Tab and the arrows leave it for another control
+        var leaves = input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) ||
+            input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right);
+        if (typing && leaves) Focus(null);
+        if (FocusedField == null && (!typing || leaves)) _navigator.Process(input);
     }
 
     void Refresh(List<UiDrawCommand>? into)
@@ -159,6 +225,8 @@ public sealed class UiEventSystem
         var hit = Raycast(position);
         var selectable = FindUp<Selectable>(hit);
         Pressed = selectable;
+        // the pointer takes over: the ring hides, and Tab goes on from what was pressed
+        _navigator.Focus(selectable ?? _navigator.Focused, false);
         _dragTarget = FindUp<ScrollRect>(hit);
         _dragging = false;
         _pressPosition = _dragPosition = position;
@@ -190,7 +258,7 @@ public sealed class UiEventSystem
     }
 
     // events bubble from the graphic hit to the first enabled component of the kind on it or above it
-    static T? FindUp<T>(Graphic? hit) where T : Component
+    internal static T? FindUp<T>(Graphic? hit) where T : Component
     {
         for (var t = hit?.Transform; t != null; t = t.Parent)
         {

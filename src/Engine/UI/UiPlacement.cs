@@ -5,4 +5,5 @@ namespace Engine.UI;
 /// <param name="Rotation">Degrees clockwise about the rectangle's centre.</param>
 /// <param name="Scale">Window pixels per reference pixel along the object's y axis (text size follows it).</param>
 /// <param name="Clip">The clip in force; what lies outside it is not drawn.</param>
-readonly record struct UiPlacement(RectangleF Rect, float Rotation, float Scale, RectangleF Clip);
+/// <param name="TextScale">The player's text size, 1 for text as designed.</param>
+readonly record struct UiPlacement(RectangleF Rect, float Rotation, float Scale, RectangleF Clip, float TextScale = 1);

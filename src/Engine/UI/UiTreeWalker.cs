@@ -83,7 +83,7 @@ sealed class UiTreeWalker
             if (components[i] is Selectable { Enabled: true } selectable) selectable.ShowState(_events.StateOf(selectable, interactable));
             else if (components[i] is RectMask { Enabled: true }) masks = true;
         }
-        var placement = new UiPlacement(screen, rotation, scaleY, clip);
+        var placement = new UiPlacement(screen, rotation, scaleY, clip, _events.TextScale);
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { Enabled: true } graphic) continue;

@@ -9,6 +9,9 @@ namespace DungeonDrift;
 /// </summary>
 public sealed class LevelTester(ISettingsStore settings, ILog log) : Levels
 {
+    /// <summary>The most test levels the map's test strip offers, whatever number is stored.</summary>
+    public const int MostLevels = 100;
+
     public int levelNum;
     public string levelData = "";
     public string[] levelNames = [];
@@ -23,19 +26,23 @@ public sealed class LevelTester(ISettingsStore settings, ILog log) : Levels
         totalCols = settings.GetInt(EditorKeys.LayoutCols(levelNum));
         levelData = settings.GetString(EditorKeys.Layout(levelNum));
         levelNames = levelData.Split(',');
+        var count = Math.Clamp(levelNum, 0, MostLevels);
+        if (count != levelNum)
+            log.Error($"LevelTester - the stored level number {levelNum} is not one of 0 to {MostLevels}; the test strip offers {count} levels");
         // every test level is the same layout, so each reports internal number 1
-        order = Enumerable.Range(0, Math.Max(2, levelNum + 1)).Select(i => Math.Min(i, 1)).ToArray();
+        order = Enumerable.Range(0, Math.Max(2, count + 1)).Select(i => Math.Min(i, 1)).ToArray();
         levels.Clear();
         var grid = Grid();
         if (grid == null) return;
-        for (var i = 0; i <= levelNum; i++) levels.Add(new ListData(i, grid));
+        for (var i = 0; i <= count; i++) levels.Add(new ListData(i, grid));
     }
 
     int[,]? Grid()
     {
         if (totalRows < 1 || totalCols < 1) return new int[0, 0];
         // the reader takes the first rows x cols fields, so the saved list's trailing comma makes no difference
-        var fields = levelNames.Length > totalRows * totalCols ? levelNames[..(totalRows * totalCols)] : levelNames;
+        var cells = (long)totalRows * totalCols;
+        var fields = levelNames.Length > cells ? levelNames[..(int)cells] : levelNames;
         var grid = LevelLayout.ToGrid(new LevelData { rows = totalRows, cols = totalCols, data = string.Join(",", fields) }, out var error);
         if (grid == null) log.Error($"LevelTester - the layout saved under {EditorKeys.Layout(levelNum)} is damaged: {error}");
         return grid;

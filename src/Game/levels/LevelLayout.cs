@@ -18,9 +18,11 @@ public static class LevelLayout
             return null;
         }
         var fields = reduced.data.Split(',');
-        if (fields.Length != reduced.rows * reduced.cols)
+        // in long, so a huge stored size cannot wrap round to the number of fields
+        var cells = (long)reduced.rows * reduced.cols;
+        if (fields.Length != cells)
         {
-            error = $"{fields.Length} cells where {reduced.rows} x {reduced.cols} rows and columns need {reduced.rows * reduced.cols}";
+            error = $"{fields.Length} cells where {reduced.rows} x {reduced.cols} rows and columns need {cells}";
             return null;
         }
         var grid = new int[reduced.rows, reduced.cols];

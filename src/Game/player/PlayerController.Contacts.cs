@@ -42,7 +42,8 @@ public sealed partial class PlayerController
                 other.GetComponentInParent<KnightController>()?.RegisterHit(other.Name);
                 break;
             case "Ghast":
-                MeetGhast(other.GetComponentInParent<GhastController>());
+                // a slain ghast no longer blocks: the slide goes on over what lies beyond it
+                if (MeetGhast(other.GetComponentInParent<GhastController>())) return;
                 break;
             case "Wanderer":
                 wc = other.GetComponentInParent<WandererController>();
@@ -61,9 +62,10 @@ public sealed partial class PlayerController
         StopMoving();
     }
 
-    void MeetGhast(GhastController? ghast)
+    /// <summary>True when the ghast was slain and the slide carries on.</summary>
+    bool MeetGhast(GhastController? ghast)
     {
-        if (Data.isPowerupImmunityGhastsActive) return;
+        if (Data.isPowerupImmunityGhastsActive) return false;
         var fireball = Data.isPowerupSpecialFireballActive;
         if (!fireball && !Data.isPowerupVorpalBladeActive)
         {
@@ -71,11 +73,12 @@ public sealed partial class PlayerController
             isKilledByGhast = true;
             gc = ghast;
             PlayerKilled();
-            return;
+            return false;
         }
         if (!fireball) gameController.UsePowerup(Constants.POWERUP_VORPALBLADE);
         gc = ghast;
         ghast?.RegisterHit(true);
+        return isMoving;
     }
 
     void Duel(WandererController wanderer)
@@ -121,6 +124,8 @@ public sealed partial class PlayerController
             SetDestination();
             AddToQueue(destination);
             TakeAStepBackWithQueue();
+            // a thrust can strike a knight at rest, which no stop will move
+            if (!isMoving) Transform.LocalPosition = destination;
             return;
         }
         var here = Transform.LocalPosition;
@@ -192,8 +197,10 @@ public sealed partial class PlayerController
         if (pit != null) destination = CellOf(pit);
         if (HasHolyShield)
         {
+            // back to the last safe cell of the trail, as from spikes: one cell back against some swipe could be a wall
             SaveByShield();
-            TakeAStepBack();
+            AddToQueue(destination);
+            TakeAStepBackWithQueue();
             StopMoving();
             return;
         }

@@ -229,20 +229,6 @@ public sealed partial class PlayerController : Component
         destination = new Vector3(MathF.Round(here.X, MidpointRounding.ToEven), 0, MathF.Round(here.Z, MidpointRounding.ToEven));
     }
 
-    /// <summary>The cell one step back from <paramref name="destinationTest"/> against <paramref name="_direction"/>.</summary>
-    public Vector3 GetDirection(SwipeDirection _direction, Vector3 destinationTest)
-    {
-        var (x, z) = LevelGrid.Step(_direction);
-        return destinationTest - new Vector3(x, 0, z);
-    }
-
-    /// <summary>One cell back against the latest swipe if that is plain floor, else against the swipe before, unchecked.</summary>
-    public void TakeAStepBack()
-    {
-        var back = GetDirection(direction, destination);
-        destination = levelMaker.CheckDestination(back) ? back : GetDirection(directionPrevious, destination);
-    }
-
     /// <summary>Back to the last cell of the safe trail.</summary>
     public void TakeAStepBackWithQueue() => destination = destinationPrevious = cubes[^1];
 }

@@ -28,8 +28,8 @@ public sealed class SwipeDetector : Component
     /// <summary>The last swipe recognised.</summary>
     public SwipeDirection direction;
 
-    // a touch that begins on an interface control works that control, not the maze
-    bool _onInterface;
+    // a touch that begins on an interface control works that control, not the maze; other fingers still swipe
+    readonly HashSet<int> _onInterface = new();
 
     /// <summary>The touch swipes of a scene.</summary>
     public static SwipeEvent OnSwipe(Scene scene) => scene.Services.GetOrAdd<TouchSwipes>();
@@ -42,14 +42,20 @@ public sealed class SwipeDetector : Component
             var touch = touches[i];
             if (touch.Phase == TouchPhase.Began)
             {
+                if (Scene.Ui.IsOverUi(touch.Position))
+                {
+                    _onInterface.Add(touch.FingerId);
+                    continue;
+                }
+                _onInterface.Remove(touch.FingerId);
                 fingerUpPosition = fingerDownPosition = touch.Position;
-                _onInterface = Scene.Ui.IsOverUi(touch.Position);
             }
-            if (touch.Phase == TouchPhase.Moved && !_onInterface)
+            if (touch.Phase == TouchPhase.Moved && !_onInterface.Contains(touch.FingerId))
             {
                 fingerDownPosition = touch.Position;
                 DetectSwipe();
             }
+            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) _onInterface.Remove(touch.FingerId);
         }
     }
 

@@ -24,6 +24,8 @@ public sealed class UiSkin
     public required Sprite ButtonSecondary { get; init; }
     /// <summary>A pale round button for icons (powerups, settings); pale so tints read true.</summary>
     public required Sprite RoundButton { get; init; }
+    /// <summary>The ring around the control the keyboard or gamepad is on (nine-slice).</summary>
+    public required Sprite FocusRing { get; init; }
     /// <summary>A white card to tint (armory cards; nine-slice).</summary>
     public required Sprite Card { get; init; }
     /// <summary>A switch, on.</summary>
@@ -87,6 +89,10 @@ public sealed class UiIcons
     public required Sprite VibrationOn { get; init; }
     public required Sprite VibrationOff { get; init; }
     public required Sprite Settings { get; init; }
+    public required Sprite TextSize { get; init; }
+    public required Sprite MotionOn { get; init; }
+    public required Sprite MotionOff { get; init; }
+    public required Sprite Contrast { get; init; }
     public required Sprite Back { get; init; }
     public required Sprite Close { get; init; }
     public required Sprite Play { get; init; }

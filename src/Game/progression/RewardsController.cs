@@ -71,7 +71,14 @@ public sealed class RewardsController : PanelController
         else if (daysSinceStart == last + 1 && daysSinceStart < rewardList.Length) EnableGlow();
         else if (daysSinceStart == last) DisableGlow();
         // the clock stands before a day already claimed: wait for it rather than pay those days again
-        else if (daysSinceStart < last || daysSinceStart < 0) DisableGlow();
+        else if (daysSinceStart >= 0 && daysSinceStart < last) DisableGlow();
+        // the run's start lies ahead of the clock, which once ran fast: waiting for that day would freeze the
+        // rewards until then
+        else if (daysSinceStart < 0)
+        {
+            Engine.Platform.Log.Info($"The daily rewards' run began {-daysSinceStart} days after today; a new run starts today");
+            StartNewRun(today);
+        }
         // a day was missed, or the whole week has been claimed
         else StartNewRun(today);
 

@@ -82,10 +82,18 @@ public static class HazardTemplates
         root.AddComponent<BladesController>(b => (b.bladesHolder, b.bladeRight, b.bladeLeft, b.sfBladesmoving) = (holder, right, left, moving));
     });
 
+    // the steel from the blade's middle to its point: at rest it stays over the blade wall; thrust across, the
+    // point reaches into the neighbouring cell and down to the floor, where it strikes a knight standing there
+    static readonly Vector3 EdgeCentre = new(BladeEdgeLength / 2, -0.425f, 0);
+    static readonly Vector3 EdgeSize = new(BladeEdgeLength, 0.95f, 0.2f);
+    const float BladeEdgeLength = 0.41f;
+
     static GameObject Blade(GameObject holder, string name, Sprite picture, float x, bool pointsLeft)
     {
         var blade = Picture(holder, name, picture, 0.9f, new Vector3(x, 0.5f, 0), billboard: false).GameObject;
+        blade.Tag = "Blades";
         if (pointsLeft) blade.Transform.LocalScale = new Vector3(-1, 1, 1);
+        blade.AddComponent<BoxCollider>(c => (c.Center, c.Size) = (EdgeCentre, EdgeSize));
         return blade;
     }
 }

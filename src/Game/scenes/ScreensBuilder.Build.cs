@@ -20,13 +20,15 @@ public static partial class ScreensBuilder
         var art = GameArt.Shared;
         Text title = null!, tool = null!, status = null!, warningText = null!, headline = null!, details = null!, routeLabel = null!;
         var root = Ui.Canvas(scene, "Editor");
-        var bar = root.Add("Top Bar").Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, EditorBarHeight).Image(skin.Panel)
+        PlayerPreferences.ApplyToInterface(scene);
+        // the arrows move the view: the bar's and the palette's buttons are reached with Tab
+        var bar = root.Add("Top Bar").Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, EditorBarHeight).Image(skin.Panel).With<ArrowKeysToGame>()
             .Child("Button Back", b => b.Anchor(0, 0.5f).At(90, 0).IconButton(skin.Icons.Back, build.GoToSelectScreen, 124, ink: false))
             .Child("Title", t => t.Stretch(180, 0, 180).Text("", TypeScale.Heading, UiColors.TextGold))
             .Child("Button Test", b => b.Anchor(1, 0.5f).At(-90, 0).IconButton(skin.Icons.Play, build.TestPlay, 124, ink: false));
         title = bar.GameObject.FindChild("Title")!.GetComponent<Text>()!;
         var panel = root.Add("Check Panel").Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).At(0, PaletteHeight)
-            .Size(0, CheckPanelHeight).Image(skin.Panel, UiColors.PanelInset)
+            .Size(0, CheckPanelHeight).Image(skin.Panel, UiColors.PanelInset).With<ArrowKeysToGame>()
             .Child("Headline", h => h.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0, 1).At(40, -20).Size(-400, 100)
                 .Text("", TypeScale.Label, UiColors.Text, Alignment.MiddleLeft).Get(out headline))
             .Child("Details", d => d.Stretch(40, 16, 40, 130).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.UpperLeft).Get(out details))
@@ -37,7 +39,7 @@ public static partial class ScreensBuilder
                     routeLabel.Value = I18n.Text(scene.Engine.Platform, route.isShown ? "editorHideRoute" : "editorShowRoute");
                 })
                 .Child("Label", l => l.Stretch(16, 14, 16).Text(I18n.Text(scene.Engine.Platform, "editorShowRoute"), TypeScale.Caption, UiColors.TextOnSecondary).Get(out routeLabel)));
-        var palette = root.Add("Palette").Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).Size(0, PaletteHeight).Image(skin.Panel)
+        var palette = root.Add("Palette").Anchor(Vector2.Zero, new Vector2(1, 0)).Pivot(0.5f, 0).Size(0, PaletteHeight).Image(skin.Panel).With<ArrowKeysToGame>()
             .Child("Button Undo", b => b.Anchor(0, 1).At(40, -14).IconButton(skin.Icons.Undo, build.Undo, 80, ink: false))
             .Child("Button Redo", b => b.Anchor(0, 1).At(140, -14).IconButton(skin.Icons.Redo, build.Redo, 80, ink: false))
             .Child("Tool", t => t.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).At(0, -16).Size(-480, 84)

@@ -54,7 +54,8 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         Text gold = null!, silver = null!, stars = null!, level = null!, catalogue = null!;
-        var overlay = Ui.Panel(root, "Overlay Play").Stretch();
+        // the arrows slide the knight: the overlay's buttons are reached with Tab
+        var overlay = Ui.Panel(root, "Overlay Play").Stretch().With<ArrowKeysToGame>();
         TopBar(overlay).Child("Counters", c => c.Stretch(CornerButton + 40, 0, CornerButton + 40)
             .Grid(new System.Numerics.Vector2(230, 110), alignment: Alignment.MiddleCenter)
             .Child("Gold", g => g.Counter(skin.Icons.Gold, UiColors.TextGold, out gold, 76))
@@ -110,7 +111,7 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         Text level = null!, hint = null!;
-        var start = Ui.Panel(root, "Popup Level Start").Stretch()
+        var start = Ui.Panel(root, "Popup Level Start").Stretch().With<ArrowKeysToGame>()
             .Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
             .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(860, 250).Image(skin.Panel, raycastTarget: false)
                 .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 64).Size(640, 140).Picture(skin.Ribbon))

@@ -10,8 +10,9 @@ public static partial class ScreensBuilder
 {
     static UiSkin Skin => GameArt.Shared.Ui;
 
-    // every side panel's frame is this high and centred, so each one's Done button stands at the same place
-    const float PanelHeight = 1460;
+    // every side panel's frame is this high and stands this far below the middle, just under the top bar, so
+    // each one's Done button stands at the same place
+    const float PanelHeight = 1700, PanelDrop = 70;
 
     /// <summary>A label whose text comes from the language file under <paramref name="key"/>.</summary>
     static UiNode Label(this UiNode node, string key, float size, Color32 color, Alignment alignment = Alignment.MiddleCenter) =>

@@ -51,7 +51,7 @@ public static partial class ScreensBuilder
         Centred(row.Size(1080, RowHeight).Add("Road"), 0, FaceY - RowHeight / 2).Size(FaceSize - 20, RowHeight).Image(color: Road, raycastTarget: false);
         var halo = Centred(row.Add("Current"), 0, FaceY).Size(FaceSize + 56, FaceSize + 56).Picture(skin.RoundButton, Halo);
         var face = Centred(row.Add("Face"), 0, FaceY).Size(FaceSize, FaceSize).Image(skin.RoundButton).Button()
-            .Child("Level Number", t => t.Stretch(0, 34, 0, 6).Text("", 74, Color32.White))
+            .Child("Level Number", t => t.Stretch(0, 50, 0, 6).Text("", 74, Color32.White))
             .Child("Internal Number", t => t.Stretch(0, 26, 0, 120).Text("", TypeScale.Caption * 0.8f, InternalNumber).With<DevOnly>())
             .Child("Lock", l => l.Anchor(0.5f, 0.5f).At(0, 6).Size(92, 92).Picture(skin.Icons.Lock))
             // the stars stand under the button, clear of its face

@@ -82,7 +82,7 @@ public static partial class ScreensBuilder
             .RibbonTitle("Title", PopupWidth, t => t.Label("popupLevelReplayTitle", TypeScale.Heading, UiColors.Text))
             .Child("Revive Box", box => box.Anchor(0.5f, 1).At(0, -210).Size(800, 330)
                 .Child("Button Replay Gold", g => g.Anchor(0, 0.5f).At(0, 0).Size(385, 330).Image(skin.ButtonSecondary).Button(ui.PurchaseRevive)
-                    .Child("Label", l => l.Anchor(0.5f, 1).At(0, -34).Size(340, 80).Label("popupLevelReplayRevive", TypeScale.Body, UiColors.TextOnSecondary))
+                    .Child("Label", l => l.Anchor(0.5f, 1).At(0, -34).Size(365, 80).Label("popupLevelReplayRevive", TypeScale.Body, UiColors.TextOnSecondary))
                     .Child("Gold Image", i => i.Anchor(0.5f, 0.5f).At(-70, -16).Size(110, 110).Image(skin.Icons.Gold, raycastTarget: false))
                     .Child("Gold Value", v => v.Anchor(0.5f, 0.5f).At(60, -16).Size(170, 110).Text("", TypeScale.Title, Color32.White)))
                 .Child("Button Watch", w => w.Anchor(1, 0.5f).At(0, 0).Size(385, 330).Image(skin.ButtonSecondary).Button()

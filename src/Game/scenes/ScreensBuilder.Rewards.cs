@@ -16,12 +16,12 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var panel = Ui.Panel(root, "Rewards").Stretch().Image(color: UiColors.Dim);
-        panel.Add("Background").Anchor(0.5f, 0.5f).Size(1000, PanelHeight).Image(skin.Panel)
+        panel.Add("Background").Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(1000, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(860, 110).Label("rewardsTitle", TypeScale.Title, UiColors.TextGold))
-            .Child("Hint", h => h.Anchor(0.5f, 1).At(0, -170).Size(860, 120).Label("rewardsHint", TypeScale.Label, UiColors.TextMuted))
+            .Child("Hint", h => h.Anchor(0.5f, 1).At(0, -168).Size(920, 136).Label("rewardsHint", TypeScale.Caption, UiColors.TextMuted))
             .Child("Cards", c => c.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -310).Size(4 * RewardCardWidth + 3 * RewardCardGap, 2 * RewardCardHeight + RewardCardGap)
                 .Grid(new Vector2(RewardCardWidth, RewardCardHeight), new Vector2(RewardCardGap, RewardCardGap), columns: 4))
-            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 170).PrimaryButton("rewardsClose", () => ui.OpenPanel("rewards")));
+            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("rewardsClose", () => ui.OpenPanel("rewards")));
         var cards = panel.GameObject.FindChild("Background/Cards")!;
         var glow = RewardsGlow(root);
         return root.GameObject.AddComponent<RewardsController>(r =>
@@ -47,7 +47,7 @@ public static partial class ScreensBuilder
             .Child("Locked", l => Slot(l).Size(RewardCardWidth - 40, RewardSlotHeight - 12).At(0, 26).Picture(skin.ProgressBack)
                 .Child("Icon", i => i.Anchor(0.5f, 0.5f).Size(64, 64).Picture(skin.Icons.Lock)))
             .Child("Tomorrow", t => Slot(t).Picture(skin.ButtonSecondary)
-                .Child("Label", l => l.Stretch(8, 10, 8).Text("", 34, UiColors.TextOnSecondary)))
+                .Child("Label", l => l.Stretch(3, 10, 3).Text("", 34, UiColors.TextOnSecondary)))
             .Child("Collected", c => c.Stretch()
                 .Child("Veil", v => v.Stretch(10, RewardSlotHeight + 24, 10, 84).Picture(skin.Card, ClaimedVeil))
                 .Child("Badge", b => Slot(b).Picture(skin.Card, UiColors.Success)

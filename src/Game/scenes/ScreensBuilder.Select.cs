@@ -18,6 +18,7 @@ public static partial class ScreensBuilder
         Toggle build = null!, test = null!, import = null!;
         Text error = null!, folder = null!, number = null!;
         var root = Ui.Canvas(scene, "Select");
+        PlayerPreferences.ApplyToInterface(scene);
         Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background);
         var frame = root.Add("Frame").Stretch(30, 30, 30, 30).Image(skin.Panel)
             .Child("Title", t => t.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).At(0, -40).Size(-80, 110)

@@ -15,7 +15,7 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var panel = Ui.Panel(root, "Trophies").Stretch().Image(color: UiColors.Dim);
-        panel.Child("Background", frame => frame.Anchor(0.5f, 0.5f).Size(TrophiesWidth, PanelHeight).Image(skin.Popup)
+        panel.Child("Background", frame => frame.Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(TrophiesWidth, PanelHeight).Image(skin.Popup)
             .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 40).Size(TrophiesWidth - 40, 170).Picture(skin.Ribbon))
             .RibbonTitle("Title", TrophiesWidth, t => t.Label("trophiesTitle", TypeScale.Heading, UiColors.Text))
             .Child("Hint", h => h.Anchor(0.5f, 1).At(0, -166).Size(TrophiesWidth - 120, 100).Label("trophiesHint", TypeScale.Label, UiColors.TextMuted))
@@ -25,7 +25,7 @@ public static partial class ScreensBuilder
                     .Grid(new Vector2(TrophyCell, TrophyCell), new Vector2(TrophySpacing, TrophySpacing), columns: 4,
                         padding: new Padding(24, 24, 26, 26), alignment: Alignment.UpperCenter, fitHeight: true))
                 .ScrollRect("Holder").EdgeFades(UiColors.PanelInset))
-            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 170).PrimaryButton("trophiesClose", () => ui.OpenPanel("trophies"))));
+            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("trophiesClose", () => ui.OpenPanel("trophies"))));
         var holder = panel.GameObject.FindChild("Background/View/Holder")!;
         return root.GameObject.AddComponent<TrophiesController>(t =>
         {

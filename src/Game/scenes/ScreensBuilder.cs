@@ -18,6 +18,7 @@ public static partial class ScreensBuilder
     public static void Build(Scene scene, UIController ui, GameController gameController, LevelMaker levelMaker, AudioController audio)
     {
         var root = Ui.Canvas(scene, CanvasName);
+        PlayerPreferences.ApplyToInterface(scene);
         ui.gameController = gameController;
         ui.levelMaker = levelMaker;
         ui.background = Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background)
@@ -44,5 +45,6 @@ public static partial class ScreensBuilder
         BuildGoldFlight(root, ui, gameController, levelMaker);
         BuildAdverts(scene, root, ui, gameController);
         BuildOfferwall(root, gameController);
+        root.With<PauseWithGamepad>(p => p.ui = ui);
     }
 }

@@ -5,12 +5,15 @@ using Engine.UI;
 namespace DungeonDrift;
 
 /// <summary>
-/// The settings panel: the music, sound-effect and vibration switches, the version line and the debug line.
-/// Opening it shows the vibration switch's state, with one light tap when vibration is on.
+/// The settings panel: the music, sound-effect and vibration switches, the text size, the reduced-motion and
+/// high-contrast switches, the version line and the debug line. Opening it shows the vibration switch's state,
+/// with one light tap when vibration is on, and the player's preferences.
 /// </summary>
 public sealed class SettingsController : PanelController
 {
     public GameObject? iconVibrateOn, iconVibrateOff;
+    public GameObject? iconReducedMotionOn, iconReducedMotionOff, iconHighContrastOn, iconHighContrastOff;
+    public Text? textSizeValue;
     public Text? version;
     public Text? debug;
 
@@ -35,6 +38,43 @@ public sealed class SettingsController : PanelController
     {
         base.Open();
         UpdateVibrate();
+        UpdatePreferences();
+    }
+
+    /// <summary>Shows the text size and the reduced-motion and high-contrast switches as stored.</summary>
+    public void UpdatePreferences()
+    {
+        var platform = Engine.Platform;
+        if (textSizeValue != null) textSizeValue.Value = PlayerPreferences.TextSize(platform) + " %";
+        Show(iconReducedMotionOn, iconReducedMotionOff, PlayerPreferences.IsReducedMotion(platform));
+        Show(iconHighContrastOn, iconHighContrastOff, PlayerPreferences.IsHighContrast(platform));
+    }
+
+    static void Show(GameObject? on, GameObject? off, bool isOn)
+    {
+        on?.SetActive(isOn);
+        off?.SetActive(!isOn);
+    }
+
+    /// <summary>The text size row: the next size, shown at once on every screen.</summary>
+    public void NextTextSize()
+    {
+        PlayerPreferences.NextTextSize(Scene);
+        UpdatePreferences();
+    }
+
+    /// <summary>The reduced-motion switch: the camera's shake and the flights of the interface keep still.</summary>
+    public void ToggleReducedMotion()
+    {
+        PlayerPreferences.Toggle(Engine.Platform, PlayerPreferences.REDUCED_MOTION);
+        UpdatePreferences();
+    }
+
+    /// <summary>The high-contrast switch: hazards and foes get outlines from the next level on.</summary>
+    public void ToggleHighContrast()
+    {
+        PlayerPreferences.Toggle(Engine.Platform, PlayerPreferences.HIGH_CONTRAST);
+        UpdatePreferences();
     }
 
     /// <summary>Shows the vibration switch's state; switched on, it gives one light tap.</summary>

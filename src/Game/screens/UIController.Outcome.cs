@@ -99,7 +99,7 @@ public sealed partial class UIController
         {
             levelReplayReviveBox?.SetActive(true);
             levelReplayReplayButton?.SetActive(false);
-            levelReplayShowReplayTimer = Now.AddSeconds(levelReplayShowReplayTimerSeconds);
+            levelReplayShowReplayTimer = Time.Time + levelReplayShowReplayTimerSeconds;
             levelReplayShowReplayTimerPercent = 1;
             ScaleBar(1);
             levelReplayTimerPercentBarGO?.SetActive(true);
@@ -119,9 +119,9 @@ public sealed partial class UIController
             if (IsNoOfferLeft()) ShowReplayOnly();
             return;
         }
-        var now = Now;
+        var now = Time.Time;
         if (now >= levelReplayShowReplayTimer) ShowReplayOnly();
-        levelReplayShowReplayTimerPercent = (levelReplayShowReplayTimer - now).Ticks / levelReplayShowReplayTimerSeconds / 10_000_000;
+        levelReplayShowReplayTimerPercent = (levelReplayShowReplayTimer - now) / levelReplayShowReplayTimerSeconds;
         ScaleBar(levelReplayShowReplayTimerPercent);
     }
 
@@ -196,6 +196,8 @@ public sealed partial class UIController
     {
         // a revive that arrives after the level was left brings back nobody
         if (levelMaker.playerController == null) return;
+        // the death popup still to come would stand over the revived knight and take its keys
+        StopRoutine(_dying);
         isReplayTimerRunning = false;
         ResetPopups();
         levelMaker.RevivePlayer();

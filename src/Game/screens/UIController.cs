@@ -58,7 +58,8 @@ public sealed partial class UIController : Component
     /// <summary>Ruby awards waiting to be shown, oldest first.</summary>
     public Queue<int> queue = new();
     public bool isReplayTimerRunning;
-    public DateTime levelReplayShowReplayTimer;
+    /// <summary>The game time at which the revive offers end: game time, so a clock set back cannot hold them open.</summary>
+    public float levelReplayShowReplayTimer;
     public float levelReplayShowReplayTimerSeconds = 3;
     public float levelReplayShowReplayTimerPercent;
     public Color32 natural = new(255, 255, 255);
@@ -145,6 +146,7 @@ public sealed partial class UIController : Component
         ResetPopups();
         levelMaker.MakeLevel();
         if (levelMaker.playerController == null) yield break;
+        if (PlayerPreferences.IsHighContrast(Engine.Platform)) Presentation.ContrastMarks.Mark(Scene);
         Resume();
         Enable();
         Audio?.PlaySF(AudioController.POPUP_OPEN);

@@ -53,18 +53,32 @@ public sealed class AttributionTokens
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            return Parse(File.ReadAllBytes(path), platform.Log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            platform.Log.Error($"{FileName} could not be read ({e.GetType().Name}): attribution events are not sent");
+            return None;
+        }
+    }
+
+    /// <summary>The tokens of a config's content; what cannot be used is named in the log (never the tokens).</summary>
+    internal static AttributionTokens Parse(byte[] content, ILog log)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(content);
             if (doc.RootElement.ValueKind != JsonValueKind.Object ||
                 !doc.RootElement.TryGetProperty("eventTokens", out var tokens) || tokens.ValueKind != JsonValueKind.Object)
             {
-                platform.Log.Error($"{FileName} holds no \"eventTokens\" object: attribution events are not sent");
+                log.Error($"{FileName} holds no \"eventTokens\" object: attribution events are not sent");
                 return None;
             }
-            return new AttributionTokens(Read(tokens, platform.Log));
+            return new AttributionTokens(Read(tokens, log));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
-            platform.Log.Error($"{FileName} could not be read ({e.GetType().Name}): attribution events are not sent");
+            log.Error($"{FileName} could not be read ({e.GetType().Name}): attribution events are not sent");
             return None;
         }
     }

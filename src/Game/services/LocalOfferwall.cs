@@ -110,20 +110,44 @@ public sealed class LocalOfferwall(PlatformServices platform, ServiceMailbox rep
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind == JsonValueKind.Object &&
-                doc.RootElement.TryGetProperty(BalanceKey, out var value) && value.TryGetInt32(out var rubies) && rubies >= 0)
+            if (TryReadBalance(File.ReadAllBytes(path), out var rubies, out var problem))
             {
                 _balance = rubies;
                 _ledger = path;
                 return;
             }
-            platform.Log.Error($"{FileName} holds no \"{BalanceKey}\" count of 0 or more; it is left as it is and rubies are not kept this run");
+            platform.Log.Error($"{FileName} {problem}; it is left as it is and rubies are not kept this run");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             platform.Log.Error($"{FileName} could not be read ({e.GetType().Name}); it is left as it is and rubies are not kept this run");
         }
+    }
+
+    /// <summary>The balance a ledger's content holds, or what is wrong with it.</summary>
+    internal static bool TryReadBalance(byte[] content, out int rubies, out string problem)
+    {
+        rubies = 0;
+        try
+        {
+            using var doc = JsonDocument.Parse(content);
+            var value = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty(BalanceKey, out var found)
+                ? found
+                : (JsonElement?)null;
+            if (value is { ValueKind: JsonValueKind.Number } count && count.TryGetInt32(out rubies) && rubies >= 0)
+            {
+                problem = "";
+                return true;
+            }
+            rubies = 0;
+            var held = value is { } v ? $"\"{BalanceKey}\" is a JSON {v.ValueKind.ToString().ToLowerInvariant()}" : $"there is no \"{BalanceKey}\"";
+            problem = $"holds no \"{BalanceKey}\" count of 0 or more ({held})";
+        }
+        catch (JsonException e)
+        {
+            problem = $"is not JSON ({e.GetType().Name})";
+        }
+        return false;
     }
 
     // a balance that cannot be written is not changed, so the ledger never pays out what it did not record

@@ -23,7 +23,7 @@ public static class DataController
         if (platform.DataFolder == "") return;
         try
         {
-            var bytes = GameDataSaveFormat.Write(new GameDataSave(gameData, platform.Locale.Culture));
+            var bytes = GameDataSaveFormat.Write(new GameDataSave(gameData));
             WriteTemporary(platform.DataFolder, bytes);
             ReplaceWithTemporary(platform.DataFolder);
         }
@@ -43,11 +43,15 @@ public static class DataController
         var now = platform.Clock.Now;
         if (folder == "") return new GameData(now);
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path) || new FileInfo(path).Length == 0) return new GameData(now);
-        if (TryRead(path, out var save, out var problem)) return FromSave(save!, platform, now);
+        var backup = Path.Combine(folder, BackupFileName);
+        if (!File.Exists(path)) return new GameData(now);
+        // an empty file is a first run, unless a backup says there was a record: then the record was cut off
+        var isEmpty = new FileInfo(path).Length == 0;
+        if (isEmpty && !File.Exists(backup)) return new GameData(now);
+        var problem = "it is empty";
+        if (!isEmpty && TryRead(path, out var save, out problem)) return FromSave(save!, platform, now);
 
         var line = $"{FileName} could not be read ({problem}); {KeepAside(path, now)}";
-        var backup = Path.Combine(folder, BackupFileName);
         GameData result;
         if (!File.Exists(backup))
         {
@@ -144,7 +148,7 @@ public static class DataController
     /// falls back to its date-time member), the mode is always normal, the lifetime totals are at least the
     /// balances, and a hard-mode highest level below 1 becomes 1.
     /// </summary>
-    static GameData FromSave(GameDataSave save, PlatformServices platform, DateTime now)
+    internal static GameData FromSave(GameDataSave save, PlatformServices platform, DateTime now)
     {
         var culture = platform.Locale.Culture;
         save.rewardStartDateString = Repaired(save.rewardStartDateString, save.rewardStartDate, culture);
@@ -164,16 +168,16 @@ public static class DataController
         data.goldTotalCollected = Math.Max(save.goldTotalCollected, save.gold);
         data.starsTotalCollected = Math.Max(save.starsTotalCollected, save.stars);
         data.silverTotalCollected = Math.Max(save.silverTotalCollected, save.silver);
-        var corrected = KeepInRange(data);
+        var corrected = KeepInRange(data, now);
         if (corrected.Count > 0)
             platform.Log.Error($"{FileName} held values the game never writes ({string.Join(", ", corrected)}); they start again from their defaults");
         return data;
     }
 
     // a hand-edited or foreign record must not crash the builder or show a negative balance
-    static List<string> KeepInRange(GameData data)
+    static List<string> KeepInRange(GameData data, DateTime now)
     {
-        var fresh = new GameData(data.rewardStartDate);
+        var fresh = new GameData(now);
         var corrected = new List<string>();
         void Fix(string name, bool wrong, Action reset)
         {
@@ -193,7 +197,8 @@ public static class DataController
     }
 
     static string Repaired(string? text, DateTime fallback, CultureInfo culture) =>
-        text != null && DateTime.TryParse(text, culture, DateTimeStyles.None, out _) ? text : fallback.ToString(culture);
+        SaveDates.TryRead(text, culture, out _) ? text! : SaveDates.Write(fallback);
 
-    static DateTime Parse(string text, CultureInfo culture) => DateTime.Parse(text, culture, DateTimeStyles.None);
+    static DateTime Parse(string text, CultureInfo culture) =>
+        SaveDates.TryRead(text, culture, out var stamp) ? stamp : throw new InvalidDataException($"\"{text}\" is not a time stamp");
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 
 namespace DungeonDrift;
@@ -137,17 +136,14 @@ public sealed class GameDataSave
         .Select(pair => (pair.save, pair.data!))
         .ToArray();
 
-    /// <summary>
-    /// The save record of <paramref name="gameData"/>; each time stamp is also written as text in the general
-    /// date-and-time format of <paramref name="culture"/>.
-    /// </summary>
-    public GameDataSave(GameData gameData, CultureInfo culture)
+    /// <summary>The save record of <paramref name="gameData"/>; each time stamp is also written as text (<see cref="SaveDates"/>).</summary>
+    public GameDataSave(GameData gameData)
     {
         foreach (var (save, data) in SharedMembers) save.SetValue(this, data.GetValue(gameData));
-        rewardStartDateString = rewardStartDate.ToString(culture);
-        dailyBonusDateString = dailyBonusDate.ToString(culture);
-        earnGoldCooldownString = earnGoldCooldownTimer.ToString(culture);
-        earnReviveCooldownString = earnReviveCooldownTimer.ToString(culture);
+        rewardStartDateString = SaveDates.Write(rewardStartDate);
+        dailyBonusDateString = SaveDates.Write(dailyBonusDate);
+        earnGoldCooldownString = SaveDates.Write(earnGoldCooldownTimer);
+        earnReviveCooldownString = SaveDates.Write(earnReviveCooldownTimer);
     }
 
     // the file reader fills an empty record member by member

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Core;
+namespace Engine.Tests;
 
 public class CloseRequestTests
 {
@@ -18,7 +18,7 @@ public class CloseRequestTests
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(true, true, true)]
-    public void A_close_request_ends_the_run_unless_an_active_guard_holds_it_back(bool guarded, bool allow, bool quits)
+    public void ACloseRequestEndsTheRunUnlessAnActiveGuardHoldsItBack(bool guarded, bool allow, bool quits)
     {
         Guard? guard = null;
         var host = TestEngine.Host(scene =>
@@ -39,7 +39,7 @@ public class CloseRequestTests
     }
 
     [Fact]
-    public void A_guard_on_a_hidden_object_has_no_say()
+    public void AGuardOnAHiddenObjectHasNoSay()
     {
         Guard guard = null!;
         var host = TestEngine.Host(scene =>

@@ -118,4 +118,39 @@ public class InputTests
         input.Apply(new InputFrame());
         Assert.Empty(input.Touches);
     }
+
+    // stick positions frame by frame, and the arrow each frame goes down with ("" for none)
+    [Theory]
+    [InlineData("0.6,0 0.6,0 0.4,0 0.2,0 0.6,0", "Right,,,,Right")]
+    [InlineData("0,0.4 0,-0.7 0.45,-0.4 -0.9,0", ",Down,,Left")]
+    public void TheLeftStickIsAnArrowPastHalfWayUntilItComesBackBelowAThird(string positions, string downs)
+    {
+        var input = new InputState();
+        var seen = new List<string>();
+        foreach (var position in positions.Split(' '))
+        {
+            var xy = position.Split(',').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            input.Apply(new InputFrame { GamepadLeftStick = new Vector2(xy[0], xy[1]) });
+            seen.Add(string.Join("", new[] { Key.Up, Key.Down, Key.Left, Key.Right }.Where(input.GetKeyDown)));
+        }
+
+        Assert.Equal(downs, string.Join(",", seen));
+    }
+
+    [Theory]
+    [InlineData(GamepadButton.DPadUp, Key.Up)]
+    [InlineData(GamepadButton.South, Key.Enter)]
+    [InlineData(GamepadButton.East, Key.Escape)]
+    [InlineData(GamepadButton.RightShoulder, Key.Tab)]
+    public void GamepadButtonsStandForKeys(GamepadButton button, Key key)
+    {
+        var input = new InputState();
+        var frame = new InputFrame();
+        frame.GamepadHeld.Add(button);
+
+        input.Apply(frame);
+        Assert.True(input.GetKeyDown(key) && input.GetKey(key) && input.GetGamepadButtonDown(button));
+        input.Apply(new InputFrame());
+        Assert.True(input.GetKeyUp(key));
+    }
 }

@@ -98,13 +98,57 @@ public class JsonSettingsStoreTests : IDisposable
         { "truncated", Encoding.UTF8.GetBytes("{\"Level1Stars\": 3, \"LevelName\": \"Cry") },
         { "not JSON", Encoding.UTF8.GetBytes("Level1Stars=3") },
         { "a list instead of an object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
-        { "a fraction", Encoding.UTF8.GetBytes("{\"Level1Stars\": 1.5}") },
-        { "a number beyond an integer", Encoding.UTF8.GetBytes("{\"Level1Stars\": 4294967296}") },
-        { "a flag", Encoding.UTF8.GetBytes("{\"AUDIO_MUSIC\": true}") },
-        { "a null", Encoding.UTF8.GetBytes("{\"LevelName\": null}") },
-        { "a key twice", Encoding.UTF8.GetBytes("{\"Level1Stars\": 1, \"Level1Stars\": \"x\"}") },
         { "broken UTF-8 in a text", [.. "{\"LevelName\": \""u8, 0xC3, 0x28, .. "\"}"u8] },
     };
+
+    public static TheoryData<string, string> BadValues => new()
+    {
+        // the bad key's value as written in the file
+        { "a fraction", "1.5" },
+        { "a number beyond an integer", "4294967296" },
+        { "a flag", "true" },
+        { "a null", "null" },
+        { "an object", "{\"stars\": 3}" },
+        { "a list", "[3]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void ABadValueLeavesOutItsOwnKeyOnlyAndNamesIt(string damage, string value)
+    {
+        var content = $$"""{"ADS_GAME_ID": "1234567", "Level1Stars": 3, "Bad": {{value}}, "LevelName": "Crypt"}""";
+        File.WriteAllText(SettingsFile, content);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("Bad"), damage);
+        Assert.Equal(("1234567", 3, "Crypt"), (store.GetString("ADS_GAME_ID"), store.GetInt("Level1Stars"), store.GetString("LevelName")));
+        var line = Assert.Single(_log.ErrorLines);
+        Assert.Contains("\"Bad\"", line);
+        Assert.Equal(content, File.ReadAllText(SettingsFile + ".damaged-20260314-093015"));
+        store.SetInt("Level2Stars", 1);
+        Assert.Equal((3, 1), (Open().GetInt("Level1Stars"), Open().GetInt("Level2Stars")));
+    }
+
+    [Fact]
+    public void AKeyWrittenTwiceKeepsItsLastGoodValueAndSaysSo()
+    {
+        File.WriteAllText(SettingsFile, """{"Level1Stars": 1, "Other": 5, "Level1Stars": 2}""");
+
+        var store = Open();
+
+        Assert.Equal((2, 5), (store.GetInt("Level1Stars"), store.GetInt("Other")));
+        Assert.Contains("\"Level1Stars\" appears more than once", Assert.Single(_log.ErrorLines));
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsReadPast()
+    {
+        File.WriteAllBytes(SettingsFile, [0xEF, 0xBB, 0xBF, .. "{\"Level1Stars\": 3}"u8]);
+
+        Assert.Equal(3, Open().GetInt("Level1Stars"));
+        Assert.Empty(_log.ErrorLines);
+    }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]

@@ -22,4 +22,22 @@ public class TextTests
         Assert.All(commands, c => Assert.Equal(20, c.FontSize));
         Assert.Equal(lines, string.Join(" ", commands.Select(c => $"{c.Text}@{c.Rect.X},{c.Rect.Y}")));
     }
+
+    // a box of 200 by 50 window pixels; font 40 is 20 pixels, each letter half as wide
+    [Theory]
+    [InlineData("aaaa", 1.5f, 60)]       // room enough: the whole step
+    [InlineData("aaaa bbbb cccc", 1.5f, 56)]  // grows only as far as one line holds it
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaa", 1.5f, 40)] // too long even as designed: stays as designed
+    [InlineData("aaaa", 1f, 40)]
+    public void ALargerTextSizeGrowsTextAsFarAsItsRectangleHoldsIt(string value, float scale, float shown)
+    {
+        var ui = new UiFixture(canvas => Ui.Panel(canvas, "Label").Anchor(0, 1).Size(400, 100).Text(value, 40));
+        ui.Scene.Ui.TextScale = scale;
+        var text = ui.Find<Text>("Label");
+
+        ui.Draw();
+
+        Assert.Equal(shown, text.ShownFontSize, 3);
+        Assert.Equal(value.Length > 20, text.Overflowed);
+    }
 }

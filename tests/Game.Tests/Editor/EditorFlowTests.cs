@@ -48,7 +48,7 @@ public class EditorFlowTests
 
     [Theory]
     [MemberData(nameof(ChangesThatMarkUnsaved))]
-    public void A_stroke_over_a_tile_that_differs_from_the_tool_marks_the_level_even_when_it_paints_nothing(int tool, int button)
+    public void AStrokeOverATileThatDiffersFromTheToolMarksTheLevelEvenWhenItPaintsNothing(int tool, int button)
     {
         using var w = new EditorWorld();
         w.CreateLevel("Marks", rows: 5, cols: 5);
@@ -67,7 +67,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void A_numbered_wanderer_painted_over_with_the_wanderer_tool_starts_again_at_patrol_0()
+    public void ANumberedWandererPaintedOverWithTheWandererToolStartsAgainAtPatrol0()
     {
         using var w = new EditorWorld();
         var grid = new int[3, 3];
@@ -84,7 +84,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void The_editor_s_own_tool_codes_in_a_file_open_as_walls()
+    public void TheEditorSOwnToolCodesInAFileOpenAsWalls()
     {
         using var w = new EditorWorld();
         int[,] grid = { { Type.floorHighlight, Type.wallHighlight, Type.waypointSubtract, Type.waypointAdd, 1 } };
@@ -97,7 +97,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void Undo_takes_back_a_whole_stroke_and_redo_makes_it_again_by_keys_and_buttons()
+    public void UndoTakesBackAWholeStrokeAndRedoMakesItAgainByKeysAndButtons()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Strokes", rows: 6, cols: 7);
@@ -149,7 +149,7 @@ public class EditorFlowTests
     [InlineData(Way.Back)]
     [InlineData(Way.Escape)]
     [InlineData(Way.WindowClose)]
-    public void Each_way_out_asks_once_before_dropping_unsaved_work_and_goes_at_once_when_all_is_saved(Way way)
+    public void EachWayOutAsksOnceBeforeDroppingUnsavedWorkAndGoesAtOnceWhenAllIsSaved(Way way)
     {
         using var w = new EditorWorld();
         w.CreateLevel("Leaving", rows: 5, cols: 5);
@@ -187,7 +187,7 @@ public class EditorFlowTests
     [InlineData(Way.Back)]
     [InlineData(Way.Escape)]
     [InlineData(Way.WindowClose)]
-    public void With_everything_saved_each_way_out_goes_at_once(Way way)
+    public void WithEverythingSavedEachWayOutGoesAtOnce(Way way)
     {
         using var w = new EditorWorld();
         w.CreateLevel("Saved", rows: 5, cols: 5);
@@ -206,7 +206,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void Save_and_leave_from_the_question_keeps_the_work()
+    public void SaveAndLeaveFromTheQuestionKeepsTheWork()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Kept", rows: 5, cols: 5);
@@ -222,7 +222,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void Two_files_keep_their_own_level_numbers_and_stored_layouts()
+    public void TwoFilesKeepTheirOwnLevelNumbersAndStoredLayouts()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Alpha", rows: 5, cols: 5);
@@ -255,7 +255,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void A_number_with_nothing_stored_asks_for_a_size_and_a_side_of_2_or_less_becomes_10()
+    public void ANumberWithNothingStoredAsksForASizeAndASideOf2OrLessBecomes10()
     {
         using var w = new EditorWorld();
         w.Click("Select/Frame/Numbered/Button Up");
@@ -291,7 +291,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void The_import_mode_stores_the_chosen_file_and_stays_and_a_number_opened_in_it_shows_that_file()
+    public void TheImportModeStoresTheChosenFileAndStaysAndANumberOpenedInItShowsThatFile()
     {
         using var w = new EditorWorld();
         WriteFile(w, "Source", Corridor, 4);
@@ -313,7 +313,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void A_numbered_layout_never_saves_over_a_file_of_its_name_that_holds_another_number()
+    public void ANumberedLayoutNeverSavesOverAFileOfItsNameThatHoldsAnotherNumber()
     {
         using var w = new EditorWorld();
         WriteFile(w, "Level2", Corridor, 7);
@@ -330,7 +330,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void A_popup_takes_the_keys_and_the_palette_names_the_tool_under_the_pointer()
+    public void APopupTakesTheKeysAndThePaletteNamesTheToolUnderThePointer()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Keys", rows: 5, cols: 5);
@@ -356,7 +356,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void Escape_on_the_select_screen_closes_the_new_level_box_before_it_quits()
+    public void EscapeOnTheSelectScreenClosesTheNewLevelBoxBeforeItQuits()
     {
         using var w = new EditorWorld();
         w.Click("Select/Frame/Button New");
@@ -369,7 +369,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void A_new_level_is_stored_as_a_build()
+    public void ANewLevelIsStoredAsABuild()
     {
         using var w = new EditorWorld();
         w.Platform.Settings.SetString("Mode", "Import");
@@ -391,7 +391,7 @@ public class EditorFlowTests
     [Theory]
     [InlineData(false, "Test play: reached the goal in 2 swipes, 3 stars.")]
     [InlineData(true, "Test play: died after 1 swipes.")]
-    public void After_a_test_play_the_game_comes_back_to_the_grid_and_says_how_it_ended(bool pit, string result)
+    public void AfterATestPlayTheGameComesBackToTheGridAndSaysHowItEnded(bool pit, string result)
     {
         using var w = new EditorWorld();
         var grid = (int[,])Corridor.Clone();

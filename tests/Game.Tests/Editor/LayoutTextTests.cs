@@ -27,6 +27,8 @@ public class LayoutTextTests
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 1)]
+    // the map's test strip holds at most 100
+    [InlineData(int.MaxValue, 100)]
     public void TheTestCatalogueOffersTheSavedLayoutAsEveryLevelUpToTheStoredNumber(int levelNum, int count)
     {
         var settings = new MemorySettingsStore();

@@ -19,7 +19,7 @@ public class LiveCheckTests
     }
 
     [Fact]
-    public void A_painted_level_that_cannot_be_solved_says_why_and_mending_it_changes_the_answer()
+    public void APaintedLevelThatCannotBeSolvedSaysWhyAndMendingItChangesTheAnswer()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Live", rows: 5, cols: 7);
@@ -51,7 +51,7 @@ public class LiveCheckTests
     }
 
     [Fact]
-    public void Strokes_never_wait_for_a_check_and_only_the_latest_grid_is_answered()
+    public void StrokesNeverWaitForACheckAndOnlyTheLatestGridIsAnswered()
     {
         using var w = new EditorWorld();
         w.CreateLevel("Busy", rows: 12, cols: 12);

@@ -81,4 +81,53 @@ public class BladesTests
         Assert.Equal(270f, blades.angle);
         AssertTurnedTo(blades, 270);
     }
+
+    // the knight comes to rest beside the blade wall without running into it: above it, or to its right
+    const string BladesAbove = """
+        #####
+        ##B##
+        #@.##
+        #####
+        """;
+
+    const string BladesRight = """
+        ######
+        ##@###
+        ##.###
+        #..B##
+        ######
+        """;
+
+    public static TheoryData<string, Engine.Input.Key, int, bool, int[]> Resting => new()
+    {
+        // map, swipe, avatar, shield, the last safe cell of the trail, where a struck knight is put back
+        { BladesAbove, Engine.Input.Key.Right, 1, false, [1, 1] },
+        { BladesRight, Engine.Input.Key.Down, 1, false, [2, 2] },
+        { BladesAbove, Engine.Input.Key.Right, 1, true, [1, 1] },
+        { BladesAbove, Engine.Input.Key.Right, 12, false, [1, 1] },
+    };
+
+    static (int, int) Cell(Vector3 v) => ((int)MathF.Round(v.X), (int)MathF.Round(v.Z));
+
+    [Theory]
+    [MemberData(nameof(Resting))]
+    public void AKnightRestingBesideBladesIsStruckWhenTheirThrustComesRound(string map, Engine.Input.Key swipe,
+        int avatar, bool shield, int[] safe)
+    {
+        using var arena = new Arena(map, d => d.avatarIndex = avatar);
+        if (shield) arena.ArmHolyShield();
+        arena.Listen(EventManager.PLAYER_DIED);
+
+        arena.Slide(swipe);
+        Assert.Equal((2, 1), Cell(arena.Position));
+        // two cycles turn the blades through both axes; a struck knight is put back a second later
+        arena.Host.StepSeconds(3.7);
+
+        var protectedAvatar = shield || avatar == 12;
+        Assert.Equal(protectedAvatar, arena.Avatar.isAlive);
+        Assert.Equal(protectedAvatar ? 0 : 1, arena.Heard(EventManager.PLAYER_DIED));
+        Assert.Equal((safe[0], safe[1]), Cell(arena.Avatar.destination));
+        if (protectedAvatar) Assert.Equal((safe[0], safe[1]), Cell(arena.Position));
+        Assert.False(arena.Data.isPowerupHolyShieldActive);
+    }
 }

@@ -9,23 +9,27 @@ namespace DungeonDrift.Tests;
 /// blades and walking wanderers need timing: when a slide kills the knight or ends short of where the checker
 /// lands it, the run is played again from a fresh game with a longer pause before that slide, until every slide
 /// lands. A ghast drifts towards a waiting knight, so pauses cannot dodge it: the ghast levels are played as the
-/// Lich King, the avatar ghasts cannot harm.
+/// Lich King, the avatar ghasts cannot harm. The levels are dealt out to a few classes of their own, so that
+/// they play side by side.
 /// </summary>
-public class CataloguePlaythroughTests
+public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythroughShare
 {
     const double PauseStep = 0.1, LongestPause = 4;
     const int LichKing = 10;
 
     // every level of both catalogues: each hazard and foe kind where it is met first, the largest level, and
-    // the last level of each catalogue, after which the coming-soon screen shows
+    // the last level of each catalogue, after which the coming-soon screen shows; this class plays every
+    // Shares-th of them
     public static TheoryData<string, int> Levels()
     {
         var levels = new TheoryData<string, int>();
         var log = new MemoryLog();
+        var dealt = 0;
         foreach (var (mode, catalogue) in new (string, Levels)[] { (Constants.MODE_NORMAL, new LevelsNormal(log)), (Constants.MODE_HARD, new LevelsHard(log)) })
         {
             catalogue.CreateLevels();
-            for (var n = 1; n <= catalogue.GetLevelCount(); n++) levels.Add(mode, n);
+            for (var n = 1; n <= catalogue.GetLevelCount(); n++)
+                if (dealt++ % IPlaythroughShare.Shares == TShare.Index) levels.Add(mode, n);
         }
         return levels;
     }
@@ -121,3 +125,24 @@ public class CataloguePlaythroughTests
         _ => Key.Right,
     };
 }
+
+/// <summary>Which share of the catalogue levels a playthrough class plays.</summary>
+public interface IPlaythroughShare
+{
+    const int Shares = 12;
+
+    static abstract int Index { get; }
+}
+
+public sealed class CataloguePlaythroughShare0 : CataloguePlaythroughTests<CataloguePlaythroughShare0>, IPlaythroughShare { public static int Index => 0; }
+public sealed class CataloguePlaythroughShare1 : CataloguePlaythroughTests<CataloguePlaythroughShare1>, IPlaythroughShare { public static int Index => 1; }
+public sealed class CataloguePlaythroughShare2 : CataloguePlaythroughTests<CataloguePlaythroughShare2>, IPlaythroughShare { public static int Index => 2; }
+public sealed class CataloguePlaythroughShare3 : CataloguePlaythroughTests<CataloguePlaythroughShare3>, IPlaythroughShare { public static int Index => 3; }
+public sealed class CataloguePlaythroughShare4 : CataloguePlaythroughTests<CataloguePlaythroughShare4>, IPlaythroughShare { public static int Index => 4; }
+public sealed class CataloguePlaythroughShare5 : CataloguePlaythroughTests<CataloguePlaythroughShare5>, IPlaythroughShare { public static int Index => 5; }
+public sealed class CataloguePlaythroughShare6 : CataloguePlaythroughTests<CataloguePlaythroughShare6>, IPlaythroughShare { public static int Index => 6; }
+public sealed class CataloguePlaythroughShare7 : CataloguePlaythroughTests<CataloguePlaythroughShare7>, IPlaythroughShare { public static int Index => 7; }
+public sealed class CataloguePlaythroughShare8 : CataloguePlaythroughTests<CataloguePlaythroughShare8>, IPlaythroughShare { public static int Index => 8; }
+public sealed class CataloguePlaythroughShare9 : CataloguePlaythroughTests<CataloguePlaythroughShare9>, IPlaythroughShare { public static int Index => 9; }
+public sealed class CataloguePlaythroughShare10 : CataloguePlaythroughTests<CataloguePlaythroughShare10>, IPlaythroughShare { public static int Index => 10; }
+public sealed class CataloguePlaythroughShare11 : CataloguePlaythroughTests<CataloguePlaythroughShare11>, IPlaythroughShare { public static int Index => 11; }

@@ -7,7 +7,7 @@ public class DesignCheckTests
     static DesignVerdict Check(params string[] lines) => DesignCheck.Check(LevelGrid.Invert(DrawnGrid.Parse(lines)));
 
     [Fact]
-    public void A_solvable_level_gives_its_swipes_and_the_best_run_step_by_step_on_the_grid()
+    public void ASolvableLevelGivesItsSwipesAndTheBestRunStepByStepOnTheGrid()
     {
         var verdict = Check(
             "#######",
@@ -47,7 +47,7 @@ public class DesignCheckTests
 
     [Theory]
     [MemberData(nameof(Unsolvable))]
-    public void An_unsolvable_level_says_why(string[] lines, string why)
+    public void AnUnsolvableLevelSaysWhy(string[] lines, string why)
     {
         var verdict = Check(lines);
 
@@ -56,7 +56,7 @@ public class DesignCheckTests
     }
 
     [Fact]
-    public void A_grid_beyond_what_the_checker_addresses_is_refused_without_a_solve()
+    public void AGridBeyondWhatTheCheckerAddressesIsRefusedWithoutASolve()
     {
         var grid = new int[50, 50];
         grid[1, 1] = Type.start;

@@ -47,6 +47,7 @@ public class LevelCheckerTests
         { "the stars lie on the shortest way", DrawnGrid.Parse("#######", "#S***G#", "#######") },
         { "a slide leaves the maze", SoundWith(g => { g[3, 7] = Type.ether; g[3, 6] = Type.floor; }) },
         { "knights before level 14", SoundWith(g => g[3, 3] = Type.knight) },
+        { "the start lies beside blades", SoundWith(g => g[4, 1] = Type.blades) },
     };
 
     [Theory]

@@ -9,13 +9,19 @@ public class HazardTests
     static readonly string Pit = Arena.Row("#@..O.#");
     static readonly string Blades = Arena.Row("#@..B#");
 
-    // the cell before the pit holds gold, so a shielded step back goes against the previous swipe, here Down
+    // the cell before the pit holds gold: a shielded save still ends on it, the last safe cell of the trail
     const string PitAfterGold = """
         #######
         #....##
         #@.gO.#
         #######
         """;
+
+    // the level's first swipe meets the pit after gold: one cell back against any swipe is the wall of row 0
+    static readonly string PitAfterGoldFirstSwipe = Arena.Row("#@.gO.#");
+
+    // the cell before the pit is a gate, never safe: the save goes back to the last safe cell before it
+    static readonly string PitAfterGate = Arena.Row("#@.=O.#");
 
     public static TheoryData<string, int, bool, bool, int[], int[]> Hazards => new()
     {
@@ -24,7 +30,9 @@ public class HazardTests
         { Spikes, 1, true, true, [3, 1], [3, 1] },
         { Pit, 1, false, false, [4, 1], [3, 1] },
         { Pit, 1, true, true, [3, 1], [3, 1] },
-        { PitAfterGold, 1, true, true, [4, 2], [4, 2] },
+        { PitAfterGold, 1, true, true, [3, 1], [3, 1] },
+        { PitAfterGoldFirstSwipe, 1, true, true, [3, 1], [3, 1] },
+        { PitAfterGate, 1, true, true, [2, 1], [2, 1] },
         { Blades, 1, false, false, [3, 1], [2, 1] },
         { Blades, 1, true, true, [2, 1], [2, 1] },
         { Blades, 12, false, true, [2, 1], [2, 1] },
@@ -125,6 +133,29 @@ public class HazardTests
         Assert.Null(arena.Avatar.gc);
         arena.Host.StepSeconds(1.05);
         Assert.True(ghast.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(1, true)]
+    public void AGhastSlainMidSlideLetsTheSlideGoOnAndPickUpWhatLiesBeyond(int avatar, bool blade)
+    {
+        using var arena = new Arena(Arena.Row("#@..H.g..#"), d => d.avatarIndex = avatar);
+        if (blade)
+        {
+            arena.Data.powerupVorpalBladeCount = 1;
+            arena.GameController.ActivatePowerup(Constants.POWERUP_VORPALBLADE);
+        }
+        var gold = arena.Data.gold;
+
+        arena.Slide(Key.Right);
+
+        Assert.True(arena.Avatar.isAlive);
+        Assert.True(arena.At("Ghast", 4, 1)?.GetComponent<GhastController>() is null or { isKilled: true });
+        Assert.Equal(new Vector3(8, 0, 1), arena.Position);
+        Assert.Equal(1, arena.Avatar.countGoldCollected);
+        Assert.Equal(gold + 2, arena.Data.gold);
+        Assert.Equal(1, arena.Played(AudioController.PLAYER_HIT_WALL));
     }
 
     [Fact]

@@ -93,6 +93,37 @@ public class SwipeInputTests
     }
 
     [Fact]
+    public void AFingerThatLandsOnAControlLeavesAnotherFingersSwipeAloneAndMakesNoneItself()
+    {
+        using var arena = new Arena(Corridor);
+        var seen = RecordTouchSwipes(arena);
+        var control = arena.Scene.FindObjectsOfType<Engine.UI.Button>()
+            .Select(b => b.GameObject.GetComponent<Engine.UI.RectTransform>()!.WorldRect)
+            .Select(r => new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2))
+            .First(arena.Scene.Ui.IsOverUi);
+        Assert.False(arena.Scene.Ui.IsOverUi(Press));
+        (Vector2 maze, Vector2 button)? fingers = null;
+        arena.Host.InputFeed = frame =>
+        {
+            if (fingers is not var (maze, button)) return;
+            frame.Touches.Add((0, maze));
+            frame.Touches.Add((1, button));
+        };
+
+        fingers = (Press, control);
+        arena.Host.Step();
+        fingers = (Press, control + new Vector2(0, 100));
+        arena.Host.Step();
+        Assert.Empty(seen);
+
+        fingers = (Press + new Vector2(0, 100), control + new Vector2(0, 100));
+        arena.Host.Step();
+
+        Assert.Equal([SwipeDirection.Up], seen);
+        Assert.True(arena.Avatar.isMoving);
+    }
+
+    [Fact]
     public void UpAndWInOneFrameRaiseUpTwiceAndTheSecondOnlyUpdatesTheDirections()
     {
         using var arena = new Arena(Arena.Room);
@@ -117,6 +148,8 @@ public class SwipeInputTests
         Assert.Equal([SwipeDirection.Up, SwipeDirection.Down, SwipeDirection.Right, SwipeDirection.Left,
             SwipeDirection.Up, SwipeDirection.Down, SwipeDirection.Right, SwipeDirection.Left], seen);
 
+        // the pad stands in for the arrow keys, so they must be up before it presses them anew
+        arena.Host.Step();
         seen.Clear();
         foreach (var button in new[] { GamepadButton.DPadLeft, GamepadButton.DPadUp, GamepadButton.DPadRight, GamepadButton.DPadDown })
             arena.Host.SetGamepadButton(button, true);

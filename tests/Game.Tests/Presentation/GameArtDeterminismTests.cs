@@ -7,8 +7,8 @@ public class GameArtDeterminismTests
     [Fact]
     public void SameSeedPaintsIdenticalPixelsWhateverTheThreadTiming()
     {
-        var first = GameArt.Create(7);
-        var second = GameArt.Create(7);
+        var first = SharedArt.Default;
+        var second = GameArt.Create(first.Seed);
         var a = first.Textures;
         var b = second.Textures;
         Assert.Equal(a.Select(t => t.Name), b.Select(t => t.Name));
@@ -19,8 +19,8 @@ public class GameArtDeterminismTests
     [Fact]
     public void AnotherSeedLaysTheStonesDifferently()
     {
-        var a = GameArt.Create(7);
-        var b = GameArt.Create(8);
+        var a = SharedArt.Default;
+        var b = GameArt.Create(a.Seed + 1);
         var walls = a.Levels.SelectMany(l => l.Walls).Zip(b.Levels.SelectMany(l => l.Walls));
         Assert.Contains(walls, w => !w.First.Texture!.Pixels.AsSpan().SequenceEqual(w.Second.Texture!.Pixels));
     }

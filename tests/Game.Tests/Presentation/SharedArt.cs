@@ -4,12 +4,12 @@ using Engine.Rendering;
 
 namespace DungeonDrift.Tests;
 
-/// <summary>One catalogue painted once for all the tests that only read it, and pixel helpers.</summary>
+/// <summary>
+/// The catalogue the game's scenes paint once per process, for all the tests that only read it, and pixel helpers.
+/// </summary>
 static class SharedArt
 {
-    static readonly Lazy<GameArt> Art = new(() => GameArt.Create());
-
-    public static GameArt Default => Art.Value;
+    public static GameArt Default => GameArt.Shared;
 
     public static Color32[] PixelsOf(Sprite sprite)
     {
@@ -23,12 +23,15 @@ static class SharedArt
     /// <summary>The share of pixels whose colour or opacity differ noticeably between two equal-sized pictures.</summary>
     public static double Difference(Sprite a, Sprite b)
     {
-        var pa = PixelsOf(a);
-        var pb = PixelsOf(b);
-        Assert.Equal(pa.Length, pb.Length);
-        var differ = pa.Zip(pb).Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G)
-            + Math.Abs(p.First.B - p.Second.B) + Math.Abs(p.First.A - p.Second.A) > 48);
-        return (double)differ / pa.Length;
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var differ = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.Texture[a.X + x, a.Y + y], b.Texture[b.X + x, b.Y + y]);
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) + Math.Abs(p.A - q.A) > 48) differ++;
+            }
+        return (double)differ / (a.Width * a.Height);
     }
 
     public static double MeanAlpha(Texture2D texture) => texture.Pixels.Average(p => p.A);

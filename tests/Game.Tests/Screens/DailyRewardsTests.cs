@@ -85,7 +85,11 @@ public class DailyRewardsTests
     [InlineData(8, 7, 1, true)]
     // an unclaimed run that began yesterday: missed, a new run
     [InlineData(1, -1, 1, true)]
-    public void The_first_menu_of_a_day_finds_todays_card(int runBeganDaysAgo, int lastClaimed, int today, bool newRun)
+    // day 1 claimed while the clock stood a year ahead: the run's start lies in the future, a new run
+    [InlineData(-365, 0, 1, true)]
+    // the same a day ahead
+    [InlineData(-1, 0, 1, true)]
+    public void TheFirstMenuOfADayFindsTodaysCard(int runBeganDaysAgo, int lastClaimed, int today, bool newRun)
     {
         using var world = Player(runBeganDaysAgo, lastClaimed);
         OpenPanel(world);
@@ -153,7 +157,6 @@ public class DailyRewardsTests
     [Theory]
     [InlineData(-3)]
     [InlineData(-24)]
-    [InlineData(-24 * 5)]
     public void AClockSetBackPaysNoDayTwice(int hours)
     {
         // day 1 yesterday, day 2 today

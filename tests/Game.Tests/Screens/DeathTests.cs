@@ -79,6 +79,24 @@ public class DeathTests
         Assert.True(ui.levelReplayReplayButton!.ActiveSelf);
     }
 
+    [Fact]
+    public void TheOffersRunOutInGameTimeThoughTheClockIsSetBackWhileTheyShow()
+    {
+        using var world = DieWith(150, videoCoolingDown: true);
+        var ui = world.UI;
+        world.Wait(1.1);
+        Assert.True(Box(world).ActiveSelf);
+
+        world.Clock.Now = world.Clock.Now.AddHours(-1);
+        world.Host.StepSeconds(1.5);
+        Assert.Equal(0.5f, ui.levelReplayTimerPercentBar!.Transform.LocalScale.X, 0.05f);
+        world.Host.StepSeconds(1.6);
+
+        Assert.False(ui.isReplayTimerRunning);
+        Assert.False(Box(world).ActiveSelf);
+        Assert.True(ui.levelReplayReplayButton!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(150, true)]
     [InlineData(40, false)]
@@ -93,8 +111,7 @@ public class DeathTests
         world.Click(ui.levelReplayWatchButton!.GameObject);
 
         Assert.Equal(clicked.AddHours(1), world.Data.earnReviveCooldownTimer);
-        // the save file keeps whole seconds
-        Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer, TimeSpan.FromSeconds(1));
+        Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnReviveCooldownTimer);
         Assert.False(ui.isReplayTimerRunning);
         Assert.False(ui.levelReplayWatchButton.Interactable);
         // the video plays over the offers; skipped, it says so and leaves them in place while the gold offer is

@@ -22,10 +22,11 @@ public class VaultTests
         world.Wait(0.6);
         Assert.Equal((true, vault.natural), Watch(vault));
 
+        var clicked = world.Clock.Now;
         world.Click(vault.buttonWatchGold!);
 
         Assert.Equal((false, vault.shaded), Watch(vault));
-        Assert.Equal(Now.AddHours(1), world.SavedRecord().earnGoldCooldownTimer);
+        Assert.Equal(clicked.AddHours(1), world.SavedRecord().earnGoldCooldownTimer);
         // the video service reporting the placement ready again does not cut the hour short
         vault.buttonWatchGoldButton!.Interactable = true;
         world.Host.Step();

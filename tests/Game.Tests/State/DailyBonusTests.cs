@@ -1,3 +1,6 @@
+using System.Globalization;
+using Engine.Platform;
+
 namespace DungeonDrift.Tests;
 
 /// <summary>The daily bonus, granted when the menu is shown on a new calendar day.</summary>
@@ -35,6 +38,26 @@ public class DailyBonusTests
         EventManager.TriggerEvent(world.Scene, EventManager.SHOW_MENU);
 
         Assert.Equal(1000 + 100, world.GameController.GetGold());
+    }
+
+    [Fact]
+    public void SwitchingTheLanguageOnOneDayPaysTheBonusOnce()
+    {
+        using var folder = new TempFolder();
+        var day = new DateTime(2027, 12, 5, 9, 0, 0);
+        PlayHost.SaveReturningPlayer(MemoryPlatform.Create(folder.Path, day), day, d => (d.dailyBonusDate, d.gold) = (day.AddDays(-1), 7));
+        var golds = new List<int>();
+        foreach (var culture in new[] { "de-DE", "en-US", "en-GB", "en-US" })
+        {
+            var platform = MemoryPlatform.Create(folder.Path, day) with { Locale = new FixedLocale(culture, new CultureInfo(culture)) };
+            var host = PlayHost.Start(platform);
+            host.Step(2);
+            host.Engine.UnloadScene();
+            golds.Add(DataController.LoadGameData(platform).gold);
+            day = day.AddHours(1);
+        }
+
+        Assert.Equal([1007, 1007, 1007, 1007], golds);
     }
 
     [Fact]

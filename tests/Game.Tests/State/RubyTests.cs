@@ -73,6 +73,13 @@ public class RubyTests
     [InlineData("not json")]
     [InlineData("""{"rubies": -4}""")]
     [InlineData("""{"gold": 4}""")]
+    [InlineData("""{"rubies": "12"}""")]
+    [InlineData("""{"rubies": true}""")]
+    [InlineData("""{"rubies": null}""")]
+    [InlineData("""{"rubies": {}}""")]
+    [InlineData("""{"rubies": [1]}""")]
+    [InlineData("""{"rubies": 1.5}""")]
+    [InlineData("[]")]
     public void ALedgerThatCannotBeReadIsLeftAsItIsWithAnErrorLine(string text)
     {
         using var world = new PlayWorld(d => d.gold = 0, folder => File.WriteAllText(Path.Combine(folder, LocalOfferwall.FileName), text));

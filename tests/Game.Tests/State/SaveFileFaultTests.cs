@@ -19,7 +19,7 @@ public class SaveFileFaultTests : IDisposable
     byte[] GoodBytes(int gold)
     {
         var data = new GameData(Now) { gold = gold };
-        return GameDataSaveFormat.Write(new GameDataSave(data, _platform.Locale.Culture));
+        return GameDataSaveFormat.Write(new GameDataSave(data));
     }
 
     static byte[] OtherRecordType()
@@ -147,6 +147,20 @@ public class SaveFileFaultTests : IDisposable
 
         Assert.True(data.isFirstRun);
         Assert.Empty(Log.ErrorLines);
+    }
+
+    [Fact]
+    public void AnEmptyFileBesideAGoodBackupLoadsTheBackup()
+    {
+        File.WriteAllBytes(_folder.File(DataController.BackupFileName), GoodBytes(40));
+        File.WriteAllBytes(SavePath, []);
+
+        var data = DataController.LoadGameData(_platform);
+
+        Assert.Equal(40, data.gold);
+        var line = Assert.Single(Log.ErrorLines);
+        Assert.Contains("empty", line);
+        Assert.Contains("backup", line);
     }
 
     [Fact]

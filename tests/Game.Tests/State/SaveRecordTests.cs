@@ -106,6 +106,7 @@ public class SaveRecordTests : IDisposable
     public static TheoryData<string, string?, bool> StampTexts => new()
     {
         // text, and whether it is used (else the date-time member is)
+        { "the round-trip text wins", "2025-07-01T08:30:00.0000000", true },
         { "a text under this culture wins", "07/01/2025 08:30:00", true },
         { "another culture's text falls back", "14.03.2026 12:00:00", false },
         { "words fall back", "yesterday-ish", false },
@@ -125,7 +126,7 @@ public class SaveRecordTests : IDisposable
             earnGoldCooldownTimer = member,
             earnReviveCooldownTimer = member,
         };
-        var save = new GameDataSave(data, CultureInfo.InvariantCulture)
+        var save = new GameDataSave(data)
         {
             rewardStartDateString = text,
             dailyBonusDateString = text,
@@ -141,6 +142,48 @@ public class SaveRecordTests : IDisposable
             (expected, expected, expected, expected) ==
             (loaded.rewardStartDate, loaded.dailyBonusDate, loaded.earnGoldCooldownTimer, loaded.earnReviveCooldownTimer), why);
         Assert.Empty(Log.ErrorLines);
+    }
+
+    [Theory]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("en-US", "de-DE")]
+    [InlineData("en-GB", "en-US")]
+    public void TimeStampsReadBackToTheTickUnderAnotherLanguage(string savedUnder, string readUnder)
+    {
+        var stamp = new DateTime(2027, 12, 5, 9, 41, 7).AddTicks(12345);
+        var saved = new GameData(stamp) { earnGoldCooldownTimer = stamp.AddHours(1), earnReviveCooldownTimer = stamp.AddYears(-1) };
+
+        DataController.SaveGameData(Under(savedUnder), saved);
+        var loaded = DataController.LoadGameData(Under(readUnder));
+
+        Assert.Equal((saved.rewardStartDate, saved.dailyBonusDate, saved.earnGoldCooldownTimer, saved.earnReviveCooldownTimer),
+            (loaded.rewardStartDate, loaded.dailyBonusDate, loaded.earnGoldCooldownTimer, loaded.earnReviveCooldownTimer));
+        Assert.Empty(Log.ErrorLines);
+    }
+
+    PlatformServices Under(string culture) => _platform with { Locale = new FixedLocale(culture, new CultureInfo(culture)) };
+
+    [Theory]
+    [InlineData(1, 1, 1, 0, 0, 0)]
+    [InlineData(9999, 12, 31, 23, 59, 59)]
+    public void ARecordWithTimeStampsAtTheEndsOfTheCalendarLoads(int year, int month, int day, int hour, int minute, int second)
+    {
+        var edge = new DateTime(year, month, day, hour, minute, second);
+        foreach (var (text, value) in new (string?, DateTime)[] { (SaveDates.Write(edge), Now), (null, edge) })
+        {
+            var save = new GameDataSave(new GameData(Now) { gold = 77 })
+            {
+                rewardStartDateString = text,
+                rewardStartDate = value,
+                dailyBonusDateString = text,
+                dailyBonusDate = value,
+            };
+            File.WriteAllBytes(_folder.File(DataController.FileName), GameDataSaveFormat.Write(save));
+
+            var loaded = DataController.LoadGameData(_platform);
+
+            Assert.Equal((edge, edge, 77), (loaded.rewardStartDate, loaded.dailyBonusDate, loaded.gold));
+        }
     }
 
     [Fact]
@@ -189,7 +232,7 @@ public class SaveRecordTests : IDisposable
     public void TheFormatKeepsDateTimeMembersToTheTick()
     {
         var stamp = new DateTime(2024, 2, 29, 23, 59, 58).AddTicks(1234567);
-        var save = new GameDataSave(new GameData(stamp), CultureInfo.InvariantCulture);
+        var save = new GameDataSave(new GameData(stamp));
 
         var read = GameDataSaveFormat.Read(GameDataSaveFormat.Write(save));
 

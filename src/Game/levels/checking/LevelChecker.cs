@@ -83,6 +83,8 @@ public static class LevelChecker
     {
         if (contents.Starts != 1) failures.Add($"{contents.Starts} start cells");
         if (contents.Goals != 1) failures.Add($"{contents.Goals} goal cells");
+        // the blades run from the moment the level opens: a knight waiting there for its first swipe is struck
+        if (level.StartCell >= 0 && level.BesideBlades[level.StartCell]) failures.Add("the start lies beside blades");
         var stars = mode == CatalogueRules.Normal && levelNum == CatalogueRules.FourStarLevel ? 4 : 3;
         if (contents.Stars != stars) failures.Add($"{contents.Stars} stars instead of {stars}");
         if (contents.UnknownCodes.Count > 0) failures.Add($"unknown codes {string.Join(", ", contents.UnknownCodes)}");

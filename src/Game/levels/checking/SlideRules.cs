@@ -3,8 +3,9 @@ namespace DungeonDrift;
 /// <summary>
 /// One swipe under the grid rules: the slide goes on while the builder's movement query allows it; a closed
 /// gate or a standing knight stops it like a wall; crossing a pit kills; entering the goal wins at once; a rest
-/// on spikes or beside blades is deadly; a gate closes once the avatar has left its cell; a knight falls when
-/// its three shields have been struck.
+/// on spikes or beside blades is deadly (the blades thrust into each of their four neighbours in turn, so a knight
+/// resting there is struck, and one passing there may be); a gate closes once the avatar has left its cell; a
+/// knight falls when its three shields have been struck.
 /// </summary>
 public static class SlideRules
 {

@@ -60,6 +60,31 @@ internal static class ControlIcons
         return c;
     }
 
+    /// <summary>Two letters, a small and a large A.</summary>
+    public static PixelCanvas TextSize() => Paint(Union(
+        (x, y) => Sdf.Segment(x, y, 10, 78, 26, 40) - 4, (x, y) => Sdf.Segment(x, y, 26, 40, 42, 78) - 4,
+        (x, y) => Sdf.Segment(x, y, 17, 64, 35, 64) - 3.5f,
+        (x, y) => Sdf.Segment(x, y, 44, 82, 66, 16) - 5, (x, y) => Sdf.Segment(x, y, 66, 16, 88, 82) - 5,
+        (x, y) => Sdf.Segment(x, y, 53, 60, 79, 60) - 4.5f));
+
+    /// <summary>A ball with speed lines behind it; crossed out when motion is reduced.</summary>
+    public static PixelCanvas Motion(bool on)
+    {
+        var c = Paint(Union((x, y) => Sdf.Circle(x, y, 64, 48, 18),
+            (x, y) => Sdf.Segment(x, y, 10, 34, 36, 34) - 3.5f, (x, y) => Sdf.Segment(x, y, 4, 48, 36, 48) - 3.5f,
+            (x, y) => Sdf.Segment(x, y, 10, 62, 36, 62) - 3.5f));
+        if (!on) Slash(c);
+        return c;
+    }
+
+    /// <summary>A circle half light, half dark: contrast.</summary>
+    public static PixelCanvas Contrast()
+    {
+        var c = Paint((x, y) => MathF.Abs(Sdf.Circle(x, y, 48, 48, 34)) - 4);
+        c.FillSdf((x, y) => MathF.Max(Sdf.Circle(x, y, 48, 48, 30), x - 48), Light);
+        return c;
+    }
+
     public static PixelCanvas Settings()
     {
         var teeth = new Func<float, float, float>[9];

@@ -84,6 +84,19 @@ internal static class PanelPainter
         return c;
     }
 
+    /// <summary>
+    /// The ring around the control the keyboard or gamepad is on: a bright gold band between two dark lines, so it
+    /// reads on the pale buttons and on the night-violet panels alike.
+    /// </summary>
+    public static PixelCanvas FocusRing()
+    {
+        var c = new PixelCanvas(128, 128);
+        Func<float, float, float> band = (x, y) => MathF.Abs(Sdf.RoundBox(x, y, 64, 64, 56, 56, 36)) - 6;
+        c.FillSdf((x, y) => band(x, y) - 3, Ink);
+        c.FillSdf(band, Vertical(Hex("#fff6c8"), UiColors.Trim, 0, 128));
+        return c;
+    }
+
     /// <summary>A white card to be tinted (the armory cards are tinted yellow or grey).</summary>
     public static PixelCanvas Card()
     {

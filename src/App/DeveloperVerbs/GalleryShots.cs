@@ -72,6 +72,17 @@ static class GalleryShots
             s.Run(1);
         });
         yield return new("foes-2.png", s => s.Run(1.2));
+        // the same hall with the high-contrast outlines under every hazard and foe
+        yield return new("foes-high-contrast.png", s =>
+        {
+            var settings = s.Scene.Engine.Platform.Settings;
+            settings.SetInt(PlayerPreferences.HIGH_CONTRAST, 1);
+            s.PlayFixture(Hall, style: 1);
+            s.Run(0.5);
+            s.Swipe(SwipeDirection.Down);
+            s.Run(1);
+            settings.SetInt(PlayerPreferences.HIGH_CONTRAST, 0);
+        });
 
         yield return new("death.png", FallIntoThePit(1, style: 2));
         yield return new("popup-level-replay.png", s => s.Run(1.2));
