@@ -2,9 +2,9 @@ using Engine.Input;
 
 namespace DungeonDrift;
 
-/// <summary>The back input: Escape on a keyboard, the east face button (B) on a gamepad.</summary>
+/// <summary>The back input: Escape, which a gamepad's east face button (B) presses as well.</summary>
 public static class BackInput
 {
     /// <summary>True in the frame the back input went down.</summary>
-    public static bool WentDown(InputState input) => input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East);
+    public static bool WentDown(InputState input) => input.GetKeyDown(Key.Escape);
 }
