@@ -114,11 +114,11 @@ public static partial class ScreensBuilder
         var start = Ui.Panel(root, "Popup Level Start").Stretch().With<ArrowKeysToGame>()
             .Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
             .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(860, 250).Image(skin.Panel, raycastTarget: false)
-                .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 64).Size(640, 140).Picture(skin.Ribbon))
-                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 46).Size(460, 104).Text("", TypeScale.Title, UiColors.Text).Get(out level))
+                .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 64).Size(600, 140).Picture(skin.Ribbon))
+                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 52).Size(560, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
                 .Child("Hint", h => h.Stretch(40, 16, 40, 88).Text("", TypeScale.Label, UiColors.TextMuted).Get(out hint))
                 // hard levels say so where the level's number stands
-                .Child("Hard Mark", h => h.Anchor(1, 1).Pivot(1, 0.5f).At(-24, 0).Size(150, 64).Image(skin.Card, UiColors.Active, raycastTarget: false)
+                .Child("Hard Mark", h => h.Anchor(1, 1).Pivot(1, 0.5f).At(-8, 10).Size(190, 56).Image(skin.Card, UiColors.Active, raycastTarget: false)
                     .Child("Label", l => l.Stretch(8, 4).Text("", TypeScale.Caption, UiColors.Text))))
             .Active(false);
         var card = start.GameObject.FindChild("Card")!;

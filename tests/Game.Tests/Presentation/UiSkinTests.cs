@@ -9,7 +9,7 @@ public class UiSkinTests
     {
         var ui = Default.Ui;
         var all = ui.All.ToArray();
-        Assert.Equal(21, all.Length);
+        Assert.Equal(22, all.Length);
         foreach (var (name, sprite) in all)
         {
             Assert.NotNull(sprite);
