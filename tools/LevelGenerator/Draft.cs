@@ -21,8 +21,8 @@ public sealed class Draft
     public bool[,] Free { get; private init; }
     public bool[,] Pinned { get; private init; }
 
-    /// <summary>Mirror the search's changes left to right, or turn them half about the centre.</summary>
-    public Symmetry Symmetry { get; set; }
+    /// <summary>In a maze, the fixed floor cells of its lattice; elsewhere null.</summary>
+    public bool[,]? Nodes { get; set; }
 
     public int Rows => Cells.GetLength(0);
     public int Cols => Cells.GetLength(1);
@@ -40,7 +40,7 @@ public sealed class Draft
         Inside = Inside,
         Free = Free,
         Pinned = Pinned,
-        Symmetry = Symmetry,
+        Nodes = Nodes,
         Visited = Visited,
         Idle = Idle,
         Stops = Stops,
@@ -56,21 +56,9 @@ public sealed class Draft
 
     public bool IsInside(int r, int c) => r > 0 && c > 0 && r < Rows - 1 && c < Cols - 1 && Inside[r, c];
 
+    /// <summary>What a cell goes back to when the thing on it moves away: a maze keeps its walls closed.</summary>
+    public int Ground(int r, int c, int code) =>
+        code == Type.blades || (Nodes is { } nodes && !nodes[r, c] && code == Type.pit) ? Type.wall : Type.floor;
+
     public int Code(int r, int c) => r < 0 || c < 0 || r >= Rows || c >= Cols ? Type.wall : Cells[r, c];
-
-    /// <summary>The cell that answers (r, c) under the draft's symmetry, or (r, c) itself.</summary>
-    public (int Row, int Col) Twin(int r, int c) => Symmetry switch
-    {
-        Symmetry.Mirror => (r, Cols - 1 - c),
-        Symmetry.Turn => (Rows - 1 - r, Cols - 1 - c),
-        _ => (r, c),
-    };
-}
-
-/// <summary>How the search keeps a layout balanced.</summary>
-public enum Symmetry
-{
-    None,
-    Mirror,
-    Turn,
 }

@@ -13,7 +13,11 @@ public sealed record Evaluation
     public int Stuck { get; init; }
     public int DeadCorridors { get; init; }
     public int IdleHazards { get; init; }
+    public double Junctions { get; init; }
+    public double Cover { get; init; }
+    public string Detours { get; init; } = "";
+    public int Decisions { get; init; }
 
     public override string ToString() =>
-        $"cost {Cost:F0} goal {GoalSwipes} stars {AllStarsSwipes} deadly {Deadly} timed {Timed} share {Share:F2} stuck {Stuck} dead {DeadCorridors} idle {IdleHazards} route {Route}";
+        $"cost {Cost:F0} goal {GoalSwipes} stars {AllStarsSwipes} deadly {Deadly} timed {Timed} share {Share:F2} stuck {Stuck} dead {DeadCorridors} idle {IdleHazards} junct {Junctions:F2} cover {Cover:F2} detours {Detours} choices {Decisions} route {Route}";
 }

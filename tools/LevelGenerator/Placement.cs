@@ -57,7 +57,7 @@ public static class Placement
         }
         var spot = Spot(d, code, random);
         if (spot is not { } s) return false;
-        d.Cells[r, c] = code == Type.blades ? Type.wall : Type.floor;
+        d.Cells[r, c] = d.Ground(r, c, code);
         d.Cells[s.Row, s.Col] = code;
         return true;
     }
@@ -73,6 +73,16 @@ public static class Placement
             var rim = d.All().Where(p => d.Free[p.Row, p.Col] && d.Cells[p.Row, p.Col] == Type.floor && !covered[p.Row, p.Col]
                 && Enumerable.Range(0, 4).Any(i => At(covered, p.Row + SlideRules.StepZ[i], p.Col + SlideRules.StepX[i]))).ToList();
             if (rim.Count > 0) return rim[random.Next(rim.Count)];
+        }
+        // In a maze the others mostly widen a pool of pits in the rock beside the corridors.
+        if (code == Type.pit && d.Nodes is not null && random.Next(5) > 0)
+        {
+            var rock = d.Where(x => x == Type.pit)
+                .SelectMany(p => Enumerable.Range(0, 4).Select(i => (Row: p.Row + SlideRules.StepZ[i], Col: p.Col + SlideRules.StepX[i])))
+                .Where(p => p.Row > 0 && p.Col > 0 && p.Row < d.Rows - 1 && p.Col < d.Cols - 1 && d.Cells[p.Row, p.Col] == Type.wall
+                    && !(d.IsInside(p.Row, p.Col) && d.Free[p.Row, p.Col])).ToList();
+            if (rock.Count > 0) return rock[random.Next(rock.Count)];
+            return null;
         }
         // Some of the others go beside another pit, so that they lie in pools rather than strewn about.
         if (code == Type.pit && random.Next(2) == 0)

@@ -39,7 +39,8 @@ static int Make(string[] args)
     var results = new System.Collections.Concurrent.ConcurrentDictionary<Recipe, string>();
     Parallel.ForEach(recipes, new ParallelOptions { MaxDegreeOfParallelism = 8 }, recipe =>
     {
-        // With --tries, later seeds are tried until the checker passes the level; the seed found goes in the recipe.
+        // With --tries, later seeds are tried too and the passing one of least cost is kept; it goes in the recipe.
+        double? bestCost = null;
         for (var attempt = 0; attempt < tries; attempt++)
         {
             var used = recipe with { Seed = (seed ?? recipe.Seed) + attempt };
@@ -48,8 +49,11 @@ static int Make(string[] args)
             var report = LevelChecker.Check(used.Mode, CatalogueFiles.LevelNumOf(used.Mode, used.Catalogue), used.Catalogue, made.Grid);
             results[recipe] = $"{used.Mode} catalogue {used.Catalogue} seed {used.Seed}: {made.Evaluation} ({watch.ElapsedMilliseconds} ms){(report.Passed ? "" : " FAILS " + string.Join("; ", report.Failures))}";
             Console.WriteLine(results[recipe]);
-            if (attempt == 0 || report.Passed) CatalogueFiles.Write(used.Mode, used.Catalogue, made.Grid);
-            if (report.Passed) break;
+            var better = report.Passed && (bestCost is null || made.Evaluation.Cost < bestCost);
+            if (better) bestCost = made.Evaluation.Cost;
+            if (better && tries > 1) Console.WriteLine($"{used.Mode} catalogue {used.Catalogue}: kept seed {used.Seed}");
+            if ((attempt == 0 && !report.Passed) || better) CatalogueFiles.Write(used.Mode, used.Catalogue, made.Grid);
+            if (report.Passed && made.Evaluation.Cost == 0) break;
         }
     });
     foreach (var recipe in recipes) Show(recipe.Mode, recipe.Catalogue);
@@ -65,13 +69,14 @@ static int Show(string mode, int catalogue)
     Console.Write(Ascii.Draw(grid));
     Console.WriteLine($"goal {report.GoalSwipes} stars {report.AllStarsSwipes} {report.AllStarsRoute?.Text} timed {report.AllStarsRoute?.TimedCells} deadly {report.DeadlyChoices} share {report.VisitedShare:F2} dead {report.DeadCorridors} difficulty {report.Difficulty}");
     Console.WriteLine($"hazards {report.Contents.HazardsText}; foes {report.Contents.FoesText}; gold {report.Contents.Gold} silver {report.Contents.Silver}");
+    Console.WriteLine($"junctions {report.JunctionShare:P0} cover {report.RouteCover:P0} detours {report.StarDetours.Text} shared {report.StarDetours.SharedPairs} view {report.GoalInView} lessons {string.Join(",", report.Lessons.Select(l => $"{l.Key}={l.Value}"))} gate stops {report.GateStops} knight stops {report.KnightStops}");
     foreach (var failure in report.Failures) Console.WriteLine("  FAIL " + failure);
     return report.Passed ? 0 : 1;
 }
 
 static int Try(string file, int level)
 {
-    var drawn = Template.Read(File.ReadAllLines(file), new Random(0), blocks: 0);
+    var drawn = Template.Read(File.ReadAllLines(file));
     var report = LevelChecker.Check("MODE_NORMAL", level, CatalogueFiles.NormalOrder[level], drawn.Cells);
     var checkedLevel = new CheckedLevel(drawn.Cells);
     var graph = StateGraph.Explore(checkedLevel, recordPaths: true);

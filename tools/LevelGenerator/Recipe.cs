@@ -1,21 +1,7 @@
 namespace LevelGenerator;
 
-/// <summary>How the walls of a level are laid out before the search shapes them.</summary>
-public enum Style
-{
-    /// <summary>An open hall with scattered blocks: the classic sliding puzzle.</summary>
-    Field,
-
-    /// <summary>A hall parted into bays by straight inner walls.</summary>
-    Halls,
-
-    /// <summary>An open hall around a dark middle.</summary>
-    Donut,
-
-}
-
 /// <summary>
-/// Everything the generator needs to make one catalogue level again: size, style, contents, the difficulty
+/// Everything the generator needs to make one catalogue level again: size, maze, contents, the difficulty
 /// band it aims for and the seed.
 /// </summary>
 public sealed record Recipe
@@ -25,22 +11,20 @@ public sealed record Recipe
     public required int Rows { get; init; }
     public required int Cols { get; init; }
     public required int Seed { get; init; }
-    public Style Style { get; init; } = Style.Field;
 
-    /// <summary>A hand-drawn layout that takes the place of the style (see <see cref="Template"/>).</summary>
+    /// <summary>A hand-drawn layout that takes the place of the maze (see <see cref="Template"/>).</summary>
     public IReadOnlyList<string>? Layout { get; init; }
 
-    public Symmetry Symmetry { get; init; }
+    /// <summary>Rows and columns of the maze (odd; ring walls included), when smaller than the level.</summary>
+    public int MazeRows { get; init; }
+    public int MazeCols { get; init; }
 
-    /// <summary>Share of the inside that starts as blocks.</summary>
-    public double Blocks { get; init; } = 0.22;
+    /// <summary>Share of the dead ends the first maze loses, each opened onto a neighbour.</summary>
+    public double Braid { get; init; } = 0.7;
 
     /// <summary>Fewest swipes for all stars aimed at.</summary>
     public int SwipesLow { get; init; } = 8;
     public int SwipesHigh { get; init; } = 12;
-
-    /// <summary>Deadly swipes (into pits, onto spikes, beside blades) met along the best run, at least.</summary>
-    public int DeadlyLow { get; init; }
 
     public int Stars { get; init; } = 3;
     public int Pits { get; init; }
@@ -62,13 +46,6 @@ public sealed record Recipe
 
     /// <summary>Floor cells on the ring that nothing reaches (one level has them).</summary>
     public int RingFloor { get; init; }
-
-    /// <summary>Slides of the walk carved before the search (0: none), and the longest of them.</summary>
-    public int WalkSlides { get; init; } = 30;
-    public int LongestSlide { get; init; } = 12;
-
-    /// <summary>Whether the best run must bring every knight down (the level that shows knights).</summary>
-    public bool KnightsFall { get; init; }
 
     /// <summary>Search steps.</summary>
     public int Steps { get; init; } = 6000;

@@ -7,13 +7,18 @@ namespace LevelGenerator;
 public static class Scorer
 {
     const double Unsolved = 1e6, StarsMissing = 1e5;
+    const double CoverAimed = 0.55, JunctionsAimed = 0.35, DecisionsAimed = 0.6;
+    const int GoalInViewUpTo = 20;
+
+    static bool WantsGoalInView(Recipe recipe) =>
+        recipe.Mode == CatalogueRules.Normal && CatalogueFiles.LevelNumOf(recipe.Mode, recipe.Catalogue) <= GoalInViewUpTo;
 
     public static Evaluation Evaluate(Draft draft, Recipe recipe)
     {
         var level = new CheckedLevel(draft.Cells);
         if (level.StartCell < 0 || level.GoalCell < 0) return new Evaluation { Cost = Unsolved * 2 };
         var teaches = Teaches(recipe);
-        var graph = StateGraph.Explore(level, recordPaths: teaches.Count > 0);
+        var graph = StateGraph.Explore(level, recordPaths: true);
         var visited = GraphMeasures.VisitedCells(graph);
         draft.Visited = new bool[draft.Rows, draft.Cols];
         for (var i = 0; i < visited.Length; i++) draft.Visited[level.Rows - 1 - i / level.Cols, i % level.Cols] = visited[i];
@@ -28,32 +33,39 @@ public static class Scorer
             return new Evaluation { Cost = StarsMissing * (level.StarsNeeded - stars - 1) + 1000, GoalSwipes = toGoal.Length };
 
         var share = Share(level, visited);
-        var coverage = Coverage(draft, visited);
         var stuck = GraphMeasures.StuckStates(graph);
         var dead = DeadCorridors.Count(level.Grid);
         var deadly = GraphMeasures.DeadlyChoices(graph, all);
         var idleCells = IdleHazards(level, graph, visited, all);
         var idle = idleCells.Count;
         draft.Idle = idleCells.Select(i => (level.Rows - 1 - i / level.Cols, i % level.Cols)).ToList();
+        var detours = StarDetours.Measure(graph, toGoal.Length);
+        var junctions = FloorMeasures.JunctionShare(level);
+        var cover = FloorMeasures.RouteCover(graph, all);
         var cost = 0.0;
         cost += 60 * Outside(all.Length, recipe.SwipesLow, recipe.SwipesHigh);
-        cost += 80 * Math.Max(0, 2 - (all.Length - toGoal.Length));
+        cost += 200 * detours.Extra.Sum(e => Math.Max(0, 2 - e)) + 200 * detours.SharedPairs;
+        cost += Stoppers(recipe, draft.Cells, graph, all);
+        var decisions = GraphMeasures.Decisions(graph, all, GraphMeasures.CanFinish(graph));
+        cost += 15 * Math.Max(0, Math.Ceiling(DecisionsAimed * all.Length) - decisions);
+        if (detours.Extra.Count == 0) cost += 400;
         cost += 50 * Math.Max(0, recipe.SwipesLow / 2 - toGoal.Length);
-        cost += 40 * Math.Max(0, StarsOnRoute(graph, toGoal) - 1);
         cost += 300 * Math.Min(stuck, 50) + stuck;
         cost += 4000 * Math.Max(0, 0.85 - share);
-        var wanted = 0.85 * (1 - recipe.Blocks);
-        cost += 4000 * Math.Max(0, wanted - coverage);
-        if (recipe.KnightsFall) cost += 300 * KnightsStanding(level, graph, all);
-        if (teaches.Count > 0) cost += 400 * teaches.Count(kind => !RouteEncounters.Kinds(graph, all).Contains(kind));
+        cost += 1500 * Math.Max(0, CoverAimed - cover);
+        cost += 1500 * Math.Max(0, junctions - JunctionsAimed);
+        if (WantsGoalInView(recipe) && !CameraView.GoalInView(graph, all)) cost += 150;
+        if (teaches.Count > 0)
+        {
+            var met = RouteEncounters.Kinds(graph, all);
+            cost += 400 * teaches.Count(kind => !met.Contains(kind));
+            cost += 400 * teaches.Count(kind => LessonCheck.Rules.TryGetValue(kind, out var rule) && !LessonCheck.Changes(draft.Cells, rule, all));
+        }
         cost += 40 * dead;
         cost += 300 * idle;
-        cost += 15 * Math.Max(0, recipe.DeadlyLow - deadly);
         cost += 2000 * GraphMeasures.Leaks(graph);
         cost += 5 * Math.Max(0, all.TimedCells - 6);
-        cost += 3 * Checkers(draft);
         cost += 500 * PatrolCheck.Problems(level.Grid).Count();
-        cost += 400 * Math.Max(0, WallShare(draft) - recipe.Blocks);
         return new Evaluation
         {
             Cost = cost,
@@ -66,34 +78,11 @@ public static class Scorer
             Stuck = stuck,
             DeadCorridors = dead,
             IdleHazards = idle,
+            Junctions = junctions,
+            Cover = cover,
+            Detours = detours.Text,
+            Decisions = decisions,
         };
-    }
-
-    /// <summary>Share of the cells the search may change that are walls.</summary>
-    static double WallShare(Draft d)
-    {
-        int free = 0, walls = 0;
-        foreach (var (r, c) in d.All())
-        {
-            if (!d.Free[r, c]) continue;
-            free++;
-            if (d.Cells[r, c] == Type.wall) walls++;
-        }
-        return free == 0 ? 0 : (double)walls / free;
-    }
-
-    /// <summary>Two-by-two squares of wall and floor in a checker pattern: they look like noise.</summary>
-    static int Checkers(Draft d)
-    {
-        var count = 0;
-        for (var r = 0; r < d.Rows - 1; r++)
-            for (var c = 0; c < d.Cols - 1; c++)
-            {
-                bool a = d.Cells[r, c] == Type.wall, b = d.Cells[r, c + 1] == Type.wall,
-                    e = d.Cells[r + 1, c] == Type.wall, f = d.Cells[r + 1, c + 1] == Type.wall;
-                if (a == f && b == e && a != b) count++;
-            }
-        return count;
     }
 
     /// <summary>The kinds this level shows first, which its best run must meet.</summary>
@@ -101,6 +90,20 @@ public static class Scorer
         ? []
         : CatalogueRules.FirstMet.Where(f => f.Level == CatalogueFiles.LevelNumOf(recipe.Mode, recipe.Catalogue) && f.Kind != "ghasts")
             .Select(f => f.Kind).ToList();
+
+    /// <summary>Prices the use of gates and knights as stoppers: none before their lessons, and the lessons need them.</summary>
+    static double Stoppers(Recipe recipe, int[,] cells, StateGraph graph, LevelRoute all)
+    {
+        if (recipe.Mode != CatalogueRules.Normal) return 0;
+        var level = CatalogueFiles.LevelNumOf(recipe.Mode, recipe.Catalogue);
+        var (gates, knights) = LessonCheck.Stoppers(graph, all);
+        double Lesson(int stops, int at, SlideRule rule) =>
+            level < at ? 300 * stops
+            : level == at ? (stops == 0 ? 300 : 0) + (LessonCheck.Changes(cells, rule, all) ? 0 : 300)
+            : 0;
+        return Lesson(gates, CatalogueRules.GateStopperLesson, SlideRule.Gates)
+            + Lesson(knights, CatalogueRules.KnightStopperLesson, SlideRule.Knights);
+    }
 
     static int Outside(int value, int low, int high) => value < low ? low - value : value > high ? value - high : 0;
 
@@ -123,25 +126,6 @@ public static class Scorer
         Enumerable.Range(0, level.KnightCount).Sum(k => Enumerable.Range(0, graph.StateCount)
             .Max(s => System.Numerics.BitOperations.PopCount((uint)SlideState.Shields(SlideState.KnightMarks(graph.State(s)), k))));
 
-    static int KnightsStanding(CheckedLevel level, StateGraph graph, LevelRoute route)
-    {
-        var marks = SlideState.KnightMarks(graph.End(route.Edges[^1]));
-        return Enumerable.Range(0, level.KnightCount).Count(k => !SlideState.IsKnightDown(marks, k));
-    }
-
-    /// <summary>Share of the inside that some slide visits: a level must use its size.</summary>
-    static double Coverage(Draft d, bool[] visited)
-    {
-        int inside = 0, seen = 0;
-        foreach (var (r, c) in d.All())
-        {
-            if (!d.IsInside(r, c)) continue;
-            inside++;
-            if (visited[(d.Rows - 1 - r) * d.Cols + c]) seen++;
-        }
-        return inside == 0 ? 0 : (double)seen / inside;
-    }
-
     static double Share(CheckedLevel level, bool[] visited)
     {
         int walkable = 0, seen = 0;
@@ -162,9 +146,6 @@ public static class Scorer
                 best = Math.Min(best, Math.Abs(i / level.Cols - cell / level.Cols) + Math.Abs(i % level.Cols - cell % level.Cols));
         return best;
     }
-
-    static int StarsOnRoute(StateGraph graph, LevelRoute route) =>
-        System.Numerics.BitOperations.PopCount((uint)SlideState.Stars(graph.End(route.Edges[^1])));
 
     /// <summary>
     /// Hazards and foes that take no part in play: pits no slide dies in, spikes and blades no slide meets,

@@ -3,7 +3,7 @@ using Type = DungeonDrift.Type;
 namespace LevelGenerator;
 
 /// <summary>
-/// Simulated annealing over drafts: knock a block in or out, or move a placed thing, and keep the change when
+/// Simulated annealing over drafts: open or close a cell between two others, or move a placed thing, and keep the change when
 /// the price falls (or, early on, now and then when it rises a little).
 /// </summary>
 public static class Search
@@ -69,12 +69,10 @@ public static class Search
         {
             var r = random.Next(1, d.Rows - 1);
             var c = random.Next(1, d.Cols - 1);
-            var (tr, tc) = d.Twin(r, c);
-            if (!d.Free[r, c] || !d.Free[tr, tc] || patrolled.Contains((r, c)) || patrolled.Contains((tr, tc))) continue;
+            if (!d.Free[r, c] || patrolled.Contains((r, c))) continue;
             var code = d.Cells[r, c];
-            if (code is not (Type.floor or Type.wall) || d.Cells[tr, tc] is not (Type.floor or Type.wall)) continue;
-            var flipped = code == Type.floor ? Type.wall : Type.floor;
-            d.Cells[r, c] = d.Cells[tr, tc] = flipped;
+            if (code is not (Type.floor or Type.wall)) continue;
+            d.Cells[r, c] = code == Type.floor ? Type.wall : Type.floor;
             return true;
         }
         return false;

@@ -10,7 +10,7 @@ namespace LevelGenerator;
 /// </summary>
 public static class Template
 {
-    public static Draft Read(IReadOnlyList<string> lines, Random random, double blocks)
+    public static Draft Read(IReadOnlyList<string> lines)
     {
         var rows = lines.Count;
         var cols = lines.Max(l => l.Length);
@@ -26,7 +26,7 @@ public static class Template
                 if (ch == '%') d.Inside[r, c] = true;
                 d.Cells[r, c] = ch switch
                 {
-                    '?' => random.NextDouble() < blocks ? Type.wall : Type.floor,
+                    '?' => Type.floor,
                     '%' => Type.wall,
                     'w' or 'a' or '+' => Type.floor,
                     _ => TileLetters.Code(ch) ?? throw new FormatException($"unknown letter '{ch}' in template row {r}"),

@@ -11,7 +11,7 @@ namespace DungeonDrift;
 /// </summary>
 public sealed class LevelMaker : Component
 {
-    const float CameraDistance = 6;
+    public const float CameraDistance = 6;
 
     public int[,] currentLevelData = new int[0, 0];
 

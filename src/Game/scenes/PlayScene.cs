@@ -18,8 +18,8 @@ public static class PlayScene
     // avatar stands in the lower third of a portrait screen with the maze ahead above it, about eight cells across
     public const float CameraHeight = 14;
     static readonly Vector3 CameraStart = new(0, CameraHeight, -6);
-    const float CameraPitch = 56;
-    const float CameraFieldOfView = 50;
+    public const float CameraPitch = 56;
+    public const float CameraFieldOfView = 50;
     // the ether's own near-black violet, so the void beyond the built grid runs on without a seam
     static readonly Color32 Darkness = new(12, 9, 21);
 

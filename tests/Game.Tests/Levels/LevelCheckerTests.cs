@@ -35,6 +35,49 @@ public class LevelCheckerTests
         Assert.Equal(1.0, report.VisitedShare);
     }
 
+    [Fact]
+    public void ASoundLevelReportsItsShapeItsRouteAndWhatEachStarCosts()
+    {
+        var report = Check(12, DrawnGrid.Parse(Sound));
+
+        // one junction (the start) among 15 open cells; the five swipes pass every one of them
+        Assert.Equal(1.0 / 15, report.JunctionShare, 6);
+        Assert.Equal(1.0, report.RouteCover);
+        // stars by built row: the bottom one costs a swipe, the right one two, the top one lies on the way
+        Assert.Equal([1, 2, 0], report.StarDetours.Extra);
+        // the top star comes free with either of the others
+        Assert.Equal(2, report.StarDetours.SharedPairs);
+        // RLDUR: the start, the start again (the way back to the right star no longer counts) and the top left
+        // corner offer two ways on; the right star and the bottom one offer one
+        Assert.Equal(("RLDUR", 3), (report.AllStarsRoute!.Text, report.Decisions));
+        Assert.True(report.GoalInView);
+    }
+
+    [Fact]
+    public void AGoalFarUpALongCorridorIsOutOfViewFromTheStartAndTheFirstStop()
+    {
+        var lines = new[] { "###", "#G#" }.Concat(Enumerable.Repeat("#.#", 30)).Concat(["#S#", "#*#", "#*#", "#*#", "###"]).ToArray();
+
+        var report = Check(12, DrawnGrid.Parse(lines));
+
+        Assert.NotNull(report.AllStarsRoute);
+        Assert.False(report.GoalInView);
+    }
+
+    public static TheoryData<SlideRule, bool> Lessons => new() { { SlideRule.Pits, true }, { SlideRule.Spikes, false } };
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void ARuleIsTaughtWhenSwitchingItOffChangesTheBestRun(SlideRule rule, bool changes)
+    {
+        // the pit bars the short way along the top, so the best run goes round below
+        var stored = DrawnGrid.Parse("#######", "#S.o.G#", "#.###.#", "#.....#", "#######");
+        var route = RouteFinder.Find(StateGraph.Explore(new CheckedLevel(stored), recordPaths: false), 0)!;
+
+        Assert.Equal("DRU", route.Text);
+        Assert.Equal(changes, LessonCheck.Changes(stored, rule, route));
+    }
+
     public static TheoryData<string, int[,]> Broken => new()
     {
         { "2 start cells", SoundWith(g => g[1, 3] = Type.start) },

@@ -31,6 +31,40 @@ public class SlideRulesTests
         Assert.Equal(timed, result.TimedCells);
     }
 
+    public static TheoryData<SlideRule, string[], int> RulesOff => new()
+    {
+        { SlideRule.Pits, ["######", "#S.o.#", "######"], 4 },
+        { SlideRule.Spikes, ["#####", "#S.^#", "#####"], 3 },
+        { SlideRule.Blades, ["#####", "#S.X#", "#####"], 2 },
+        { SlideRule.Knights, ["######", "#S.K.#", "######"], 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RulesOff))]
+    public void WithARuleSwitchedOffItsTileLetsTheSlideComeSafelyToRest(SlideRule rule, string[] lines, int column)
+    {
+        var on = new CheckedLevel(DrawnGrid.Parse(lines));
+        var off = new CheckedLevel(DrawnGrid.Parse(lines), rule);
+
+        var withRule = SlideRules.Slide(on, DrawnGrid.StartState(on), (int)SwipeDirection.Right);
+        var without = SlideRules.Slide(off, DrawnGrid.StartState(off), (int)SwipeDirection.Right);
+
+        Assert.False(withRule.Kind == SlideKind.Rest && SlideState.Cell(withRule.State) == DrawnGrid.Cell(on, 1, column));
+        Assert.Equal((SlideKind.Rest, 0), (without.Kind, without.TimedCells));
+        Assert.Equal(DrawnGrid.Cell(off, 1, column), SlideState.Cell(without.State));
+    }
+
+    [Fact]
+    public void WithoutTheGateRuleAGateNeverCloses()
+    {
+        var level = new CheckedLevel(DrawnGrid.Parse("#######", "#S.|..#", "#######"), SlideRule.Gates);
+
+        var through = SlideRules.Slide(level, DrawnGrid.StartState(level), (int)SwipeDirection.Right);
+        var back = SlideRules.Slide(level, through.State, (int)SwipeDirection.Left);
+
+        Assert.Equal(DrawnGrid.Cell(level, 1, 1), SlideState.Cell(back.State));
+    }
+
     [Fact]
     public void StarsAreTakenOnTheWayButNotPastTheGoal()
     {

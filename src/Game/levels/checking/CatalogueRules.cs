@@ -57,6 +57,15 @@ public static class CatalogueRules
         (RouteEncounters.Armored, 23, c => c.Armored),
     ];
 
+    /// <summary>
+    /// The normal levels that teach a closed gate and a standing knight as stoppers: no level before them needs
+    /// the one they teach.
+    /// </summary>
+    public const int GateStopperLesson = 10, KnightStopperLesson = 14;
+
+    /// <summary>Normal levels that give the player a rest: shorter than the level before them.</summary>
+    public static readonly IReadOnlySet<int> RestLevels = new HashSet<int> { 12, 18, 26, 30, 34, 39, 46, 50, 55, 60, 65 };
+
     public static readonly IReadOnlySet<int> NormalGoldLevels = new HashSet<int> { 9, 19, 37, 41, 49, 51, 53, 61, 64, 67 };
 
     public static readonly IReadOnlySet<int> NormalSilverLevels = new HashSet<int>

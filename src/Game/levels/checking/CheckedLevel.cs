@@ -12,8 +12,11 @@ public sealed class CheckedLevel
     /// <summary>Most cells a state can address.</summary>
     public const int MaxCells = 1 << SlideState.CellBits;
 
-    public CheckedLevel(int[,] stored)
+    /// <param name="stored">The grid as the catalogue stores it.</param>
+    /// <param name="off">Rules of the slide switched off for this level (none in play).</param>
+    public CheckedLevel(int[,] stored, SlideRule off = SlideRule.None)
     {
+        Off = off;
         Grid = new LevelGrid(LevelGrid.Invert(stored));
         Rows = Grid.Rows;
         Cols = Grid.Cols;
@@ -32,14 +35,19 @@ public sealed class CheckedLevel
                     case Type.start: StartCell = i; break;
                     case Type.goal: GoalCell = i; break;
                     case Type.star when StarCount < MaxStars: StarAt[i] = StarCount++; break;
-                    case Type.gate when GateCount < MaxGates: GateAt[i] = GateCount++; break;
-                    case Type.knight when KnightCount < MaxKnights: KnightAt[i] = KnightCount++; break;
+                    case Type.gate when GateCount < MaxGates && !IsOff(SlideRule.Gates): GateAt[i] = GateCount++; break;
+                    case Type.knight when KnightCount < MaxKnights && !IsOff(SlideRule.Knights): KnightAt[i] = KnightCount++; break;
                 }
-                if (!IsOnRing(r, c) && HasBladeNeighbour(r, c)) BesideBlades[i] = true;
+                if (!IsOnRing(r, c) && HasBladeNeighbour(r, c) && !IsOff(SlideRule.Blades)) BesideBlades[i] = true;
             }
     }
 
     public LevelGrid Grid { get; }
+
+    /// <summary>The rules of the slide switched off.</summary>
+    public SlideRule Off { get; }
+
+    public bool IsOff(SlideRule rule) => (Off & rule) != 0;
     public int Rows { get; }
     public int Cols { get; }
     public int StartCell { get; }

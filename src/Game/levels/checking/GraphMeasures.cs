@@ -39,6 +39,31 @@ public static class GraphMeasures
     /// <summary>States from which the goal can no longer be reached.</summary>
     public static int StuckStates(StateGraph graph) => CanFinish(graph).Count(f => !f);
 
+    /// <summary>
+    /// Rests of a route (its start included) that offer at least two safe swipes onward, not back to the rest
+    /// before, from which the goal can still be reached: the places where the player has to choose.
+    /// </summary>
+    public static int Decisions(StateGraph graph, LevelRoute route, bool[] canFinish)
+    {
+        var count = 0;
+        var previous = -1;
+        foreach (var edge in route.Edges)
+        {
+            var state = edge / SlideRules.Directions;
+            var choices = 0;
+            for (var d = 0; d < SlideRules.Directions; d++)
+            {
+                var next = state * SlideRules.Directions + d;
+                var target = graph.Target(next);
+                if (graph.Kind(next) == SlideKind.Goal || (target >= 0 && target != state && target != previous && canFinish[target]))
+                    choices++;
+            }
+            if (choices >= 2) count++;
+            previous = state;
+        }
+        return count;
+    }
+
     /// <summary>Swipes from the states of a route (the goal excluded) that kill or leak.</summary>
     public static int DeadlyChoices(StateGraph graph, LevelRoute route)
     {

@@ -60,6 +60,7 @@ public static class LevelChecker
                 failures.Add($"an early level needs {allStars.Length} swipes for its stars");
         }
 
+        var stoppers = allStars is null ? (Gates: 0, Knights: 0) : LessonCheck.Stoppers(graph, allStars);
         return new LevelReport
         {
             Mode = mode,
@@ -68,6 +69,14 @@ public static class LevelChecker
             Rows = rows,
             Cols = cols,
             Contents = contents,
+            JunctionShare = FloorMeasures.JunctionShare(level),
+            RouteCover = allStars is null ? null : FloorMeasures.RouteCover(graph, allStars),
+            StarDetours = toGoal is null || allStars is null ? StarDetours.None : StarDetours.Measure(graph, toGoal.Length),
+            Lessons = isNormal && allStars is not null ? Lessons(levelNum, stored, allStars, stoppers) : new Dictionary<string, bool>(),
+            GoalInView = allStars is not null && CameraView.GoalInView(graph, allStars),
+            Decisions = allStars is null ? 0 : GraphMeasures.Decisions(graph, allStars, GraphMeasures.CanFinish(graph)),
+            GateStops = stoppers.Gates,
+            KnightStops = stoppers.Knights,
             GoalSwipes = toGoal?.Length,
             AllStarsRoute = allStars,
             DeadlyChoices = allStars is null ? 0 : GraphMeasures.DeadlyChoices(graph, allStars),
@@ -76,6 +85,21 @@ public static class LevelChecker
             DeadCorridors = deadCorridors,
             Failures = failures,
         };
+    }
+
+    /// <summary>
+    /// The kinds first shown in this normal level, and the stopper it teaches, each with whether the level
+    /// teaches its rule: the best run needs it (and, for a stopper, rests against it).
+    /// </summary>
+    static Dictionary<string, bool> Lessons(int levelNum, int[,] stored, LevelRoute allStars, (int Gates, int Knights) stoppers)
+    {
+        var lessons = CatalogueRules.FirstMet.Where(f => f.Level == levelNum && LessonCheck.Rules.ContainsKey(f.Kind))
+            .ToDictionary(f => f.Kind, f => LessonCheck.Changes(stored, LessonCheck.Rules[f.Kind], allStars));
+        if (levelNum == CatalogueRules.GateStopperLesson)
+            lessons[LessonCheck.GateStopper] = stoppers.Gates > 0 && LessonCheck.Changes(stored, SlideRule.Gates, allStars);
+        if (levelNum == CatalogueRules.KnightStopperLesson)
+            lessons[LessonCheck.KnightStopper] = stoppers.Knights > 0 && LessonCheck.Changes(stored, SlideRule.Knights, allStars);
+        return lessons;
     }
 
     static void CheckInvariants(string mode, int levelNum, int[,] stored, LevelContents contents, CheckedLevel level,

@@ -30,6 +30,31 @@ public sealed record LevelReport
     /// <summary>Dead-end corridors with nothing in them.</summary>
     public int DeadCorridors { get; init; }
 
+    /// <summary>Share of the open cells with three or more open neighbours.</summary>
+    public double JunctionShare { get; init; }
+
+    /// <summary>Share of the open cells the all-stars run passes over, or null without such a run.</summary>
+    public double? RouteCover { get; init; }
+
+    /// <summary>What each star costs over the shortest run to the goal.</summary>
+    public StarDetours StarDetours { get; init; } = StarDetours.None;
+
+    /// <summary>
+    /// For each kind this level shows first that the slide rules model: whether its all-stars run changes when
+    /// that rule is switched off.
+    /// </summary>
+    public IReadOnlyDictionary<string, bool> Lessons { get; init; } = new Dictionary<string, bool>();
+
+    /// <summary>Rests of the all-stars run with at least two safe swipes that can still reach the goal.</summary>
+    public int Decisions { get; init; }
+
+    /// <summary>Whether the goal is on screen from the start or from the run's first stop.</summary>
+    public bool GoalInView { get; init; }
+
+    /// <summary>Slides of the all-stars run brought to rest by a closed gate, and by a standing knight it turns away from.</summary>
+    public int GateStops { get; init; }
+    public int KnightStops { get; init; }
+
     /// <summary>The rules this level breaks; empty when it passes.</summary>
     public required IReadOnlyList<string> Failures { get; init; }
 

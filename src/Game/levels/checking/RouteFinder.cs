@@ -8,7 +8,14 @@ public static class RouteFinder
     const long SwipeCost = 1 << 12;
 
     /// <summary>The best run to the goal taking at least <paramref name="starsNeeded"/> stars, or null.</summary>
-    public static LevelRoute? Find(StateGraph graph, int starsNeeded)
+    public static LevelRoute? Find(StateGraph graph, int starsNeeded) =>
+        Find(graph, stars => System.Numerics.BitOperations.PopCount((uint)stars) >= starsNeeded);
+
+    /// <summary>The best run to the goal that takes every star of <paramref name="starMask"/> (star numbers as bits), or null.</summary>
+    public static LevelRoute? FindTaking(StateGraph graph, int starMask) =>
+        Find(graph, stars => (stars & starMask) == starMask);
+
+    static LevelRoute? Find(StateGraph graph, Func<int, bool> takesEnough)
     {
         if (graph.StateCount == 0) return null;
         var cost = new long[graph.StateCount];
@@ -30,8 +37,7 @@ public static class RouteFinder
                 var kind = graph.Kind(edge);
                 if (kind == SlideKind.Goal)
                 {
-                    var stars = System.Numerics.BitOperations.PopCount((uint)SlideState.Stars(graph.End(edge)));
-                    if (stars >= starsNeeded && step < bestCost)
+                    if (takesEnough(SlideState.Stars(graph.End(edge))) && step < bestCost)
                     {
                         bestCost = step;
                         bestEdge = edge;

@@ -56,18 +56,20 @@ public static class SlideRules
             if (lastTimed) timed++;
             var code = level.Grid.Cells[z, x];
             if (code == Type.ether) return new SlideResult(SlideKind.Leak, state, timed);
-            if (code == Type.pit) return new SlideResult(SlideKind.DeathPit, state, timed);
+            if (code == Type.pit && !level.IsOff(SlideRule.Pits)) return new SlideResult(SlideKind.DeathPit, state, timed);
             if (code == Type.goal)
                 return new SlideResult(SlideKind.Goal, SlideState.Make(next, stars, gates, knights), timed);
             var star = level.StarAt[next];
             if (star >= 0) stars |= 1 << star;
-            lastTimed = code == Type.spikes || level.BesideBlades[next];
+            lastTimed = IsArmedSpikes(level, code) || level.BesideBlades[next];
         }
         if (!moved && !struck) return new SlideResult(SlideKind.None, state, 0);
         var end = z * cols + x;
         var after = SlideState.Make(end, stars, gates, knights);
-        if (moved && level.Grid.Cells[z, x] == Type.spikes) return new SlideResult(SlideKind.DeathSpikes, after, timed);
+        if (moved && IsArmedSpikes(level, level.Grid.Cells[z, x])) return new SlideResult(SlideKind.DeathSpikes, after, timed);
         if (moved && level.BesideBlades[end]) return new SlideResult(SlideKind.DeathBlades, after, timed);
         return new SlideResult(SlideKind.Rest, after, timed);
     }
+
+    static bool IsArmedSpikes(CheckedLevel level, int code) => code == Type.spikes && !level.IsOff(SlideRule.Spikes);
 }
