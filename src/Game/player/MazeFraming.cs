@@ -7,7 +7,7 @@ namespace DungeonDrift;
 /// <summary>
 /// Holds the following camera's view over the built maze, so the screen shows maze rather than the void around
 /// it: on each axis where the maze is wider than the view, the view is kept inside it; where it is narrower, the
-/// maze is centred. A maze smaller than the view on both axes (or a wide window) brings the camera closer, down
+/// maze is centred across the screen and stands under the top bar in depth. A maze smaller than the view on both axes (or a wide window) brings the camera closer, down
 /// to <see cref="ClosestZoom"/> of its distance to the avatar. The across-axis is measured along the middle of
 /// the screen, so the widening far edge may show a little void at its corners, but the avatar's rows never do;
 /// the far edge is measured a little under the screen's top, where the top bar stands.
@@ -19,6 +19,7 @@ public sealed class MazeFraming : Component
     // the top of the screen, under the top bar and the level plate, may look past the maze's far edge, so an avatar
     // at that edge stands below them
     const float TopInset = 0.14f;
+    const float FitMargin = 0.96f;
     // the share of the screen's width the avatar keeps from either side
     const float SideMargin = 0.08f;
     // a view ray that meets the floor no nearer than this counts as meeting it here (a ray above the horizon)
@@ -71,13 +72,14 @@ public sealed class MazeFraming : Component
         if (camera == null) return;
         _followed = Transform.Position;
         var view = Footprint.Of(camera, TopInset, FarthestFloor);
-        var fit = MathF.Min((_right - _left) / view.MiddleWidth, (_far - _near) / view.Depth);
+        // a little closer than a bare fit, so the far edge's widening corners show less void
+        var fit = FitMargin * MathF.Min((_right - _left) / view.MiddleWidth, (_far - _near) / view.Depth);
         var zoom = Math.Clamp(fit, ClosestZoom, 1);
         Transform.Position = focus + (Transform.Position - focus) * zoom;
         view = Footprint.Of(camera, TopInset, FarthestFloor);
         Transform.Position += new Vector3(
-            Shift(view.MiddleLeft, view.MiddleRight, _left, _right), 0,
-            Shift(view.Near, view.Far, _near, _far));
+            Shift(view.MiddleLeft, view.MiddleRight, _left, _right, centred: true), 0,
+            Shift(view.Near, view.Far, _near, _far, centred: false));
         Transform.Position += new Vector3(AvatarInSight(camera, focus), 0, 0);
     }
 
@@ -98,11 +100,12 @@ public sealed class MazeFraming : Component
         return focus.X > right ? focus.X - right : 0;
     }
 
-    // how far to move a view span [from, to] to keep it inside the maze span [low, high], or centre it on a span
-    // narrower than itself
-    static float Shift(float from, float to, float low, float high)
+    // how far to move a view span [from, to] to keep it inside the maze span [low, high]; a maze span narrower
+    // than the view is centred across, and in depth stands at the far edge, under the top bar, which leaves the
+    // screen's lower part to the start card
+    static float Shift(float from, float to, float low, float high, bool centred)
     {
-        if (high - low < to - from) return (low + high - from - to) / 2;
+        if (high - low < to - from) return centred ? (low + high - from - to) / 2 : high - to;
         if (from < low) return low - from;
         return to > high ? high - to : 0;
     }
