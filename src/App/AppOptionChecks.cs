@@ -71,8 +71,12 @@ static class AppOptionChecks
     static void RequireKnownLanguage(OptionResult r)
     {
         var code = r.GetValueOrDefault<string?>();
-        if (code != null && !SystemLocale.TryFromCode(code, out _))
-            r.AddError($"--lang: \"{code}\" is not a known two-letter language code such as en, de or ru");
+        if (code == null) return;
+        var spoken = string.Join(", ", I18n.Languages);
+        if (!SystemLocale.TryFromCode(code, out _))
+            r.AddError($"--lang: \"{code}\" is not a known two-letter language code; the game speaks {spoken}");
+        else if (!I18n.Languages.Contains(code.ToLowerInvariant()))
+            r.AddError($"--lang: the game has no texts in \"{code}\"; it speaks {spoken}");
     }
 
     static void RequirePng(OptionResult r, string name)

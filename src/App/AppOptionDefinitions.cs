@@ -24,7 +24,7 @@ sealed class AppOptionDefinitions
     };
     public readonly Option<string?> Lang = new("--lang")
     {
-        Description = "Language as a two-letter code (en, de, ru, …) instead of the system's",
+        Description = "Language as a two-letter code the game has texts for (de, en, es, fr, pt, ru) instead of the system's",
         HelpName = "CODE",
     };
     public readonly Option<string?> Screenshot = new("--screenshot")

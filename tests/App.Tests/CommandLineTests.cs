@@ -28,6 +28,8 @@ public sealed class CommandLineTests : IDisposable
         { ["--seed", "1.5"], "--seed" },
         { ["--lang", "xx"], "--lang" },
         { ["--lang", "English"], "--lang" },
+        // a language the game knows of but has no texts for is refused with the ones it has
+        { ["--lang", "ja"], "de, en, es, fr, pt, ru" },
         { ["--screenshot", "shot.jpg"], "--screenshot" },
         { ["--script", "/no/such/script.txt"], "--script" },
         { ["--font", "/no/such/font.ttf"], "--font" },

@@ -33,6 +33,31 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         Assert.True(spread > 10 && colours > 64, $"the screenshot looks blank: brightness spread {spread:F1}, {colours} colours");
     }
 
+    [Theory]
+    [InlineData("540x960")]
+    [InlineData("960x600")]
+    public void TheFirstLevelStartsWithTheMazeFillingTheScreen(string window)
+    {
+        var environment = display.Require();
+        var shot = _temp.File("shots/framed.png");
+
+        var result = AppProcess.Run(["--data-dir", _temp.Path, "--window", window, "--screenshot", shot, "--frames", "40"], environment);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var png = Png.Read(shot);
+        // the void is the camera's clear colour, the ether's near-black violet; here the ether inside the maze's
+        // own outline counts too, so the bound is looser than the headless one on the void beyond the maze
+        var empty = 0;
+        for (var y = 0; y < png.Height; y++)
+            for (var x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (Math.Abs(r - 12) < 14 && Math.Abs(g - 9) < 14 && Math.Abs(b - 21) < 16) empty++;
+            }
+        var share = empty / (double)(png.Width * png.Height);
+        Assert.True(share <= 0.2, $"{share:P0} of the screen is void");
+    }
+
     [Fact]
     public void AFontFileThatIsNotAFontIsNamedAndTheSystemFontIsUsed()
     {

@@ -94,6 +94,8 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
         // told whom it follows, the camera keeps this offset instead of taking the one it finds at first sight
         follow.player = Avatar.GameObject;
         follow.offset = close ? CloseUpOffset : _gameOffset.Value;
+        // a portrait looks at the avatar, not at the maze around it
+        if (follow.framing != null) follow.framing.Enabled = !close;
         // the camera takes its place after the frame's work
         Run(frameSeconds);
     }

@@ -53,6 +53,9 @@ public sealed class InputState
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => _down.Contains(key);
 
+    /// <summary>True in a frame where any key, mouse button or gamepad button went down.</summary>
+    public bool AnyPressed => _down.Count > 0 || _padDown.Count > 0 || Array.IndexOf(_buttonsDown, true) >= 0;
+
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => _held.Contains(key);
 

@@ -11,21 +11,21 @@ public sealed class GhastWallCollider : Component
     /// <summary>Gives every wall passed so far back its ordinary look; the dying ghast calls it.</summary>
     public void SetInactive()
     {
-        foreach (var wall in walls) wall.SetRegular();
+        foreach (var wall in walls) wall.GhastLeft();
+        walls.Clear();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag("Wall") || other.GameObject.GetComponent<WallController>() is not { } wall) return;
         if (walls.Contains(wall)) return;
-        wall.SetTranslucent();
+        wall.GhastEntered();
         walls.Add(wall);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!other.GameObject.CompareTag("Wall") || other.GameObject.GetComponent<WallController>() is not { } wall) return;
-        wall.SetRegular();
-        walls.Remove(wall);
+        if (walls.Remove(wall)) wall.GhastLeft();
     }
 }

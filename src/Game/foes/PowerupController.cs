@@ -43,6 +43,14 @@ public sealed class PowerupController : Component
         UpdateIndividualPowerup(data.powerupVorpalBladeCount, powerupVorpalBlade, powerupVorpalBladeText, data.isPowerupVorpalBladeActive);
         powerupHolyShield?.SetActive(needsHolyShield);
         powerupVorpalBlade?.SetActive(needsVorpalBlade);
+        // a power the level calls for, owned and not armed, asks to be armed
+        SetPulse(powerupHolyShield, data.powerupHolyShieldCount > 0 && !data.isPowerupHolyShieldActive);
+        SetPulse(powerupVorpalBlade, data.powerupVorpalBladeCount > 0 && !data.isPowerupVorpalBladeActive);
+    }
+
+    static void SetPulse(GameObject? button, bool asks)
+    {
+        if (button?.GetComponent<Pulse>() is { } pulse) pulse.isPulsing = asks;
     }
 
     /// <summary>Shows one button: its count or "-", pressable only with one in stock, red while armed.</summary>
@@ -66,7 +74,7 @@ public sealed class PowerupController : Component
     }
 
     // the shield helps against knights, spikes, blades, pits and every wanderer; the blade against ghasts
-    static (bool holyShield, bool vorpalBlade) Needs(int[,]? grid)
+    public static (bool holyShield, bool vorpalBlade) Needs(int[,]? grid)
     {
         var (holyShield, vorpalBlade) = (false, false);
         if (grid == null) return (holyShield, vorpalBlade);

@@ -24,6 +24,8 @@ public sealed class WallController : Foe
     MeshRenderer? _regularRenderer;
     bool _restsStatic;
     int _shovesUnderWay;
+    // the ghasts passing through now: the wall looks solid again only once the last has left
+    int _ghastsInside;
 
     protected override void Awake()
     {
@@ -43,6 +45,20 @@ public sealed class WallController : Foe
     {
         regular?.SetActive(false);
         translucent?.SetActive(true);
+    }
+
+    /// <summary>A ghast began to pass through: the wall turns see-through.</summary>
+    public void GhastEntered()
+    {
+        _ghastsInside++;
+        SetTranslucent();
+    }
+
+    /// <summary>A ghast has passed through or died inside; the wall is solid again once no ghast is in it.</summary>
+    public void GhastLeft()
+    {
+        _ghastsInside = Math.Max(0, _ghastsInside - 1);
+        if (_ghastsInside == 0) SetRegular();
     }
 
     /// <summary>Shoves the look a little away from <paramref name="playerPosition"/> and back; ties go along x.</summary>

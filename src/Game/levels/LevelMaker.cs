@@ -144,6 +144,7 @@ public sealed class LevelMaker : Component
                 for (var c = 0; c < cols; c++)
                     BuildCell(r, c, currentLevelData[r, c]);
         if (levelPlay != null) levelPlay.Value = entry.num.ToString();
+        mainCamera?.GetComponent<MazeFraming>()?.SetMaze(currentLevelData);
         CreatePlayer(Data.avatarIndex < 1 ? 1 : Data.avatarIndex);
     }
 

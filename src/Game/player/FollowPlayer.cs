@@ -19,6 +19,8 @@ public sealed class FollowPlayer : Component
     /// <summary>Camera position minus avatar position.</summary>
     public Vector3 offset;
     public bool isZoomedOut;
+    /// <summary>Keeps the view over the maze once the follow has placed the camera; none follows freely.</summary>
+    public MazeFraming? framing;
 
     protected override void LateUpdate()
     {
@@ -26,6 +28,7 @@ public sealed class FollowPlayer : Component
         {
             var p = player.Transform.Position;
             Transform.Position = lockY ? new Vector3(p.X + offset.X, offset.Y, p.Z + offset.Z) : p + offset;
+            framing?.Frame(p);
             return;
         }
         player = Scene.FindWithTag("Player");
@@ -35,6 +38,7 @@ public sealed class FollowPlayer : Component
         // with the height locked, offset.y is the height itself: the camera's own, or every new level would lift it
         // by the avatar's depth below the floor
         if (lockY) offset.Y = own.Y;
+        framing?.Frame(player.Transform.Position);
     }
 
     /// <summary>Follows the avatar from where the camera stands now.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Physics;
@@ -21,6 +22,7 @@ public sealed partial class PlayerController
     public WandererController? wc;
     /// <summary>After this death the avatar goes back along the safe trail.</summary>
     public bool isSteppingBack;
+    const float PitFallSeconds = 0.55f, PitDepth = 0.9f;
 
     bool HasHolyShield => Data.isPowerupHolyShieldActive;
 
@@ -92,7 +94,7 @@ public sealed partial class PlayerController
                 PlayerKilled();
                 return;
             }
-            gameController.UsePowerup(Constants.POWERUP_HOLYSHIELD);
+            SaveByShield();
         }
         var killed = wanderer.RegisterHit(true);
         SetDestination();
@@ -105,7 +107,7 @@ public sealed partial class PlayerController
         if (spikes != null) destination = CellOf(spikes);
         if (HasHolyShield)
         {
-            gameController.UsePowerup(Constants.POWERUP_HOLYSHIELD);
+            SaveByShield();
             AddToQueue(destination);
             TakeAStepBackWithQueue();
             return;
@@ -117,7 +119,7 @@ public sealed partial class PlayerController
     void MeetBlades()
     {
         var shielded = HasHolyShield;
-        if (shielded) gameController.UsePowerup(Constants.POWERUP_HOLYSHIELD);
+        if (shielded) SaveByShield();
         if (shielded || Data.isPowerupImmunityBladesActive)
         {
             SetDestination();
@@ -197,7 +199,7 @@ public sealed partial class PlayerController
         if (HasHolyShield)
         {
             // back to the last safe cell of the trail, as from spikes: one cell back against some swipe could be a wall
-            gameController.UsePowerup(Constants.POWERUP_HOLYSHIELD);
+            SaveByShield();
             AddToQueue(destination);
             TakeAStepBackWithQueue();
             StopMoving();
@@ -206,6 +208,36 @@ public sealed partial class PlayerController
         isSteppingBack = true;
         StopMoving();
         PlayerKilled();
+        StartRoutine(SinkIntoPit());
+    }
+
+    // the figure drops into the pit, shrinking as it goes, before the dust rises
+    IEnumerator SinkIntoPit()
+    {
+        if (animationObject == null) yield break;
+        var figure = animationObject.Transform;
+        var (place, size) = (figure.LocalPosition, figure.LocalScale);
+        animationObject.SetActive(true);
+        deathSmoke?.SetActive(false);
+        for (var t = 0f; t < PitFallSeconds; t += Time.DeltaTime)
+        {
+            var share = t / PitFallSeconds;
+            figure.LocalPosition = place - new Vector3(0, PitDepth * share * share, 0);
+            figure.LocalScale = size * (1 - 0.7f * share);
+            yield return null;
+        }
+        (figure.LocalPosition, figure.LocalScale) = (place, size);
+        if (isAlive) yield break;
+        animationObject.SetActive(false);
+        deathSmoke?.SetActive(true);
+    }
+
+    // the armed shield takes the blow, and the player sees it flare
+    void SaveByShield()
+    {
+        gameController.UsePowerup(Constants.POWERUP_HOLYSHIELD);
+        shieldBurst?.Play();
+        if (Data.isVibrateOn) Engine.Platform.Haptics.Tap();
     }
 
     static Vector3 CellOf(Foe foe) => new(foe.col, 0, foe.row);

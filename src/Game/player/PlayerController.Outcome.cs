@@ -14,6 +14,7 @@ public sealed partial class PlayerController
     {
         isAlive = false;
         gameController.CountDeath();
+        if (Data.isVibrateOn) Engine.Platform.Haptics.Tap();
         gameController.ui?.PlayerKilled();
         Disable();
         Audio?.PlaySF(AudioController.PLAYER_DEATH);

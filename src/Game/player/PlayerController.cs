@@ -49,6 +49,8 @@ public sealed partial class PlayerController : Component
     public Animator? anim;
     public GameObject? animationObject;
     public GameObject? deathSmoke;
+    /// <summary>The flare that shows a Holy Shield save.</summary>
+    public ShieldBurst? shieldBurst;
     public GameObject? blurTrail;
     public GameObject? flamesUp, flamesDown, flamesSide;
     public bool hasFlames;
@@ -106,6 +108,8 @@ public sealed partial class PlayerController : Component
     {
         directionPrevious = direction;
         direction = _direction;
+        // at the goal or dead, the knight takes no more moves
+        if (!isAlive) return;
         if (!isStarted)
         {
             isStarted = true;

@@ -34,6 +34,8 @@ public sealed class UiSkin
     public required Sprite ToggleOff { get; init; }
     /// <summary>The well of a progress bar (nine-slice).</summary>
     public required Sprite ProgressBack { get; init; }
+    /// <summary>White fading from opaque at its top to clear at its bottom, tinted to fade a list into its frame.</summary>
+    public required Sprite FadeEdge { get; init; }
     /// <summary>The green fill of a progress bar (nine-slice); its width shows the progress.</summary>
     public required Sprite ProgressFill { get; init; }
     /// <summary>A level on the map that can be played; the number goes on top.</summary>

@@ -70,7 +70,10 @@ public static class PlayScene
         camera.Transform.LocalPosition = CameraStart;
         camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
         var view = camera.AddComponent<Camera>(c => (c.FieldOfView, c.Background) = (CameraFieldOfView, Darkness));
-        camera.AddComponent<FollowPlayer>(f => f.lockY = true);
+        var framing = camera.AddComponent<MazeFraming>();
+        camera.AddComponent<FollowPlayer>(f => (f.lockY, f.framing) = (true, framing));
+        // after the follow, so the shake moves the camera from where the follow put it
+        camera.AddComponent<CameraShake>();
         return view;
     }
 
@@ -105,7 +108,7 @@ public static class PlayScene
         lm.Star = PickupTemplates.Star(art, sounds);
         lm.LayoutStartTemplate = LayoutPieces.Start();
         lm.LayoutTemplates = LayoutPieces.Following();
-        lm.PlayerTemplates = art.Avatars.Select(a => PlayTemplates.Avatar(a, art.Effects)).ToArray();
+        lm.PlayerTemplates = art.Avatars.Select(a => PlayTemplates.Avatar(a, art.Effects, art.Ui.Icons.HolyShield)).ToArray();
     }
 
     // the wall sets, floors, blade walls and pits of the six level styles, in style order

@@ -72,7 +72,7 @@ public static class PlayTemplates
     /// the figure animated by facing and by sliding or standing, its shadow, death smoke (a burst of fire for a
     /// flaming avatar), blur trail and flames, and the wall sensor around it.
     /// </summary>
-    public static Prefab Avatar(AvatarArt art, EffectArt effects) => new("Player", root =>
+    public static Prefab Avatar(AvatarArt art, EffectArt effects, Sprite shield) => new("Player", root =>
     {
         root.Tag = "Player";
         root.AddComponent<Rigidbody>();
@@ -88,6 +88,10 @@ public static class PlayTemplates
         var death = art.Flames != null ? effects.DeathFire : effects.DeathSmoke;
         var smoke = Standing(root, "Death Smoke", death.Frames[0], order: 2, size: 1.3f);
         smoke.AddComponent<Animator>(a => a.Selector = _ => death);
+        var burst = Standing(root, "Shield Burst", shield, order: 3);
+        var flare = burst.GetComponent<SpriteRenderer>()!;
+        flare.Enabled = false;
+        var shieldBurst = burst.AddComponent<ShieldBurst>(b => b.picture = flare);
         var blur = root.CreateChild("Blur Trail");
         blur.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
         // shown by its controller during slides only
@@ -106,7 +110,7 @@ public static class PlayTemplates
         sensor.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (BodyCentre, WallSensorSize, true));
         sensor.AddComponent<PlayerWallCollider>();
         player = root.AddComponent<PlayerController>(p =>
-            (p.speed, p.anim, p.animationObject, p.deathSmoke, p.blurTrail) = (AvatarSpeed, anim, figure, smoke, blur));
+            (p.speed, p.anim, p.animationObject, p.deathSmoke, p.blurTrail, p.shieldBurst) = (AvatarSpeed, anim, figure, smoke, blur, shieldBurst));
         trail.player = player;
     });
 

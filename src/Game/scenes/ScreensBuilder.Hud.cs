@@ -63,12 +63,19 @@ public static partial class ScreensBuilder
             .Child("Stars", s => s.Counter(skin.Icons.Star, UiColors.Star, out stars, 76)));
         overlay.Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
             .Child("Button Quit", b => Corner(b, 1).IconButton(skin.Icons.Close, ui.QuitLevel, CornerButton))
-            // the level's number on a dark plate, so it reads over any floor; the catalogue number small beside it
-            .Child("Level Plate", p => p.Anchor(0.5f, 1).At(0, -BarMargin - BarHeight - 10).Size(340, 70).Image(skin.Card, Plate, raycastTarget: false)
+            // under the quit button, away from the counters: starting over is one press, without a prompt
+            .Child("Button Restart", b => b.Anchor(1, 1).At(-BarMargin - 20, -BarMargin - BarHeight - 24).IconButton(skin.Icons.Replay, ui.RestartLevel, CornerButton, ink: false))
+            // the level's number on a dark plate, so it reads over any floor; the catalogue number small beside it.
+            // It stands at the bottom between the powerup buttons: the camera may put a knight at the maze's far
+            // edge just under the top bar
+            .Child("Level Plate", p => p.Anchor(0.5f, 0).At(0, BarMargin + 20).Size(340, 70).Image(skin.Card, Plate, raycastTarget: false)
                 .Child("Level Label", t => t.Stretch(24, 0, 80).Text("", TypeScale.Label, UiColors.Text).Get(out level))
-                .Child("Catalogue Number", t => t.Stretch(260, 0, 22).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out catalogue)))
+                .Child("Catalogue Number", t => t.Stretch(260, 0, 22).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out catalogue).With<DevOnly>())
+                .Child("Hard Mark", h => h.Anchor(1, 0.5f).Pivot(0, 0.5f).At(12, 0).Size(150, 70).Image(skin.Card, UiColors.Active, raycastTarget: false)
+                    .Child("Label", l => l.Stretch(8, 4).Text("", TypeScale.Caption, UiColors.Text))))
             .Active(false);
         ui.levelTextPlay = level;
+        ui.hardMarks = [.. ui.hardMarks, overlay.GameObject.FindChild("Level Plate/Hard Mark")!];
         levelMaker.levelPlay = catalogue;
         ui.powerupController = PowerupButtons(root, overlay, gameController);
         return root.GameObject.AddComponent<OverlayPlayController>(o =>
@@ -83,7 +90,7 @@ public static partial class ScreensBuilder
     {
         var icons = Skin.Icons;
         UiNode Powerup(string name, float side, Engine.Rendering.Sprite icon, string type) => overlay.Add(name)
-            .Anchor(side, 0).At((side == 0 ? 1 : -1) * 48, 60).IconButton(icon, () => gameController.ActivatePowerup(type), PowerupSize, ink: false)
+            .Anchor(side, 0).At((side == 0 ? 1 : -1) * 48, 60).IconButton(icon, () => gameController.ActivatePowerup(type), PowerupSize, ink: false).With<Pulse>()
             // the number held, on a dark badge at the button's upper inner corner; the badge is dark of itself, as
             // the powerup display tints every picture of the button
             .Child("Badge", b => b.Anchor(side == 0 ? 1 : 0, 1).At(side == 0 ? 14 : -14, 8).Size(92, 64).Picture(Skin.ProgressBack)
@@ -99,20 +106,31 @@ public static partial class ScreensBuilder
         });
     }
 
-    // the card that waits for the first swipe, low on the screen so the maze stays in view
-    static GameObject BuildLevelStart(UiNode root, UIController ui)
+    // the card that waits for the first swipe: compact, and put where it hides none of the maze near the avatar
+    static GameObject BuildLevelStart(UiNode root, UIController ui, LevelMaker levelMaker)
     {
         var skin = Skin;
-        Text level = null!;
+        Text level = null!, hint = null!;
         var start = Ui.Panel(root, "Popup Level Start").Stretch().With<ArrowKeysToGame>()
             .Child("Button Back", b => Corner(b, 0).IconButton(skin.Icons.Map, ui.GoBack, CornerButton, ink: false))
-            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(900, 330).Image(skin.Panel, raycastTarget: false)
-                .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 70).Size(700, 160).Picture(skin.Ribbon))
-                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 42).Size(480, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
-                .Child("Arrows", a => a.Anchor(0.5f, 1).At(0, -100).Size(600, 80).Text("← ↑ ↓ →", TypeScale.Title, UiColors.TextGold))
-                .Child("Hint", h => h.Stretch(50, 26, 50, 190).Label("popupLevelStartHint", TypeScale.Label, UiColors.TextMuted)))
+            .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(860, 250).Image(skin.Panel, raycastTarget: false)
+                .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 64).Size(600, 140).Picture(skin.Ribbon))
+                .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 52).Size(560, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
+                .Child("Hint", h => h.Stretch(40, 16, 40, 88).Text("", TypeScale.Label, UiColors.TextMuted).Get(out hint))
+                // hard levels say so where the level's number stands
+                .Child("Hard Mark", h => h.Anchor(1, 1).Pivot(1, 0.5f).At(-8, 10).Size(190, 56).Image(skin.Card, UiColors.Active, raycastTarget: false)
+                    .Child("Label", l => l.Stretch(8, 4).Text("", TypeScale.Caption, UiColors.Text))))
             .Active(false);
+        var card = start.GameObject.FindChild("Card")!;
+        start.With<LevelStartPlacement>(p =>
+        {
+            p.levelMaker = levelMaker;
+            p.card = card.GetComponent<RectTransform>();
+            p.overhangs = [card.FindChild("Ribbon")!.GetComponent<RectTransform>()!];
+        });
         ui.levelTextStart = level;
+        ui.levelTextHint = hint;
+        ui.hardMarks = [.. ui.hardMarks, card.FindChild("Hard Mark")!];
         return start;
     }
 

@@ -10,6 +10,10 @@ public static partial class ScreensBuilder
 {
     static UiSkin Skin => GameArt.Shared.Ui;
 
+    // every side panel's frame is this high and stands this far below the middle, just under the top bar, so
+    // each one's Done button stands at the same place
+    const float PanelHeight = 1700, PanelDrop = 70;
+
     /// <summary>A label whose text comes from the language file under <paramref name="key"/>.</summary>
     static UiNode Label(this UiNode node, string key, float size, Color32 color, Alignment alignment = Alignment.MiddleCenter) =>
         node.Text(key, size, color, alignment).With<I18nTextTranslator>(t => t.TextId = key);
@@ -63,6 +67,25 @@ public static partial class ScreensBuilder
             t.Anchor(0.5f, 1).At(0, 24).Size(width - 220, 120);
             text(t);
         });
+
+    /// <summary>
+    /// Fades the scrolling list of this view into <paramref name="tint"/> at the top and bottom edges, wherever
+    /// more of it lies beyond the edge.
+    /// </summary>
+    static UiNode EdgeFades(this UiNode view, Color32 tint)
+    {
+        const float depth = 90;
+        view.Child("Fade Top", f => f.Anchor(new System.Numerics.Vector2(0, 1), System.Numerics.Vector2.One).Pivot(0.5f, 1).Size(0, depth).Picture(Skin.FadeEdge, tint))
+            .Child("Fade Bottom", f => f.Anchor(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1, 0)).Pivot(0.5f, 1).Size(0, depth).Picture(Skin.FadeEdge, tint));
+        var bottom = view.GameObject.FindChild("Fade Bottom")!;
+        // the bottom fade is the top one turned over about its lower edge
+        bottom.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 180);
+        return view.With<ScrollEdgeFade>(f =>
+        {
+            f.scroll = view.GameObject.GetComponent<ScrollRect>();
+            (f.fadeTop, f.fadeBottom) = (view.GameObject.FindChild("Fade Top"), bottom);
+        });
+    }
 
     /// <summary>A coin, gem or star with its amount beside it.</summary>
     static UiNode Counter(this UiNode node, Sprite icon, Color32 color, out Text value, float iconSize = 84)

@@ -10,7 +10,7 @@ public static partial class ScreensBuilder
 {
     // room kept free for the head-up display above the strips and the mode toggles below them
     const float MapTop = 210, MapBottom = 230;
-    const float RowHeight = 200, FaceSize = 170, FaceY = -95, StarSize = 62, FigureSize = 84;
+    const float RowHeight = 200, FaceSize = 150, FaceY = -80, StarSize = 50, FigureSize = 84;
     static readonly Color32 Road = new(58, 48, 92);
     static readonly Color32 InternalNumber = new(120, 110, 150);
     static readonly Color32 Halo = UiColors.TextGold.WithAlpha(230);
@@ -48,15 +48,16 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var avatar = GameArt.Shared.Avatars[Math.Clamp(gameController.gameData.avatarIndex, 1, GameArt.Shared.Avatars.Count) - 1];
-        Centred(row.Size(1080, RowHeight).Add("Road"), 0, FaceY - RowHeight / 2).Size(30, RowHeight).Image(color: Road, raycastTarget: false);
+        Centred(row.Size(1080, RowHeight).Add("Road"), 0, FaceY - RowHeight / 2).Size(FaceSize - 20, RowHeight).Image(color: Road, raycastTarget: false);
         var halo = Centred(row.Add("Current"), 0, FaceY).Size(FaceSize + 56, FaceSize + 56).Picture(skin.RoundButton, Halo);
         var face = Centred(row.Add("Face"), 0, FaceY).Size(FaceSize, FaceSize).Image(skin.RoundButton).Button()
             .Child("Level Number", t => t.Stretch(0, 50, 0, 6).Text("", 74, Color32.White))
-            .Child("Internal Number", t => t.Stretch(0, 26, 0, 120).Text("", TypeScale.Caption * 0.8f, InternalNumber))
+            .Child("Internal Number", t => t.Stretch(0, 26, 0, 120).Text("", TypeScale.Caption * 0.8f, InternalNumber).With<DevOnly>())
             .Child("Lock", l => l.Anchor(0.5f, 0.5f).At(0, 6).Size(92, 92).Picture(skin.Icons.Lock))
-            .Child("Star Left", s => s.Anchor(0.5f, 0).At(-58, -22).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
-            .Child("Star Right", s => s.Anchor(0.5f, 0).At(58, -22).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
-            .Child("Star Center", s => s.Anchor(0.5f, 0).At(0, -30).Size(StarSize + 8, StarSize + 8).Picture(skin.StarSlotEmpty))
+            // the stars stand under the button, clear of its face
+            .Child("Star Left", s => s.Anchor(0.5f, 0).Pivot(0.5f, 1).At(-54, -2).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
+            .Child("Star Right", s => s.Anchor(0.5f, 0).Pivot(0.5f, 1).At(54, -2).Size(StarSize, StarSize).Picture(skin.StarSlotEmpty))
+            .Child("Star Center", s => s.Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, -8).Size(StarSize + 6, StarSize + 6).Picture(skin.StarSlotEmpty))
             .Child("Par Mark", m => ParMedal(m.Anchor(1, 1).At(-6, -10), 64));
         var player = Centred(row.Add("Player"), 0, FaceY).Size(120, 120).Picture(avatar.Portrait);
         var foes = Centred(row.Add("Foes"), 0, FaceY).Size(5 * FigureSize, 2 * FigureSize)

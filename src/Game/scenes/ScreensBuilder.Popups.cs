@@ -23,6 +23,11 @@ public static partial class ScreensBuilder
             .Child("Text", t => t.Stretch(70, 470, 70, 220).Label("popupLevelQuitText", TypeScale.Body, UiColors.Text))
             .Child("Button Deny", b => b.Anchor(0.5f, 0).At(0, 250).Size(640, 170).PrimaryButton("popupLevelQuitDeny", ui.QuitDeny, Skin.Icons.Play))
             .Child("Button Confirm", b => b.Anchor(0.5f, 0).At(0, 80).Size(640, 140).SecondaryButton("popupLevelQuitConfirm", ui.QuitConfirm)));
+        ui.popupGameQuit = Modal(root, "Popup Game Quit", PopupWidth, 820, f => f
+            .RibbonTitle("Title", PopupWidth, t => t.Label("popupGameQuitTitle", TypeScale.Heading, UiColors.Text))
+            .Child("Text", t => t.Stretch(70, 470, 70, 220).Label("popupGameQuitText", TypeScale.Body, UiColors.Text))
+            .Child("Button Deny", b => b.Anchor(0.5f, 0).At(0, 250).Size(640, 170).PrimaryButton("popupLevelQuitDeny", ui.CloseGameQuit, Skin.Icons.Play))
+            .Child("Button Confirm", b => b.Anchor(0.5f, 0).At(0, 80).Size(640, 140).SecondaryButton("popupGameQuitConfirm", ui.QuitGame)));
         ui.popupRubies = Modal(root, "Popup Rubies", PopupWidth, 780, f => f
             .RibbonTitle("Title", PopupWidth, t => t.Label("popupRubiesTitle", TypeScale.Heading, UiColors.Text))
             .Child("Icon", i => i.Anchor(0.5f, 1).At(0, -220).Size(180, 180).Picture(Skin.Icons.Ruby))
@@ -65,6 +70,7 @@ public static partial class ScreensBuilder
         ui.levelCompleteStars = new[] { "Star Left", "Star Center", "Star Right" }
             .Select(n => popup.GameObject.FindChild("Background/Stars/" + n)!.GetComponent<Image>()!).ToArray();
         (ui.starNone, ui.starImage) = (skin.StarSlotEmpty, skin.StarSlotFilled);
+        popup.With<CompleteTally>(t => (t.stars, t.filled, t.empty, t.gold) = (ui.levelCompleteStars, skin.StarSlotFilled, skin.StarSlotEmpty, gold));
         return popup;
     }
 

@@ -18,12 +18,12 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var panel = Ui.Panel(root, "Quests").Stretch().Image(color: UiColors.Dim);
-        var frame = panel.Add("Background").Anchor(0.5f, 0.5f).Size(940, 1400).Image(skin.Panel)
+        var frame = panel.Add("Background").Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(940, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(800, 110).Label("questsTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Holder", h => h.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -190)
                 .Size(QuestCardWidth, QuestsController.SlotCount * (QuestCardHeight + QuestCardSpacing))
                 .VerticalLayout(QuestCardSpacing, alignment: Alignment.UpperCenter))
-            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 170).PrimaryButton("questsClose", () => ui.OpenPanel(QuestsController.PanelName)));
+            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("questsClose", () => ui.OpenPanel(QuestsController.PanelName)));
         var glow = QuestsGlow(root);
         return root.GameObject.AddComponent<QuestsController>(q =>
         {

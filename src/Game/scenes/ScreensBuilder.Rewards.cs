@@ -16,12 +16,12 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var panel = Ui.Panel(root, "Rewards").Stretch().Image(color: UiColors.Dim);
-        panel.Add("Background").Anchor(0.5f, 0.5f).Size(1000, 1460).Image(skin.Panel)
+        panel.Add("Background").Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(1000, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(860, 110).Label("rewardsTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Hint", h => h.Anchor(0.5f, 1).At(0, -168).Size(920, 136).Label("rewardsHint", TypeScale.Caption, UiColors.TextMuted))
             .Child("Cards", c => c.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -310).Size(4 * RewardCardWidth + 3 * RewardCardGap, 2 * RewardCardHeight + RewardCardGap)
                 .Grid(new Vector2(RewardCardWidth, RewardCardHeight), new Vector2(RewardCardGap, RewardCardGap), columns: 4))
-            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 170).PrimaryButton("rewardsClose", () => ui.OpenPanel("rewards")));
+            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("rewardsClose", () => ui.OpenPanel("rewards")));
         var cards = panel.GameObject.FindChild("Background/Cards")!;
         var glow = RewardsGlow(root);
         return root.GameObject.AddComponent<RewardsController>(r =>

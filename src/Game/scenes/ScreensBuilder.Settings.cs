@@ -19,7 +19,7 @@ public static partial class ScreensBuilder
         Text version = null!, debug = null!;
         var panel = Ui.Panel(root, "Settings").Stretch().Image(color: UiColors.Dim);
         static float Row(int n) => FirstRow - n * RowPitch;
-        var frame = panel.Add("Background").Anchor(0.5f, 0.5f).Size(940, 1700).Image(skin.Panel)
+        var frame = panel.Add("Background").Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(940, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(800, 110).Label("settingsTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Row Music", r => SwitchRow(r, Row(0), "settingsMusic", icons.MusicOn, icons.MusicOff, audio.ToggleMusic))
             .Child("Row Sound", r => SwitchRow(r, Row(1), "settingsSound", icons.SoundOn, icons.SoundOff, audio.ToggleSF))
@@ -34,11 +34,12 @@ public static partial class ScreensBuilder
             .Child("Row High Contrast", r => SwitchRow(r, Row(5), "settingsHighContrast", icons.Contrast, icons.Contrast, () => settings.ToggleHighContrast()))
             .Child("Row Language", r => r.Anchor(0.5f, 1).At(0, Row(6) - 10).Size(RowWidth, 100)
                 .Child("Label", l => l.Stretch(40, 0, 300).Label("settingsLanguage", TypeScale.Body, UiColors.TextMuted, Alignment.MiddleLeft))
-                .Child("Code", c => c.Stretch(500, 0, 40).Label(I18n.ISOCode, TypeScale.Body, UiColors.Text, Alignment.MiddleRight)))
+                .Child("Name", n => n.Stretch(400, 0, 40).Label("languageName", TypeScale.Body, UiColors.Text, Alignment.MiddleRight))
+                .Child("Code", c => c.Anchor(1, 0).At(-40, 2).Size(200, 36).Label(I18n.ISOCode, TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).With<DevOnly>()))
             .Child("Row Version", r => r.Anchor(0.5f, 1).At(0, Row(6) - 110).Size(RowWidth, 100)
                 .Child("Label", l => l.Stretch(40, 0, 300).Label("settingsVersion", TypeScale.Body, UiColors.TextMuted, Alignment.MiddleLeft))
                 .Child("Version", v => v.Stretch(400, 0, 110).Text("", TypeScale.Body, UiColors.Text, Alignment.MiddleRight).Get(out version))
-                .Child("Debug", d => d.Stretch(RowWidth - 100, 0, 40).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out debug)))
+                .Child("Debug", d => d.Stretch(RowWidth - 100, 0, 40).Text("", TypeScale.Caption, UiColors.TextMuted, Alignment.MiddleRight).Get(out debug).With<DevOnly>()))
             .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("settingsClose", () => ui.OpenPanel("settings")));
         GameObject Part(string path) => frame.GameObject.FindChild(path)!;
         (audio.imageMusicOn, audio.imageMusicOff) = (Part("Row Music/Image On"), Part("Row Music/Image Off"));

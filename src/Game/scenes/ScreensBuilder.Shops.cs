@@ -9,7 +9,7 @@ namespace DungeonDrift;
 // a scrolling column of cards, and the button that closes the panel again
 public static partial class ScreensBuilder
 {
-    const float ShopWidth = 940, ShopHeight = 1400, ShopInset = 40, ShopTop = 190, ShopBottom = 260, ShopCardWidth = ShopWidth - 2 * ShopInset;
+    const float ShopWidth = 940, ShopInset = 40, ShopTop = 190, ShopBottom = 260, ShopCardWidth = ShopWidth - 2 * ShopInset;
 
     /// <summary>
     /// A shop panel named <paramref name="name"/> (its panel name in lower case): the dimmed screen, the framed
@@ -20,13 +20,13 @@ public static partial class ScreensBuilder
     {
         var panel = Ui.Panel(root, name).Stretch().Image(color: UiColors.Dim);
         var panelName = name.ToLowerInvariant();
-        panel.Add("Background").Anchor(0.5f, 0.5f).Size(ShopWidth, ShopHeight).Image(Skin.Panel)
+        panel.Add("Background").Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(ShopWidth, PanelHeight).Image(Skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(800, 110).Label(titleKey, TypeScale.Title, UiColors.TextGold))
             // the view's top is its pivot, so the slider's offsets count from the top of the list
             .Child("View", v => v.Pivot(0.5f, 1).Stretch(ShopInset, ShopBottom, ShopInset, ShopTop).Image(color: Color32.Clear)
                 .Child("Slider", s => s.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, 0))
-                .ScrollRect("Slider"))
-            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 170).PrimaryButton("shopClose", () => ui.OpenPanel(panelName)));
+                .ScrollRect("Slider").EdgeFades(UiColors.Panel))
+            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("shopClose", () => ui.OpenPanel(panelName)));
         slider = Ui.Of(panel.GameObject.FindChild("Background/View/Slider")!);
         return panel;
     }

@@ -8,14 +8,14 @@ namespace DungeonDrift;
 // the trophies panel: a framed, scrolling grid of the 35 trophies under a ribbon title, a tap showing how one is earned
 public static partial class ScreensBuilder
 {
-    const float TrophiesWidth = 960, TrophiesHeight = 1560, TrophyCell = 196, TrophySpacing = 18;
+    const float TrophiesWidth = 960, TrophyCell = 196, TrophySpacing = 18;
     static readonly Color32 TrophyBubble = UiColors.PanelInset.WithAlpha(240);
 
     static TrophiesController BuildTrophies(UiNode root, UIController ui)
     {
         var skin = Skin;
         var panel = Ui.Panel(root, "Trophies").Stretch().Image(color: UiColors.Dim);
-        panel.Child("Background", frame => frame.Anchor(0.5f, 0.5f).Size(TrophiesWidth, TrophiesHeight).Image(skin.Popup)
+        panel.Child("Background", frame => frame.Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(TrophiesWidth, PanelHeight).Image(skin.Popup)
             .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 40).Size(TrophiesWidth - 40, 170).Picture(skin.Ribbon))
             .RibbonTitle("Title", TrophiesWidth, t => t.Label("trophiesTitle", TypeScale.Heading, UiColors.Text))
             .Child("Hint", h => h.Anchor(0.5f, 1).At(0, -166).Size(TrophiesWidth - 120, 100).Label("trophiesHint", TypeScale.Label, UiColors.TextMuted))
@@ -24,8 +24,8 @@ public static partial class ScreensBuilder
                 .Child("Holder", h => h.Anchor(new Vector2(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, 0)
                     .Grid(new Vector2(TrophyCell, TrophyCell), new Vector2(TrophySpacing, TrophySpacing), columns: 4,
                         padding: new Padding(24, 24, 26, 26), alignment: Alignment.UpperCenter, fitHeight: true))
-                .ScrollRect("Holder"))
-            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 70).Size(560, 170).PrimaryButton("trophiesClose", () => ui.OpenPanel("trophies"))));
+                .ScrollRect("Holder").EdgeFades(UiColors.PanelInset))
+            .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("trophiesClose", () => ui.OpenPanel("trophies"))));
         var holder = panel.GameObject.FindChild("Background/View/Holder")!;
         return root.GameObject.AddComponent<TrophiesController>(t =>
         {

@@ -21,14 +21,15 @@ public static partial class ScreensBuilder
         PlayerPreferences.ApplyToInterface(scene);
         ui.gameController = gameController;
         ui.levelMaker = levelMaker;
-        ui.background = Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background);
+        ui.background = Ui.Panel(root, "Background").Stretch().Image(color: UiColors.Background)
+            .With<MapBackdropController>(b => (b.gameController, b.levelMaker) = (gameController, levelMaker));
         ui.mapController = BuildMap(root, gameController);
         ui.map = root.GameObject.FindChild("Map")!;
         ui.hudController = BuildHud(root, ui, gameController);
         ui.hud = root.GameObject.FindChild("HUD")!;
         ui.overlayPlayController = BuildOverlayPlay(root, ui, gameController, levelMaker);
         ui.overlayPlay = root.GameObject.FindChild("Overlay Play")!;
-        ui.popupLevelStart = BuildLevelStart(root, ui);
+        ui.popupLevelStart = BuildLevelStart(root, ui, levelMaker);
         ui.settingsController = BuildSettings(root, ui, audio);
         ui.armoryController = BuildArmory(root, ui);
         ui.enchantmentsController = BuildEnchantments(root, ui, gameController);
@@ -40,6 +41,8 @@ public static partial class ScreensBuilder
         ui.overlayProgress = Ui.Panel(root, "Overlay Progress").Stretch().Image(color: UiColors.Background)
             .Child("Loading", l => l.Anchor(0.5f, 0.5f).Size(900, 120).Label("overlayProgressLoading", TypeScale.Heading, UiColors.TextMuted))
             .Active(false);
+        BuildDeathFlash(root);
+        BuildGoldFlight(root, ui, gameController, levelMaker);
         BuildAdverts(scene, root, ui, gameController);
         BuildOfferwall(root, gameController);
         ui.adsController.hintController = BuildHints(root, ui, gameController, levelMaker);

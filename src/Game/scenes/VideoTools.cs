@@ -27,6 +27,8 @@ public static class VideoTools
             throw new InvalidOperationException("The video tools need a scene with a camera");
         // the play overlay: what stands over a level, hidden at the start
         var overlay = scene.FindObjectOfType<UIController>()?.overlayPlay;
+        // the tools move the camera where the shot wants it, over the maze's edge too
+        if (camera.GetComponent<MazeFraming>() is { } framing) framing.Enabled = false;
         camera.AddComponent<CameraMover>(m =>
         {
             (m.startX, m.startZ) = (StartColumn, FarRow - CameraBehind);

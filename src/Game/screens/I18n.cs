@@ -38,6 +38,10 @@ public static class I18n
     public static void UseResources(PlatformServices platform, Func<string, string?> textResource) =>
         platform.Services.Set(new LanguageTable(platform, textResource));
 
+    /// <summary>The codes of the languages the game has a file for, in lower case and in order.</summary>
+    public static IReadOnlyList<string> Languages { get; } = typeof(I18n).Assembly.GetManifestResourceNames()
+        .Where(n => n.StartsWith(ResourcePrefix, StringComparison.Ordinal)).Select(n => n[ResourcePrefix.Length..]).Order().ToList();
+
     /// <summary>A language file embedded in the game by its resource name ("I18n/de"); null when there is none.</summary>
     public static string? EmbeddedText(string name)
     {

@@ -85,7 +85,8 @@ public sealed class MapButtonController : Component
         }
         Tint(background, natural);
         Tint(levelNumber, red);
-        player?.SetActive(true);
+        // one avatar on the map: it waits at the level to play next
+        player?.SetActive(MapNumber == levelNumHighest);
         ShowStars();
         CountFoes();
         ShowFoes();

@@ -9,7 +9,10 @@ public sealed partial class UIController
 {
     const string BackButton = "Button Back";
 
-    /// <summary>The player reached the goal a second ago: the level-complete popup, the next level opens, the level goes.</summary>
+    /// <summary>
+    /// The player reached the goal a second ago: the level-complete popup, the next level opens. The level stays,
+    /// still, dimmed behind the popup, and goes as the popup is left (the next build or the map takes it down).
+    /// </summary>
     public void LevelComplete()
     {
         gameController.DisableSwipe();
@@ -18,7 +21,6 @@ public sealed partial class UIController
         gameController.NextLevel();
         StartRoutine(RequestStoreReview());
         if (Data.levelNum > levelMaker.levels.GetLevelCount()) ShowComingSoon();
-        levelMaker.KillLevel();
         EventManager.TriggerEvent(Scene, EventManager.SHOW_MENU);
     }
 
@@ -107,10 +109,11 @@ public sealed partial class UIController
         popupLevelReplay.SetActive(true);
     }
 
-    // the revive offers last a few seconds; then only replaying is left, and so it is as soon as neither offer can
+    // the back input steps back; the revive offers last a few seconds; then only replaying is left, and so it is as soon as neither offer can
     // be taken any more (a video that was pressed and then not watched to the end, with too little gold)
     protected override void Update()
     {
+        if (BackInput.WentDown(Input)) Back();
         if (!isReplayTimerRunning)
         {
             if (IsNoOfferLeft()) ShowReplayOnly();
@@ -212,6 +215,21 @@ public sealed partial class UIController
         StopRoutine(_dying);
         levelMaker.KillLevel();
         RecordWithLevel("levelReplay");
+        PlayLevel(levelMaker.levelNum);
+    }
+
+    /// <summary>
+    /// The restart button in play: the try is given up, for the quests and the records as leaving gives it up,
+    /// and the level starts over from its start card.
+    /// </summary>
+    public void RestartLevel()
+    {
+        if (levelMaker.playerController is not { isAlive: true }) return;
+        EventManager.TriggerEvent(Scene, EventManager.LEVEL_QUIT);
+        RecordWithLevel("levelQuit");
+        gameController.DisableSwipe();
+        Disable();
+        levelMaker.KillLevel();
         PlayLevel(levelMaker.levelNum);
     }
 

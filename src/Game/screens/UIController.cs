@@ -29,6 +29,10 @@ public sealed partial class UIController : Component
     public GameObject popupLevelStart = null!, popupLevelComplete = null!, popupLevelReplay = null!, popupLevelComingSoon = null!;
     public GameObject popupLevelQuit = null!, popupRubies = null!, popupPushNotification = null!, popupError = null!;
     public Text? levelTextStart, levelTextComplete, levelTextCompleteGold;
+    /// <summary>The start card's hint: what is new in the level, and how to arm a power it calls for.</summary>
+    public Text? levelTextHint;
+    /// <summary>The marks on the start card and the level plate that a hard level shows.</summary>
+    public GameObject[] hardMarks = [];
     /// <summary>The level number on the play overlay.</summary>
     public Text? levelTextPlay;
     public GameObject? buttonNextLevel;
@@ -148,12 +152,35 @@ public sealed partial class UIController : Component
         Enable();
         Audio?.PlaySF(AudioController.POPUP_OPEN);
         if (levelTextStart != null) levelTextStart.Value = LevelText(Data.levelNum);
+        ShowHardMarks();
+        ShowHint();
         popupLevelStart.SetActive(true);
         map.SetActive(false);
         hud.SetActive(false);
         Audio?.PlayMusic(AudioController.MUSIC_PLAY);
         background.SetActive(false);
         levelMaker.StartFoes();
+    }
+
+    void ShowHint()
+    {
+        if (levelTextHint == null) return;
+        var platform = Engine.Platform;
+        var levels = levelMaker.levels;
+        var news = I18n.Text(platform, LevelHint.NewIn(levels, Data.levelNum));
+        var arming = LevelHint.ArmingIn(levels.GetLevel(Data.levelNum).data, Data);
+        levelTextHint.Value = arming == null ? news : news + "\n" + I18n.Text(platform, arming);
+    }
+
+    // the mode's own name, as its toggle on the map says it
+    void ShowHardMarks()
+    {
+        var hard = Data.mode == Constants.MODE_HARD;
+        foreach (var mark in hardMarks)
+        {
+            mark.SetActive(hard);
+            if (hard && mark.FindChild("Label")?.GetComponent<Text>() is { } label) label.Value = I18n.Text(Engine.Platform, "hudModeHard");
+        }
     }
 
     string LevelText(int levelNum) => I18n.Text(Engine.Platform, "popupLevelStartLevel") + " " + levelNum;

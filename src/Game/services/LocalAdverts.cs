@@ -55,6 +55,9 @@ public sealed class LocalAdverts : Component, IAdvertService
     float _played;
     bool _fails;
 
+    /// <summary>True while a video plays.</summary>
+    public bool IsPlaying => _playing != null;
+
     public void SetListener(IAdvertListener listener) => _listener = listener;
 
     public void Initialize(string gameId, bool testMode)

@@ -22,7 +22,7 @@ public sealed partial class GameController
     public void GiveDailyBonus()
     {
         gameData.dailyBonusDate = Engine.Platform.Clock.Now;
-        AddGold(DailyBonusGold);
+        AddGold(DailyBonusGold, "goldReasonDailyBonus");
         AddSilver(DailyBonusSilver);
         gameData.powerupHolyShieldCount = Balance.Add(gameData.powerupHolyShieldCount, DailyBonusCharges);
         gameData.powerupVorpalBladeCount = Balance.Add(gameData.powerupVorpalBladeCount, DailyBonusCharges);

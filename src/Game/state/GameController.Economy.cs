@@ -7,6 +7,26 @@ public sealed partial class GameController
 
     public void AddGold(int gold) => ChangeGold(gold);
 
+    /// <summary>
+    /// The language-file key of why gold is being added, while <see cref="goldEmitter"/> announces it; null when the
+    /// gain speaks for itself.
+    /// </summary>
+    public string? goldReason { get; private set; }
+
+    /// <summary>Adds gold with a reason the player is shown (the key of a language-file text).</summary>
+    public void AddGold(int gold, string reasonKey)
+    {
+        goldReason = reasonKey;
+        try
+        {
+            ChangeGold(gold);
+        }
+        finally
+        {
+            goldReason = null;
+        }
+    }
+
     /// <summary>Takes gold away; the balance stops at 0.</summary>
     public void ReduceGold(int gold) => ChangeGold(-(long)gold);
 

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Engine;
-using Engine.Input;
 
 namespace DungeonDrift;
 
@@ -71,16 +70,12 @@ public sealed partial class GameController : Component
     protected override void Start()
     {
         if (!gameData.isFirstRun) return;
-        AddGold(FirstRunGold);
+        AddGold(FirstRunGold, "goldReasonWelcome");
         ui?.AutostartGame();
     }
 
-    // Escape is the device's back key: it leaves the game
-    protected override void Update()
-    {
-        serviceReplies.Deliver(Time.DeltaTime);
-        if (Input.GetKeyDown(Key.Escape)) Engine.Quit();
-    }
+    // the outside services' replies arrive on the frame loop; the back input belongs to the screens
+    protected override void Update() => serviceReplies.Deliver(Time.DeltaTime);
 
     /// <summary>Starts the analytics service with its push notifications; records are made from then on.</summary>
     public void InitializeAnalytics()

@@ -102,4 +102,21 @@ public class WallTests
         Assert.True(wall.regular.ActiveSelf);
         Assert.False(wall.translucent.ActiveSelf);
     }
+
+    [Fact]
+    public void AWallStaysSeeThroughWhileAnyGhastIsStillInsideIt()
+    {
+        using var arena = new Arena(Arena.Row("#@...#"));
+        var wall = Wall(arena);
+
+        wall.GhastEntered();
+        wall.GhastEntered();
+        wall.GhastLeft();
+        Assert.True(wall.translucent!.ActiveSelf);
+        Assert.False(wall.regular!.ActiveSelf);
+
+        wall.GhastLeft();
+        Assert.True(wall.regular.ActiveSelf);
+        Assert.False(wall.translucent.ActiveSelf);
+    }
 }

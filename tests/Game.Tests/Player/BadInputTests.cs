@@ -41,8 +41,10 @@ public class BadInputTests
                 {
                     var arena = new Arena(Arena.Row("#@..G#"));
                     arena.Slide(Key.Right);
+                    // the finished level waits behind the complete popup until the popup is left for the map
                     if (state == "torn down") arena.UI.LevelComplete();
                     if (state == "no level") arena.Host.StepSeconds(1.1);
+                    if (state != "after the goal") arena.UI.KillLevel();
                     return arena;
                 }
         }

@@ -8,13 +8,21 @@ public class FollowAndTileTests
 {
     static Engine.Transform Camera(Arena arena) => arena.Scene.FindObjectOfType<Camera>()!.Transform;
 
+    // the follow on its own, without the framing that holds the view over the maze
+    static FollowPlayer Follow(Arena arena)
+    {
+        var camera = Camera(arena).GameObject;
+        camera.GetComponent<MazeFraming>()!.Enabled = false;
+        return camera.GetComponent<FollowPlayer>()!;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheCameraKeepsTheOffsetOfItsFirstSightOfTheAvatarAndWithLockYItsHeight(bool lockY)
     {
         using var arena = new Arena(Arena.Room);
-        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+        var follow = Follow(arena);
         // look again with the setting under test
         (follow.lockY, follow.player) = (lockY, null);
         arena.Host.Step();
@@ -42,7 +50,7 @@ public class FollowAndTileTests
     public void TheOffsetFoundAtFirstSightFollowsTheCameraSSettings(bool lockY, bool unlockZ, float x, float y, float z)
     {
         using var arena = new Arena(Arena.Room);
-        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+        var follow = Follow(arena);
 
         (follow.lockY, follow.unlockZ, follow.player) = (lockY, unlockZ, null);
         arena.Host.Step();
@@ -55,7 +63,7 @@ public class FollowAndTileTests
     public void ZoomingOutTwiceMovesBackOnceAndZoomingInDoesNotClearTheFlag()
     {
         using var arena = new Arena(Arena.Room);
-        var follow = Camera(arena).GameObject.GetComponent<FollowPlayer>()!;
+        var follow = Follow(arena);
         var z = follow.offset.Z;
 
         follow.ZoomOut();
@@ -70,6 +78,7 @@ public class FollowAndTileTests
     public void ANewLevelIsFollowedFromItsFirstFrameAtTheDistanceTheBuilderSet()
     {
         using var arena = new Arena(Arena.Room, d => d.levelNum = 1);
+        Follow(arena);
         arena.Slide(Key.Up);
 
         arena.UI.PlayLevel(2);

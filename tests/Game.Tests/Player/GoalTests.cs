@@ -37,7 +37,7 @@ public class GoalTests
     }
 
     [Fact]
-    public void ASecondLaterTheLevelIsCompleteTheRecordMovesOnAndTheLevelIsTornDown()
+    public void ASecondLaterTheLevelIsCompleteTheRecordMovesOnAndTheStillLevelWaitsBehindThePopup()
     {
         using var arena = new Arena(WithStars(0), d => (d.levelNum, d.levelNumHighest) = (3, 3), levelNum: 3);
         arena.Listen(EventManager.SHOW_MENU);
@@ -49,13 +49,22 @@ public class GoalTests
 
         arena.Host.StepSeconds(0.2);
 
-        Assert.Null(arena.Scene.FindWithTag("Player"));
-        Assert.Null(arena.Scene.Find("Level"));
+        var goal = arena.Position;
+        Assert.False(arena.Avatar.isAlive);
+        Assert.NotNull(arena.Scene.Find("Level"));
         Assert.True(arena.UI.popupLevelComplete.ActiveSelf);
         Assert.Equal("Level 3 complete!", arena.UI.levelTextComplete!.Value);
         Assert.False(arena.GameController.isSwipeAllowed);
         Assert.Equal((4, 4, false), (arena.SavedRecord().levelNum, arena.SavedRecord().levelNumHighest, arena.SavedRecord().isFirstRun));
         Assert.Equal(1, arena.Heard(EventManager.SHOW_MENU));
+
+        arena.Press(Key.Left);
+        arena.Host.Step(5);
+        Assert.Equal(goal, arena.Position);
+        arena.UI.KillLevel();
+        arena.Host.Step();
+        Assert.Null(arena.Scene.FindWithTag("Player"));
+        Assert.Null(arena.Scene.Find("Level"));
     }
 
     [Theory]

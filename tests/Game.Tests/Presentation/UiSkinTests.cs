@@ -9,7 +9,7 @@ public class UiSkinTests
     {
         var ui = Default.Ui;
         var all = ui.All.ToArray();
-        Assert.Equal(21, all.Length);
+        Assert.Equal(22, all.Length);
         foreach (var (name, sprite) in all)
         {
             Assert.NotNull(sprite);
@@ -36,8 +36,8 @@ public class UiSkinTests
     [Fact]
     public void TintedPiecesArePaleSoTheTintReadsTrue()
     {
-        // the armory card and the powerup button are tinted yellow, grey or red by the screens
-        foreach (var sprite in new[] { Default.Ui.Card, Default.Ui.RoundButton })
+        // the armory card and the powerup button are tinted yellow, grey or red by the screens, the list fades the frame's colour
+        foreach (var sprite in new[] { Default.Ui.Card, Default.Ui.RoundButton, Default.Ui.FadeEdge })
         {
             var centre = sprite.Texture[sprite.X + sprite.Width / 2, sprite.Y + sprite.Height / 2];
             Assert.True(Luma(centre) > 200, $"{sprite.Texture.Name} centre is {centre}");

@@ -76,7 +76,7 @@ public class LanguageFileTests
         var translators = world.Scene.FindObjectsOfType<I18nTextTranslator>(includeInactive: true);
         // every popup once, so each translator starts
         var ui = world.UI;
-        foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen,
+        foreach (var popup in new[] { ui.popupLevelComplete, ui.popupLevelReplay, ui.popupLevelComingSoon, ui.popupLevelQuit, ui.popupRubies, ui.popupPushNotification, ui.popupError, ui.popupGameQuit, ui.overlayProgress, world.Scene.FindObjectOfType<LocalAdverts>()!.screen,
                      world.Scene.FindObjectOfType<OfferwallScreen>()!.screen })
             popup.SetActive(true);
         world.ShowTrophyTexts();

@@ -82,10 +82,12 @@ public class LevelFlowTests
 
         var ui = world.UI;
         Assert.True(ui.popupLevelComplete.ActiveInHierarchy);
-        Assert.Equal("70", ui.levelTextCompleteGold!.Value);
         Assert.Equal("Level 1 complete!", ui.levelTextComplete!.Value);
         Assert.Equal(2, world.Data.levelNum);
-        Assert.Null(world.LevelMaker.levelHolder);
+        // the gold counts up to its amount within a second
+        Assert.NotEqual("70", ui.levelTextCompleteGold!.Value);
+        world.Wait(CompleteTally.Seconds);
+        Assert.Equal("70", ui.levelTextCompleteGold.Value);
     }
 
     [Theory]
@@ -101,7 +103,10 @@ public class LevelFlowTests
         world.Slide(Key.Right);
         world.Wait(1.1);
 
+        // the stars pop in one after another within a second, or at once with a press
         var ui = world.UI;
+        Assert.Equal([false, false, false], ui.levelCompleteStars.Select(s => s.Sprite == ui.starImage));
+        world.Host.PressKey(Key.Space);
         Assert.Equal([left, centre, right], ui.levelCompleteStars.Select(s => s.Sprite == ui.starImage));
     }
 

@@ -200,4 +200,17 @@ public class MapTests
         Assert.Equal(first.natural, Button(world, 2).background!.Color);
         Assert.True(world.UI.map.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void OneAvatarWaitsOnTheMapAtTheLevelToPlayNextAndTheStarsStandClearOfTheButtons()
+    {
+        using var world = new ScreensWorld(d => d.levelNumHighest = 5);
+        var shown = Enumerable.Range(1, 8).Where(n => world.Map.buttons[n]!.GetComponent<MapButtonController>()!.player!.ActiveSelf);
+        Assert.Equal([5], shown);
+
+        var button = world.Map.buttons[5]!.GetComponent<MapButtonController>()!;
+        var face = button.background!.GetComponent<Engine.UI.RectTransform>()!.WorldRect;
+        foreach (var star in new[] { button.starLeft, button.starCenter, button.starRight })
+            Assert.True(star!.GetComponent<Engine.UI.RectTransform>()!.WorldRect.Bottom <= face.Y + 0.5f);
+    }
 }

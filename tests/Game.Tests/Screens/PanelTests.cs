@@ -8,6 +8,41 @@ public class PanelTests
     static float TogglesY(ScreensWorld world) => world.UI.hudController.panel.Transform.Position.Y;
 
     [Fact]
+    public void EverySidePanelHasItsDoneButtonAtTheSamePlaceAndItTakesThePlayerBackToTheMap()
+    {
+        using var world = new ScreensWorld(_ => { });
+        var ui = world.UI;
+        var places = new Dictionary<string, Engine.UI.RectangleF>();
+        foreach (var name in new[] { "settings", "armory", "enchantments", "vault", "quests", "rewards", "trophies" })
+        {
+            ui.OpenPanel(name);
+            world.Wait(0.5);
+            var done = ui.currentPanel!.mainPanel!.FindChild("Background/Button Close")!;
+            places[name] = done.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+            world.Click(done);
+            Assert.Same(world.Map, ui.currentPanel);
+        }
+        Assert.Single(places.Values.Distinct());
+    }
+
+    [Fact]
+    public void AListFadesAtTheEdgesItContinuesBeyondAsItScrolls()
+    {
+        using var world = new ScreensWorld(_ => { });
+        world.UI.OpenPanel("armory");
+        world.Wait(0.5);
+        var view = world.UI.armoryController!.mainPanel!.FindChild("Background/View")!;
+        var (top, bottom) = (view.FindChild("Fade Top")!, view.FindChild("Fade Bottom")!);
+        Assert.False(top.ActiveSelf);
+        Assert.True(bottom.ActiveSelf);
+
+        view.GetComponent<Engine.UI.ScrollRect>()!.NormalizedPosition = System.Numerics.Vector2.Zero;
+        world.Host.Step();
+        Assert.True(top.ActiveSelf);
+        Assert.False(bottom.ActiveSelf);
+    }
+
+    [Fact]
     public void OpeningTheVaultTwiceReturnsToTheMapWithTheModeTogglesBack()
     {
         using var world = new ScreensWorld(_ => { });
@@ -174,6 +209,8 @@ public class PanelTests
         Assert.Equal(260, world.SavedRecord().gold);
         Assert.False(popup.ActiveSelf);
         Assert.Equal(0, collect.GetComponent<Engine.UI.Button>()!.OnClick.ListenerCount);
+        // the counter counts up as the gold flies in
+        world.Wait(GoldFlight.Seconds);
         Assert.Equal("260", ui.hudController.textGold!.Value);
     }
 

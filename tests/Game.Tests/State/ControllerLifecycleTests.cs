@@ -1,8 +1,6 @@
-using Engine.Input;
-
 namespace DungeonDrift.Tests;
 
-/// <summary>What the game controller does on its own as the scene runs: the first-run gift and Escape.</summary>
+/// <summary>What the game controller does on its own as the scene runs: the first-run gift and the vibration switch.</summary>
 public class ControllerLifecycleTests
 {
     [Theory]
@@ -23,18 +21,6 @@ public class ControllerLifecycleTests
         // the first menu's daily bonus comes with it
         Assert.Equal(100 + 1000, world.SavedRecord().gold);
         Assert.NotNull(world.LevelMaker.playerController);
-    }
-
-    [Fact]
-    public void EscapeQuitsTheGame()
-    {
-        using var world = new PlayWorld();
-        world.Host.Step(3);
-        Assert.False(world.Host.Engine.QuitRequested);
-
-        world.Host.PressKey(Key.Escape);
-
-        Assert.True(world.Host.Engine.QuitRequested);
     }
 
     [Theory]

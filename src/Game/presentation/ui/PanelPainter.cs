@@ -121,6 +121,18 @@ internal static class PanelPainter
         return c;
     }
 
+    public static PixelCanvas FadeEdge()
+    {
+        var c = new PixelCanvas(4, 64);
+        for (var y = 0; y < c.Height; y++)
+        {
+            var t = y / (c.Height - 1f);
+            var alpha = (byte)MathF.Round(255 * (1 - t * t * (3 - 2 * t)));
+            for (var x = 0; x < c.Width; x++) c.Set(x, y, Color32.White.WithAlpha(alpha));
+        }
+        return c;
+    }
+
     public static PixelCanvas ProgressBack()
     {
         var c = new PixelCanvas(128, 56);

@@ -1,0 +1,164 @@
+using System.Numerics;
+using DungeonDrift.Presentation;
+using Engine;
+using Engine.UI;
+
+namespace DungeonDrift;
+
+/// <summary>
+/// The moment of gold earned outside a level's pickups (a video, a daily reward, a quest, the daily bonus, a
+/// promotion): coins fly from the middle of the screen to the gold counter in view, which counts up, under a
+/// "+N" and the reason when there is one. Where no counter shows, a small one of its own stands at the top. Each
+/// moment lasts under a second, any press ends it at once, and it takes no presses itself; with reduced motion
+/// no coin flies. Gains that come together wait their turn.
+/// </summary>
+public sealed class GoldFlight : Component
+{
+    public const float Seconds = 0.9f;
+    const float CoinStagger = 0.05f, CoinSeconds = 0.45f, Rise = 30, Arc = 140;
+
+    public GameController gameController = null!;
+    public LevelMaker? levelMaker;
+    public HUDController? hud;
+    public OverlayPlayController? overlay;
+    /// <summary>The flying coins, hidden between moments.</summary>
+    public GameObject[] coins = [];
+    /// <summary>The counter of its own, for screens that show none.</summary>
+    public GameObject? pill;
+    public Text? pillValue, gain, reason;
+    /// <summary>The plate that carries the "+N" and the reason, under the counter.</summary>
+    public GameObject? words;
+
+    readonly Queue<(int from, int amount, string? reason)> _waiting = new();
+    (int from, int amount)? _flying;
+    Text? _counter;
+    Vector2 _source, _target, _under;
+    float _elapsed;
+    int _balance;
+
+    /// <summary>True while a moment shows.</summary>
+    public bool IsShowing => _flying != null;
+
+    // before any start-up step: the first run's gift and the first menu's daily bonus come in those
+    protected override void Awake()
+    {
+        _balance = gameController.GetGold();
+        gameController.goldEmitter += OnGold;
+        Hide();
+    }
+
+    protected override void OnDestroy() => gameController.goldEmitter -= OnGold;
+
+    void OnGold()
+    {
+        var gold = gameController.GetGold();
+        // pickups in a level have their own moment, and spending none
+        if (gold > _balance && levelMaker?.playerController is not { isAlive: true })
+            _waiting.Enqueue((_balance, gold - _balance, gameController.goldReason));
+        _balance = gold;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_flying == null)
+        {
+            if (_waiting.Count == 0) return;
+            Begin(_waiting.Dequeue());
+            return;
+        }
+        _elapsed += Time.DeltaTime;
+        // a press ends this moment and those still waiting: the player has moved on
+        if (Input.AnyPressed)
+        {
+            _elapsed = Seconds;
+            _waiting.Clear();
+        }
+        if (_elapsed >= Seconds) End();
+        else Show(_flying.Value);
+    }
+
+    void Begin((int from, int amount, string? reason) moment)
+    {
+        _flying = (moment.from, moment.amount);
+        _elapsed = 0;
+        _source = Engine.ScreenSize / 2;
+        words?.SetActive(true);
+        if (gain != null) gain.Value = "+" + moment.amount;
+        if (reason != null)
+        {
+            reason.GameObject.SetActive(moment.reason != null);
+            reason.Value = moment.reason == null ? "" : I18n.Text(Engine.Platform, moment.reason);
+        }
+        Show(_flying.Value);
+    }
+
+    // the counter in view: the menu's, the play overlay's, or the moment's own; looked at each frame, as a
+    // level that starts meanwhile hides the menu's
+    void Aim()
+    {
+        var shown = hud is { textGold: { } h } && h.GameObject.ActiveInHierarchy ? h
+            : overlay is { goldValue: { } o } && o.GameObject.ActiveInHierarchy ? o
+            : null;
+        pill?.SetActive(shown == null);
+        var counter = shown ?? pillValue;
+        if (counter != _counter && _counter != null) _counter.Value = gameController.GetGold().ToString();
+        _counter = counter;
+        var holder = _counter?.Transform.Parent?.GameObject;
+        _target = Centre(holder?.FindChild("Icon") ?? _counter?.GameObject);
+        _under = holder?.GetComponent<RectTransform>() is { } rect ? new Vector2(rect.WorldRect.X + rect.WorldRect.Width / 2, rect.WorldRect.Y) : _target;
+    }
+
+    void Show((int from, int amount) moment)
+    {
+        Aim();
+        var still = ReducedMotion.IsOn(Engine.Platform);
+        var landed = 0;
+        for (var i = 0; i < coins.Length; i++)
+        {
+            var t = Math.Clamp((_elapsed - i * CoinStagger) / CoinSeconds, 0, 1);
+            if (t >= 1) landed++;
+            coins[i].SetActive(!still && t is > 0 and < 1);
+            // eased towards the counter along a bow, so the coins read as thrown rather than slid
+            var eased = t * t * (3 - 2 * t);
+            var along = Vector2.Lerp(_source, _target, eased) + new Vector2(0, Arc * Scale * MathF.Sin(MathF.PI * t));
+            coins[i].Transform.Position = new Vector3(along, 0);
+        }
+        var share = still || coins.Length == 0 ? 1 : landed / (float)coins.Length;
+        if (_counter != null) _counter.Value = (moment.from + (int)MathF.Round(moment.amount * share)).ToString();
+        var rise = still ? 0 : Rise * Scale * _elapsed / Seconds;
+        if (words != null) words.Transform.Position = new Vector3(WordsPlace(rise), 0);
+    }
+
+    // under the counter, kept on screen
+    Vector2 WordsPlace(float rise)
+    {
+        var size = words?.GetComponent<RectTransform>()?.WorldRect ?? default;
+        var half = size.Width / 2;
+        var x = Math.Clamp(_under.X, half + 8, Math.Max(half + 8, Engine.ScreenSize.X - half - 8));
+        return new Vector2(x, _under.Y - size.Height / 2 - 20 * Scale + rise);
+    }
+
+    void End()
+    {
+        _flying = null;
+        if (_counter != null) _counter.Value = gameController.GetGold().ToString();
+        Hide();
+    }
+
+    void Hide()
+    {
+        foreach (var coin in coins) coin.SetActive(false);
+        pill?.SetActive(false);
+        words?.SetActive(false);
+        _counter = null;
+    }
+
+    float Scale => Transform.LossyScale.X;
+
+    static Vector2 Centre(GameObject? widget)
+    {
+        if (widget?.GetComponent<RectTransform>() is not { } rect) return Vector2.Zero;
+        var world = rect.WorldRect;
+        return new Vector2(world.X + world.Width / 2, world.Y + world.Height / 2);
+    }
+}

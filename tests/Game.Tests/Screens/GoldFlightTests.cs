@@ -1,0 +1,70 @@
+using Engine.Input;
+
+namespace DungeonDrift.Tests;
+
+public class GoldFlightTests
+{
+    static GoldFlight Flight(ScreensWorld world) => world.Scene.FindObjectOfType<GoldFlight>()!;
+
+    static int ShownGold(ScreensWorld world) => int.Parse(world.UI.hudController.textGold!.Value);
+
+    [Fact]
+    public void GoldEarnedOnTheMapFliesToTheCounterWhichCountsUpWithinASecond()
+    {
+        using var world = new ScreensWorld(d => d.gold = 10);
+        var flight = Flight(world);
+        world.GameController.AddGold(500);
+        world.Host.Step(3);
+
+        Assert.True(flight.IsShowing);
+        Assert.Equal("+500", flight.gain!.Value);
+        Assert.False(flight.reason!.GameObject.ActiveSelf);
+        Assert.Contains(flight.coins, c => c.ActiveSelf);
+        Assert.InRange(ShownGold(world), 10, 509);
+
+        world.Wait(GoldFlight.Seconds);
+        Assert.False(flight.IsShowing);
+        Assert.Equal(510, ShownGold(world));
+        Assert.DoesNotContain(flight.coins, c => c.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDailyBonusSaysWhyAndAPressEndsItAndTheMomentsWaitingAtOnce()
+    {
+        using var world = new ScreensWorld(d => d.gold = 10);
+        var flight = Flight(world);
+        world.GameController.GiveDailyBonus();
+        world.GameController.AddGold(5);
+        world.Host.Step(2);
+        Assert.Equal("Daily bonus", flight.reason!.Value);
+        Assert.True(flight.reason.GameObject.ActiveInHierarchy);
+
+        world.Host.PressKey(Key.Space);
+        world.Host.Step(2);
+        Assert.False(flight.IsShowing);
+        Assert.Equal(1015, ShownGold(world));
+    }
+
+    [Fact]
+    public void PickupsInALevelAndSpendingHaveNoMomentAndReducedMotionFliesNoCoin()
+    {
+        using var world = new ScreensWorld(d => d.gold = 300, before: w =>
+        {
+            w.Fixture(1, "#####\n#@g.#\n#####");
+            w.Platform.Settings.SetInt(Presentation.ReducedMotion.Key, 1);
+        });
+        var flight = Flight(world);
+        world.Play(1);
+        world.Slide(Key.Right);
+        world.GameController.ReduceGold(100);
+        world.Host.Step(2);
+        Assert.False(flight.IsShowing);
+
+        world.UI.GoBack();
+        world.GameController.AddGold(50);
+        world.Host.Step(3);
+        Assert.True(flight.IsShowing);
+        Assert.DoesNotContain(flight.coins, c => c.ActiveSelf);
+        Assert.Equal(world.Data.gold, ShownGold(world));
+    }
+}
