@@ -20,7 +20,9 @@ public static partial class ScreensBuilder
             h.arrow = root.GameObject.AddComponent<HintArrow>();
         });
         var overlay = Ui.Of(ui.overlayPlay);
-        hints.buttons.Add(HintButton(overlay.Add("Button Hint").Anchor(0.5f, 0).At(0, 70), hints));
+        // in the column of the quit and restart buttons, where the framed maze keeps the knight out of its way
+        hints.buttons.Add(HintButton(overlay.Add("Button Hint").Anchor(1, 1)
+            .At(-BarMargin - 20, -BarMargin - BarHeight - 24 - CornerButton / 2 - 30 - HintButtonSize / 2), hints));
         var startCard = Ui.Of(ui.popupLevelStart.FindChild("Card")!);
         hints.buttons.Add(HintButton(startCard.Add("Button Hint").Anchor(1, 1).At(-66, -20), hints));
         Text text = null!;

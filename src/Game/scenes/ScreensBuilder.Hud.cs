@@ -116,7 +116,8 @@ public static partial class ScreensBuilder
             .Child("Card", c => c.Anchor(0.5f, 0).At(0, 40).Size(860, 250).Image(skin.Panel, raycastTarget: false)
                 .Child("Ribbon", r => r.Anchor(0.5f, 1).At(0, 64).Size(600, 140).Picture(skin.Ribbon))
                 .Child("Level Text", t => t.Anchor(0.5f, 1).At(0, 52).Size(560, 120).Text("", TypeScale.Title, UiColors.Text).Get(out level))
-                .Child("Hint", h => h.Stretch(40, 16, 40, 88).Text("", TypeScale.Label, UiColors.TextMuted).Get(out hint))
+                // the right inset leaves the card's top corner to the hint button
+                .Child("Hint", h => h.Stretch(40, 16, 170, 88).Text("", TypeScale.Label, UiColors.TextMuted).Get(out hint))
                 // hard levels say so where the level's number stands
                 .Child("Hard Mark", h => h.Anchor(1, 1).Pivot(1, 0.5f).At(-8, 10).Size(190, 56).Image(skin.Card, UiColors.Active, raycastTarget: false)
                     .Child("Label", l => l.Stretch(8, 4).Text("", TypeScale.Caption, UiColors.Text))))
