@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace DungeonDrift;
 
-// the hint: a lamp button between the powerups in play and on the level-start card, the card that tells what an
+// the hint: a lamp button under the restart button in play and on the level-start card, the card that tells what an
 // arrow cannot, and the arrow painted on the floor
 public static partial class ScreensBuilder
 {
