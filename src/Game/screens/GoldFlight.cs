@@ -28,6 +28,8 @@ public sealed class GoldFlight : Component
     public Text? pillValue, gain, reason;
     /// <summary>The plate that carries the "+N" and the reason, under the counter.</summary>
     public GameObject? words;
+    /// <summary>The level-start card: the plate goes below it rather than over its title.</summary>
+    public GameObject? keepClear;
 
     readonly Queue<(int from, int amount, string? reason)> _waiting = new();
     (int from, int amount)? _flying;
@@ -129,13 +131,27 @@ public sealed class GoldFlight : Component
         if (words != null) words.Transform.Position = new Vector3(WordsPlace(rise), 0);
     }
 
-    // under the counter, kept on screen
+    // under the counter, kept on screen; below the start card where that would cover it, far enough that the
+    // plate's rise never reaches it
     Vector2 WordsPlace(float rise)
     {
         var size = words?.GetComponent<RectTransform>()?.WorldRect ?? default;
         var half = size.Width / 2;
         var x = Math.Clamp(_under.X, half + 8, Math.Max(half + 8, Engine.ScreenSize.X - half - 8));
-        return new Vector2(x, _under.Y - size.Height / 2 - 20 * Scale + rise);
+        var top = _under.Y - 20 * Scale;
+        if (keepClear is { ActiveInHierarchy: true } && Extent(keepClear) is { } card
+            && card.Overlaps(new RectangleF(x - half, top - size.Height - Rise * Scale, size.Width, size.Height + Rise * Scale)))
+            top = Math.Min(top, card.Y - (20 + Rise) * Scale);
+        return new Vector2(x, top - size.Height / 2 + rise);
+    }
+
+    // the area a widget and everything shown on it cover
+    static RectangleF? Extent(GameObject widget)
+    {
+        RectangleF? all = null;
+        foreach (var rect in widget.GetComponentsInChildren<RectTransform>())
+            all = all is { } sofar ? sofar.Union(rect.WorldRect) : rect.WorldRect;
+        return all;
     }
 
     void End()

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.UI;
 
 namespace DungeonDrift.Tests;
 
@@ -43,6 +44,27 @@ public class GoldFlightTests
         world.Host.Step(2);
         Assert.False(flight.IsShowing);
         Assert.Equal(1015, ShownGold(world));
+    }
+
+    [Fact]
+    public void APlateThatComesAsALevelStartsStandsClearOfTheStartCardThroughoutItsRise()
+    {
+        using var world = new ScreensWorld(d => d.gold = 10);
+        var flight = Flight(world);
+        world.GameController.GiveDailyBonus();
+        world.Play(1);
+        // the card takes its place beside the knight as the camera settles
+        world.Host.Step();
+        var card = world.UI.popupLevelStart.FindChild("Card")!;
+        Assert.True(card.ActiveInHierarchy);
+
+        for (var frame = 0; flight.IsShowing; frame++)
+        {
+            Assert.True(frame < 120, "the moment never ended");
+            var plate = flight.words!.GetComponent<RectTransform>()!.WorldRect;
+            Assert.All(card.GetComponentsInChildren<RectTransform>(), part => Assert.False(plate.Overlaps(part.WorldRect), $"frame {frame}: the plate covers {part.GameObject.Name}"));
+            world.Host.Step();
+        }
     }
 
     [Fact]
