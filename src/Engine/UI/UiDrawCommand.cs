@@ -51,6 +51,8 @@ public readonly record struct RectangleF(float X, float Y, float Width, float He
     public Vector2 Center => new(X + Width / 2, Y + Height / 2);
     /// <summary>True when the point lies inside.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X < Right && p.Y >= Y && p.Y < Bottom;
+    /// <summary>True when the two share some area.</summary>
+    public bool Overlaps(RectangleF o) => X < o.Right && o.X < Right && Y < o.Bottom && o.Y < Bottom;
     /// <summary>The smallest rectangle holding both.</summary>
     public RectangleF Union(RectangleF o)
     {

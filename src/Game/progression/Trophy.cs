@@ -10,7 +10,8 @@ namespace DungeonDrift;
 public sealed class Trophy
 {
     static readonly Color32 Earned = new(255, 255, 255, 255);
-    static readonly Color32 NotEarned = new(100, 100, 100, 255);
+    // not earned: a dark, cool silhouette of the picture, so locked trophies read apart at a glance
+    static readonly Color32 NotEarned = new(46, 46, 58, 255);
 
     /// <summary>The trophy's name ("trophyLevel5"): also its picture's name and its description key.</summary>
     public string name;
@@ -23,6 +24,8 @@ public sealed class Trophy
     public string i18n;
     public bool isOpen;
     public Button? button;
+    /// <summary>The padlock shown over a trophy not yet earned, the child "Lock" of <see cref="trophy"/>.</summary>
+    public GameObject? padlock;
     /// <summary>The flag of the record that tells whether the trophy is earned; null for a trophy every player holds.</summary>
     public string? trophyName;
 
@@ -36,6 +39,7 @@ public sealed class Trophy
         trophy.Transform.LocalScale = System.Numerics.Vector3.One;
         popup = trophy.FindChild("Popup");
         popup?.SetActive(false);
+        padlock = trophy.FindChild("Lock");
         if (trophy.GetComponent<Image>() is { } picture)
         {
             picture.Sprite = controller.pictures?.Load(TrophiesController.PicturePath + name);
@@ -64,10 +68,13 @@ public sealed class Trophy
         popup?.SetActive(false);
     }
 
-    /// <summary>Draws the trophy bright when its flag is set (the avatar trophies always), dimmed when not.</summary>
+    /// <summary>
+    /// Draws the trophy bright when its flag is set (the avatar trophies always), and dark under a padlock when not.
+    /// </summary>
     public void Update()
     {
-        if (trophy.GetComponent<Image>() is not { } picture) return;
-        picture.Color = trophyName == null || gameData.GetTrophy(trophyName) ? Earned : NotEarned;
+        var earned = trophyName == null || gameData.GetTrophy(trophyName);
+        padlock?.SetActive(!earned);
+        if (trophy.GetComponent<Image>() is { } picture) picture.Color = earned ? Earned : NotEarned;
     }
 }

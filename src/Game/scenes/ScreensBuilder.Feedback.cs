@@ -38,6 +38,7 @@ public static partial class ScreensBuilder
             f.pill = layer.GameObject.FindChild("Pill");
             (f.pillValue, f.gain, f.reason) = (pillValue, gain, reason);
             f.words = layer.GameObject.FindChild("Words");
+            f.keepClear = ui.popupLevelStart.FindChild("Card");
         });
     }
 }

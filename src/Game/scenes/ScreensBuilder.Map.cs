@@ -48,7 +48,10 @@ public static partial class ScreensBuilder
     {
         var skin = Skin;
         var avatar = GameArt.Shared.Avatars[Math.Clamp(gameController.gameData.avatarIndex, 1, GameArt.Shared.Avatars.Count) - 1];
-        Centred(row.Size(1080, RowHeight).Add("Road"), 0, FaceY - RowHeight / 2).Size(FaceSize - 20, RowHeight).Image(color: Road, raycastTarget: false);
+        row.Size(1080, RowHeight);
+        // the stretch of road down to the next level, in short pieces that follow the path's bend
+        for (var i = 0; i < MapPathPiece.RoadPieces; i++)
+            Centred(row.Add($"Road {i}"), 0, FaceY - RowHeight / 2).Size(FaceSize - 20, RowHeight).Image(color: Road, raycastTarget: false);
         var halo = Centred(row.Add("Current"), 0, FaceY).Size(FaceSize + 56, FaceSize + 56).Picture(skin.RoundButton, Halo);
         var face = Centred(row.Add("Face"), 0, FaceY).Size(FaceSize, FaceSize).Image(skin.RoundButton).Button()
             .Child("Level Number", t => t.Stretch(0, 50, 0, 6).Text("", 74, Color32.White))
@@ -91,7 +94,7 @@ public static partial class ScreensBuilder
             p.button = button;
             p.face = face.Rect;
             p.halo = halo.Rect;
-            p.road = row.GameObject.FindChild("Road")!.GetComponent<RectTransform>()!;
+            p.road = [.. Enumerable.Range(0, MapPathPiece.RoadPieces).Select(i => row.GameObject.FindChild($"Road {i}")!.GetComponent<RectTransform>()!)];
             p.player = player.Rect;
             p.foes = foes.Rect;
             p.foeRows = [Find(foes, "Foes Top").GetComponent<GridLayoutGroup>()!, Find(foes, "Foes Bottom").GetComponent<GridLayoutGroup>()!];

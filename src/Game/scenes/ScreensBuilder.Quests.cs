@@ -10,7 +10,8 @@ namespace DungeonDrift;
 // collect button, and the glow of the menu's quests button
 public static partial class ScreensBuilder
 {
-    const float QuestCardWidth = 860, QuestCardHeight = 280, QuestCardSpacing = 40;
+    // the cards fill the frame's height down to Done
+    const float QuestCardWidth = 860, QuestCardHeight = 340, QuestCardSpacing = 60;
     // the bar is laid out in the quest's own units (a fill of 222 plus its margin) and drawn this much larger
     const float QuestBarScale = 1.9f;
 
@@ -20,7 +21,7 @@ public static partial class ScreensBuilder
         var panel = Ui.Panel(root, "Quests").Stretch().Image(color: UiColors.Dim);
         var frame = panel.Add("Background").Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(940, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(800, 110).Label("questsTitle", TypeScale.Title, UiColors.TextGold))
-            .Child("Holder", h => h.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -190)
+            .Child("Holder", h => h.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -200)
                 .Size(QuestCardWidth, QuestsController.SlotCount * (QuestCardHeight + QuestCardSpacing))
                 .VerticalLayout(QuestCardSpacing, alignment: Alignment.UpperCenter))
             .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("questsClose", () => ui.OpenPanel(QuestsController.PanelName)));
@@ -40,7 +41,7 @@ public static partial class ScreensBuilder
         var skin = Skin;
         var collect = I18n.Text(card.Scene.Engine.Platform, "questsCollect");
         Ui.Of(card).Size(QuestCardWidth, QuestCardHeight).Image(skin.Card, UiColors.PanelInset).CanvasGroup()
-            .Child("Quest Icon", i => i.Anchor(0, 0.5f).At(26, 0).Size(100, 100).Picture(skin.Icons.Quests))
+            .Child("Quest Icon", i => i.Anchor(0, 0.5f).At(22, 0).Size(124, 124).Picture(skin.Icons.Quests))
             .Child("Description", d =>
             {
                 d.Anchor(new Vector2(0.17f, 0.52f), new Vector2(0.78f, 1)).Text("", TypeScale.Label, UiColors.Text, Alignment.LowerLeft);
@@ -56,7 +57,7 @@ public static partial class ScreensBuilder
             })
             .Child("Button Collect", b => b.Anchor(0.17f, 0.27f).Pivot(0, 0.5f).Size(400, 116).Image(skin.ButtonPrimary).Button()
                 .Child("Label", l => l.Stretch(24, 14, 24).Text(collect, TypeScale.Body, UiColors.TextOnPrimary)))
-            .Child("Reward Image", i => i.Anchor(0.865f, 0.64f).Pivot(0.5f, 0.5f).Size(100, 100).Picture(skin.Icons.Gold))
+            .Child("Reward Image", i => i.Anchor(0.865f, 0.64f).Pivot(0.5f, 0.5f).Size(124, 124).Picture(skin.Icons.Gold))
             .Child("Reward Value", v => v.Anchor(0.865f, 0.3f).Pivot(0.5f, 0.5f).Size(210, 80).Text("", TypeScale.Counter, UiColors.TextGold));
     });
 

@@ -9,7 +9,8 @@ namespace DungeonDrift;
 // the daily rewards panel: the week's eight day cards in two rows of four, and the glow of the menu's rewards button
 public static partial class ScreensBuilder
 {
-    const float RewardCardWidth = 212, RewardCardHeight = 420, RewardCardGap = 24, RewardSlotHeight = 96;
+    // the two rows fill the frame's height down to Done
+    const float RewardCardWidth = 212, RewardCardHeight = 500, RewardCardGap = 24, RewardRowGap = 40, RewardSlotHeight = 96;
     static readonly Color32 ClaimedVeil = UiColors.PanelInset.WithAlpha(190);
 
     static RewardsController BuildRewards(UiNode root, UIController ui)
@@ -19,8 +20,8 @@ public static partial class ScreensBuilder
         panel.Add("Background").Anchor(0.5f, 0.5f).At(0, -PanelDrop).Size(1000, PanelHeight).Image(skin.Panel)
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -50).Size(860, 110).Label("rewardsTitle", TypeScale.Title, UiColors.TextGold))
             .Child("Hint", h => h.Anchor(0.5f, 1).At(0, -168).Size(920, 136).Label("rewardsHint", TypeScale.Caption, UiColors.TextMuted))
-            .Child("Cards", c => c.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -310).Size(4 * RewardCardWidth + 3 * RewardCardGap, 2 * RewardCardHeight + RewardCardGap)
-                .Grid(new Vector2(RewardCardWidth, RewardCardHeight), new Vector2(RewardCardGap, RewardCardGap), columns: 4))
+            .Child("Cards", c => c.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -310).Size(4 * RewardCardWidth + 3 * RewardCardGap, 2 * RewardCardHeight + RewardRowGap)
+                .Grid(new Vector2(RewardCardWidth, RewardCardHeight), new Vector2(RewardCardGap, RewardRowGap), columns: 4))
             .Child("Button Close", b => b.Anchor(0.5f, 0).At(0, 60).Size(560, 160).PrimaryButton("rewardsClose", () => ui.OpenPanel("rewards")));
         var cards = panel.GameObject.FindChild("Background/Cards")!;
         var glow = RewardsGlow(root);
@@ -42,8 +43,8 @@ public static partial class ScreensBuilder
         UiNode Slot(UiNode node) => node.Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 20).Size(RewardCardWidth - 28, RewardSlotHeight);
         card.Size(RewardCardWidth, RewardCardHeight).Image(skin.Card, UiColors.PanelInset).Button()
             .Child("Title", t => t.Anchor(0.5f, 1).At(0, -14).Size(RewardCardWidth - 16, 70).Text("", TypeScale.Label, UiColors.Text))
-            .Child("Image", i => i.Anchor(0.5f, 1).At(0, -84).Size(152, 152).Image(raycastTarget: false))
-            .Child("Amount", a => a.Anchor(0.5f, 1).At(0, -236).Size(RewardCardWidth - 16, 64).Text("", TypeScale.Body, UiColors.TextGold))
+            .Child("Image", i => i.Anchor(0.5f, 1).At(0, -96).Size(184, 184).Image(raycastTarget: false))
+            .Child("Amount", a => a.Anchor(0.5f, 1).At(0, -296).Size(RewardCardWidth - 16, 64).Text("", TypeScale.Body, UiColors.TextGold))
             .Child("Locked", l => Slot(l).Size(RewardCardWidth - 40, RewardSlotHeight - 12).At(0, 26).Picture(skin.ProgressBack)
                 .Child("Icon", i => i.Anchor(0.5f, 0.5f).Size(64, 64).Picture(skin.Icons.Lock)))
             .Child("Tomorrow", t => Slot(t).Picture(skin.ButtonSecondary)

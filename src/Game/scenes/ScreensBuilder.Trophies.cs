@@ -10,6 +10,7 @@ public static partial class ScreensBuilder
 {
     const float TrophiesWidth = 960, TrophyCell = 196, TrophySpacing = 18;
     static readonly Color32 TrophyBubble = UiColors.PanelInset.WithAlpha(240);
+    static readonly Color32 LockBadge = new(36, 32, 44, 235);
 
     static TrophiesController BuildTrophies(UiNode root, UIController ui)
     {
@@ -36,9 +37,12 @@ public static partial class ScreensBuilder
         });
     }
 
-    // a trophy: its picture is the button; the description bubble covers it while open and lets taps through to it
+    // a trophy: its picture is the button, with a padlock while not earned; the description bubble covers it while open and lets taps through to it
     static void TrophyCard(UiNode trophy) =>
         trophy.Size(TrophyCell, TrophyCell).Image().Button()
+            // a locked trophy wears a padlock on a dark badge over its darkened picture
+            .Child("Lock", l => l.Anchor(1, 1).Pivot(1, 1).At(-2, -2).Size(78, 78).Picture(Skin.RoundButton, LockBadge)
+                .Child("Icon", i => i.Stretch(14, 12, 14, 16).Picture(Skin.Icons.Lock)))
             .Child("Popup", p => p.Stretch(-6, -6, -6, -6).Picture(Skin.Card, UiColors.Trim)
                 .Child("Bubble", b => b.Stretch(5, 5, 5, 5).Picture(Skin.Card, TrophyBubble))
                 .Child("Description", d => d.Stretch(16, 12, 16, 12).Text("", TypeScale.Caption, UiColors.Text)));

@@ -22,14 +22,20 @@ public sealed class MapPathPiece : Component
     public RectTransform face = null!;
     /// <summary>The glow behind the button, which stands where the button stands.</summary>
     public RectTransform? halo;
-    public RectTransform road = null!;
+    /// <summary>How many straight pieces make one row's stretch of road.</summary>
+    public const int RoadPieces = 6;
+    // each piece reaches this far past its ends, so the small bends between pieces show no notch
+    const float RoadOverlap = 6;
+
+    /// <summary>The pieces of road from this button down to the next one.</summary>
+    public RectTransform[] road = [];
     public RectTransform player = null!;
     public RectTransform foes = null!;
     /// <summary>The rows of foe figures, packed towards the button.</summary>
     public GridLayoutGroup[] foeRows = [];
 
-    /// <summary>The button's distance right of the strip's middle for a level number.</summary>
-    public float OffsetOf(int levelNum) => swing * MathF.Sin((levelNum - 1) * MathF.PI / 4);
+    /// <summary>The path's distance right of the strip's middle at a level number, or between two.</summary>
+    public float OffsetOf(float levelNum) => swing * MathF.Sin((levelNum - 1) * MathF.PI / 4);
 
     protected override void Start()
     {
@@ -39,12 +45,17 @@ public sealed class MapPathPiece : Component
         face.AnchoredPosition = new Vector2(x, faceY);
         if (halo != null) halo.AnchoredPosition = face.AnchoredPosition;
 
-        // the road runs from this button's middle to the next one's, a row further down
-        var dx = OffsetOf(n + 1) - x;
-        var length = MathF.Sqrt(dx * dx + rowHeight * rowHeight);
-        road.SizeDelta = road.SizeDelta with { Y = length };
-        road.AnchoredPosition = new Vector2(x + dx / 2, faceY - rowHeight / 2);
-        road.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(dx, rowHeight));
+        // the road runs from this button's middle to the next one's, a row further down, along the path's curve
+        for (var i = 0; i < road.Length; i++)
+        {
+            var (from, to) = ((float)i / road.Length, (float)(i + 1) / road.Length);
+            var start = new Vector2(OffsetOf(n + from), faceY - rowHeight * from);
+            var end = new Vector2(OffsetOf(n + to), faceY - rowHeight * to);
+            var step = end - start;
+            road[i].SizeDelta = road[i].SizeDelta with { Y = step.Length() + 2 * RoadOverlap };
+            road[i].AnchoredPosition = (start + end) / 2;
+            road[i].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(step.X, -step.Y));
+        }
 
         var reach = face.SizeDelta.X / 2 + sideGap;
         var foesLeft = x >= 0;

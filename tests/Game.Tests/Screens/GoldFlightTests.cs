@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.UI;
 
 namespace DungeonDrift.Tests;
 
@@ -28,6 +29,37 @@ public class GoldFlightTests
         Assert.DoesNotContain(flight.coins, c => c.ActiveSelf);
     }
 
+    public static TheoryData<string> OtherGains => ["silver", Constants.POWERUP_HOLYSHIELD, Constants.POWERUP_VORPALBLADE];
+
+    [Theory]
+    [MemberData(nameof(OtherGains))]
+    public void SilverAndPowerupsEarnedOnTheMapFlyWithTheirOwnPictureToACounterOfTheirOwn(string gain)
+    {
+        using var world = new ScreensWorld(d => (d.silver, d.powerupHolyShieldCount, d.powerupVorpalBladeCount) = (40, 2, 0));
+        var flight = Flight(world);
+        var icons = Presentation.GameArt.Shared.Ui.Icons;
+        var (icon, before) = gain switch
+        {
+            "silver" => (icons.Silver, 40),
+            Constants.POWERUP_HOLYSHIELD => (icons.HolyShield, 2),
+            _ => (icons.VorpalBlade, 0),
+        };
+        if (gain == "silver") world.GameController.AddSilver(25);
+        else world.GameController.GivePowerupAsReward(gain);
+        var amount = gain == "silver" ? 25 : 1;
+        world.Host.Step(3);
+
+        Assert.True(flight.IsShowing);
+        Assert.Equal("+" + amount, flight.gain!.Value);
+        Assert.True(flight.pill!.ActiveSelf);
+        Assert.All(flight.coins.Where(c => c.ActiveSelf), c => Assert.Same(icon, c.GetComponent<Image>()!.Sprite));
+        Assert.Contains(flight.coins, c => c.ActiveSelf);
+
+        world.Wait(GoldFlight.Seconds);
+        Assert.False(flight.IsShowing);
+        Assert.Equal((before + amount).ToString(), flight.pillValue!.Value);
+    }
+
     [Fact]
     public void TheDailyBonusSaysWhyAndAPressEndsItAndTheMomentsWaitingAtOnce()
     {
@@ -43,6 +75,27 @@ public class GoldFlightTests
         world.Host.Step(2);
         Assert.False(flight.IsShowing);
         Assert.Equal(1015, ShownGold(world));
+    }
+
+    [Fact]
+    public void APlateThatComesAsALevelStartsStandsClearOfTheStartCardThroughoutItsRise()
+    {
+        using var world = new ScreensWorld(d => d.gold = 10);
+        var flight = Flight(world);
+        world.GameController.GiveDailyBonus();
+        world.Play(1);
+        // the card takes its place beside the knight as the camera settles
+        world.Host.Step();
+        var card = world.UI.popupLevelStart.FindChild("Card")!;
+        Assert.True(card.ActiveInHierarchy);
+
+        for (var frame = 0; flight.IsShowing; frame++)
+        {
+            Assert.True(frame < 120, "the moment never ended");
+            var plate = flight.words!.GetComponent<RectTransform>()!.WorldRect;
+            Assert.All(card.GetComponentsInChildren<RectTransform>(), part => Assert.False(plate.Overlaps(part.WorldRect), $"frame {frame}: the plate covers {part.GameObject.Name}"));
+            world.Host.Step();
+        }
     }
 
     [Fact]

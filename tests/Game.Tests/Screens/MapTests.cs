@@ -202,6 +202,40 @@ public class MapTests
     }
 
     [Fact]
+    public void TheRoadBendsSmoothlyFromEachButtonToTheNext()
+    {
+        using var world = new ScreensWorld(_ => { });
+        // the road's heading as it leaves and reaches each button, by mode and level
+        var headings = new Dictionary<(string, int), (float leaving, float reaching)>();
+        foreach (var row in world.Scene.FindObjectsOfType<MapPathPiece>())
+        {
+            var n = int.Parse(row.button.levelNum);
+            var face = row.face.AnchoredPosition;
+            var ends = row.road.Select(piece =>
+            {
+                var q = piece.Transform.LocalRotation;
+                var angle = 2 * MathF.Atan2(q.Z, q.W);
+                var along = new System.Numerics.Vector2(-MathF.Sin(angle), -MathF.Cos(angle)) * (piece.SizeDelta.Y / 2 - 6);
+                return (start: piece.AnchoredPosition - along, end: piece.AnchoredPosition + along, angle);
+            }).ToList();
+
+            Assert.True(System.Numerics.Vector2.Distance(face, ends[0].start) < 0.5f, $"level {n}'s road leaves its button");
+            Assert.True(System.Numerics.Vector2.Distance(new(row.OffsetOf(n + 1), face.Y - row.rowHeight), ends[^1].end) < 0.5f, $"level {n}'s road reaches the next button");
+            for (var i = 1; i < ends.Count; i++)
+            {
+                Assert.True(System.Numerics.Vector2.Distance(ends[i - 1].end, ends[i].start) < 0.5f, $"level {n}'s road breaks");
+                Assert.InRange(MathF.Abs(ends[i].angle - ends[i - 1].angle) * 180 / MathF.PI, 0, 10);
+            }
+            headings[(row.button.mode, n)] = (ends[0].angle, ends[^1].angle);
+        }
+        // and through each button, where one row's road meets the next
+        foreach (var ((mode, n), (_, reaching)) in headings)
+            if (headings.TryGetValue((mode, n + 1), out var next))
+                Assert.InRange(MathF.Abs(next.leaving - reaching) * 180 / MathF.PI, 0, 10);
+        Assert.True(headings.Count > 10);
+    }
+
+    [Fact]
     public void OneAvatarWaitsOnTheMapAtTheLevelToPlayNextAndTheStarsStandClearOfTheButtons()
     {
         using var world = new ScreensWorld(d => d.levelNumHighest = 5);

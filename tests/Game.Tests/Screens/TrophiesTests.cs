@@ -6,7 +6,7 @@ namespace DungeonDrift.Tests;
 /// <summary>The trophies panel: trophies awarded when it opens, drawn bright or dimmed, their description bubbles.</summary>
 public class TrophiesTests
 {
-    static readonly Color32 Bright = new(255, 255, 255, 255), Dimmed = new(100, 100, 100, 255);
+    static readonly Color32 Bright = new(255, 255, 255, 255), Dimmed = new(46, 46, 58, 255);
 
     static TrophiesController OpenFromRail(ScreensWorld world)
     {
@@ -18,6 +18,10 @@ public class TrophiesTests
     static Trophy Named(TrophiesController panel, string name) => panel.trophies.Single(t => t.name == name);
 
     static Color32 Tint(Trophy trophy) => trophy.trophy.GetComponent<Image>()!.Color;
+
+    // what the card puts on screen: each shown picture with its tint
+    static List<(Engine.Rendering.Sprite? sprite, Color32 tint)> Drawn(Trophy trophy) =>
+        trophy.trophy.GetComponentsInChildren<Image>().Select(i => (i.Sprite, i.Color)).ToList();
 
     static List<string> TrophyEvents(ScreensWorld world) =>
         AnalyticsFile.Events(world.Platform).Where(e => e.StartsWith("trophyCollected")).ToList();
@@ -78,6 +82,21 @@ public class TrophiesTests
         Assert.All(panel.trophies.Take(4), t => Assert.Equal(Bright, Tint(t)));
         Assert.All(panel.trophies.Skip(4), t => Assert.Equal(Dimmed, Tint(t)));
         Assert.Empty(TrophyEvents(world));
+    }
+
+    [Fact]
+    public void ALockedTrophyIsDrawnDarkUnderAPadlockAndAnEarnedOneBrightWithoutIt()
+    {
+        using var world = new ScreensWorld(d => d.levelNumHighest = 6);
+        var panel = OpenFromRail(world);
+        var padlock = DungeonDrift.Presentation.GameArt.Shared.Ui.Icons.Lock;
+        var (earned, locked) = (Drawn(Named(panel, "trophyLevel5")), Drawn(Named(panel, "trophyLevel10")));
+
+        Assert.Equal(Bright, earned[0].tint);
+        Assert.DoesNotContain(earned, d => d.sprite == padlock);
+        Assert.Equal(Dimmed, locked[0].tint);
+        Assert.True(Dimmed.R + Dimmed.G + Dimmed.B < 3 * 100, "a locked trophy reads as a dark silhouette");
+        Assert.Contains(locked, d => d.sprite == padlock && d.tint.A == 255);
     }
 
     [Fact]
