@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly LitShader _shader = new();
     readonly DriverFlush _flush = new();
     readonly List<(float distance, int order, Component item)> _translucent = new();
+    readonly List<(float distance, StaticPart part)> _opaque = new();
     readonly RlTexture _white;
     RlMaterial _material;
     Vector3 _cameraPosition, _cameraRight, _cameraUp;
@@ -74,12 +75,17 @@ internal sealed class SceneRenderer : IDisposable
         stats.StaticChunks = _static.Parts.Count;
         // indexed: a foreach over the read-only list would box its enumerator every frame
         var parts = _static.Parts;
+        _opaque.Clear();
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
             stats.StaticVertices += part.Mesh.VertexCount;
-            if (!part.Material.Transparent && _view.Sees(part.Bounds)) DrawMesh(part.Mesh, part.Material, Matrix4x4.Identity, stats);
+            if (!part.Material.Transparent && _view.Sees(part.Bounds))
+                _opaque.Add((Vector3.DistanceSquared(part.Bounds.Center, _cameraPosition), part));
         }
+        // near to far: a software renderer skips the shading of pixels already hidden by a nearer wall
+        _opaque.Sort(NearFirst);
+        foreach (var (_, part) in _opaque) DrawMesh(part.Mesh, part.Material, Matrix4x4.Identity, stats);
         DrawOverStatic(stats);
         foreach (var renderer in _list.Moving)
             if (!renderer.Material!.Transparent && !renderer.Material.OverStaticGeometry) DrawRenderer(renderer, stats);
@@ -166,6 +172,8 @@ internal sealed class SceneRenderer : IDisposable
             if (_view.Sees(label.Transform.Position, label.Size * label.Text.Length)) _translucent.Add((Distance(label), 0, label));
         _translucent.Sort(FarFirst);
     }
+
+    static readonly Comparison<(float distance, StaticPart part)> NearFirst = (a, b) => a.distance.CompareTo(b.distance);
 
     static readonly Comparison<(float distance, int order, Component item)> FarFirst =
         (a, b) => a.distance != b.distance ? b.distance.CompareTo(a.distance) : a.order.CompareTo(b.order);
