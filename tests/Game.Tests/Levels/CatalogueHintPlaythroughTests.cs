@@ -14,7 +14,7 @@ namespace DungeonDrift.Tests;
 public abstract class CatalogueHintPlaythroughTests
 {
     const double PauseStep = 0.1, LongestPause = 4;
-    const int LichKing = 10, Slices = 8;
+    const int LichKing = 10, Slices = 12;
 
     /// <summary>Every <see cref="Slices"/>th level of both catalogues, from <paramref name="slice"/> on.</summary>
     protected static TheoryData<string, int> Slice(int slice)
@@ -157,4 +157,24 @@ public sealed class CatalogueHintPlaythroughSlice6 : CatalogueHintPlaythroughTes
 public sealed class CatalogueHintPlaythroughSlice7 : CatalogueHintPlaythroughTests
 {
     public static TheoryData<string, int> Levels() => Slice(7);
+}
+
+public sealed class CatalogueHintPlaythroughSlice8 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(8);
+}
+
+public sealed class CatalogueHintPlaythroughSlice9 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(9);
+}
+
+public sealed class CatalogueHintPlaythroughSlice10 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(10);
+}
+
+public sealed class CatalogueHintPlaythroughSlice11 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(11);
 }
