@@ -11,8 +11,8 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Draws a scene's world through its first active camera: merged static geometry and moving meshes with the lit
-/// shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near. Whatever lies
+/// Draws a scene's world through its first active camera: merged static geometry, the marks seen through it, and
+/// moving meshes with the lit shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near. Whatever lies
 /// wholly outside the camera's view is left out. The driver is handed the world in batches as they are drawn
 /// (<see cref="DriverFlush"/>). A frame allocates nothing.
 /// </summary>
@@ -80,8 +80,9 @@ internal sealed class SceneRenderer : IDisposable
             stats.StaticVertices += part.Mesh.VertexCount;
             if (!part.Material.Transparent && _view.Sees(part.Bounds)) DrawMesh(part.Mesh, part.Material, Matrix4x4.Identity, stats);
         }
+        DrawOverStatic(stats);
         foreach (var renderer in _list.Moving)
-            if (!renderer.Material!.Transparent) DrawRenderer(renderer, stats);
+            if (!renderer.Material!.Transparent && !renderer.Material.OverStaticGeometry) DrawRenderer(renderer, stats);
 
         // see-through things after the opaque world, without writing depth, far to near
         _flush.Now();
@@ -132,11 +133,33 @@ internal sealed class SceneRenderer : IDisposable
         return new ViewFrustum(view * projection);
     }
 
+    // blended over the walls without testing or writing depth, in list order, before anything that moves
+    void DrawOverStatic(DrawStats stats)
+    {
+        var any = false;
+        foreach (var renderer in _list.Moving)
+        {
+            if (!renderer.Material!.OverStaticGeometry) continue;
+            if (!any)
+            {
+                _flush.Now();
+                Rlgl.DisableDepthTest();
+                Rlgl.DisableDepthMask();
+                any = true;
+            }
+            DrawRenderer(renderer, stats);
+        }
+        if (!any) return;
+        _flush.Now();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+    }
+
     void CollectTranslucent()
     {
         _translucent.Clear();
         foreach (var renderer in _list.Moving)
-            if (renderer.Material!.Transparent) _translucent.Add((Distance(renderer), 0, renderer));
+            if (renderer.Material!.Transparent && !renderer.Material.OverStaticGeometry) _translucent.Add((Distance(renderer), 0, renderer));
         foreach (var sprite in _list.Sprites)
             if (Seen(sprite)) _translucent.Add((Distance(sprite), sprite.SortingOrder, sprite));
         foreach (var label in _list.Labels)

@@ -18,6 +18,7 @@ public sealed class GalleryTests(DisplayFixture display) : IDisposable
         "screen-level-start.png", "foes-1.png", "foes-2.png", "foes-high-contrast.png", "death.png", "popup-level-replay.png", "popup-level-quit.png",
         "popup-level-complete.png", "popup-coming-soon.png", "menu-map.png", "popup-rubies.png", "popup-promotion.png",
         "popup-error.png", "panel-settings.png", "hint-style-1.png", "hint-style-2.png", "hint-style-3.png", "par-route.png",
+        "hint-front-row.png",
     ];
 
     [Fact]

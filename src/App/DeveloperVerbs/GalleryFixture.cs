@@ -19,6 +19,15 @@ static class GalleryFixture
         #########
         """;
 
+    /// <summary>A start on the row by the front edge whose first slide runs along it, behind the front walls.</summary>
+    public const string FrontRow = """
+        ######
+        #....#
+        #.##.#
+        #@..G#
+        ######
+        """;
+
     /// <summary>A long corridor to slide down, from its left end.</summary>
     public const string Corridor = """
         ###############

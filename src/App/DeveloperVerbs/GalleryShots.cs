@@ -56,6 +56,16 @@ static class GalleryShots
             s.Find<ParRouteReplay>().Show();
             s.Run(4);
         });
+        // a slide along the row by the front edge, which the walls in front stand between the camera and
+        yield return new("hint-front-row.png", s =>
+        {
+            s.Find<ParRouteReplay>().Skip();
+            s.PlayFixture(FrontRow, style: 4);
+            s.UI.ShowPlay();
+            s.Run(0.3);
+            s.AskHint();
+            s.Run(0.5);
+        });
 
         foreach (var avatar in art.Avatars)
             yield return new($"avatar-{avatar.Number:00}-{Slug(avatar.Name)}.png", s =>

@@ -13,6 +13,12 @@ public sealed class Material(string name)
     public bool Transparent { get; set; }
     /// <summary>Ignores the scene's lights (glows, effects).</summary>
     public bool Unlit { get; set; }
+    /// <summary>
+    /// Blended over the static level geometry right after it, with depth testing off, so no wall hides it, while
+    /// whatever moves is drawn afterwards and covers it by its own depth (a marker read through the walls in front
+    /// of it, yet under the figures standing on it). Only moving meshes honour it.
+    /// </summary>
+    public bool OverStaticGeometry { get; set; }
 
     /// <inheritdoc />
     public override string ToString() => Name;

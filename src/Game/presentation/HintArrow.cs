@@ -7,8 +7,9 @@ namespace DungeonDrift;
 
 /// <summary>
 /// The arrow a hint paints on the floor: from the avatar's cell along every cell the slide passes, its head on
-/// the cell where the slide ends, in the accent of the level's style. It lies under the level, so a level torn
-/// down takes it along.
+/// the cell where the slide ends, in the accent of the level's style. Each piece has a faint twin drawn over the
+/// walls, so the cells behind the walls in front still show the way, while the avatar and whatever moves stand
+/// over it. It lies under the level, so a level torn down takes it along.
 /// </summary>
 public sealed class HintArrow : Component
 {
@@ -29,12 +30,13 @@ public sealed class HintArrow : Component
         if (cells.Count < 2) return;
         var art = PlayAidArt.Shared;
         _painted = Scene.CreateObject("Hint Arrow", level);
-        // the pictures point along +x; the quad's picture runs along +x and its rows along -z
+        // the pictures point along +x; the quad's picture runs along +x and its rows along -z, and a turn about y
+        // carries +x towards -z, so a slide up (+z) takes three quarters
         var turn = direction switch
         {
-            SwipeDirection.Up => 90f,
+            SwipeDirection.Up => 270f,
             SwipeDirection.Left => 180f,
-            SwipeDirection.Down => 270f,
+            SwipeDirection.Down => 90f,
             _ => 0f,
         };
         for (var i = 0; i < cells.Count; i++)
@@ -46,6 +48,8 @@ public sealed class HintArrow : Component
             piece.Transform.LocalEulerAngles = new Vector3(0, turn, 0);
             piece.Transform.LocalScale = new Vector3(Width, 1, Width);
             piece.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (MeshRenderer.SharedQuad, isHead ? art.Head(style) : art.Shaft(style)));
+            piece.CreateChild("Ghost").AddComponent<MeshRenderer>(r =>
+                (r.Mesh, r.Material) = (MeshRenderer.SharedQuad, isHead ? art.GhostHead(style) : art.GhostShaft(style)));
         }
         Cells.AddRange(cells);
     }

@@ -14,10 +14,12 @@ public sealed class PlayAidArt
 {
     const int Size = 32;
 
-    PlayAidArt(Material[] shafts, Material[] heads, Sprite icon, Sprite medal) =>
-        (_shafts, _heads, Icon, ParMedal) = (shafts, heads, icon, medal);
+    const float GhostOpacity = 0.85f;
 
-    readonly Material[] _shafts, _heads;
+    PlayAidArt(Material[] shafts, Material[] heads, Material[] ghostShafts, Material[] ghostHeads, Sprite icon, Sprite medal) =>
+        (_shafts, _heads, _ghostShafts, _ghostHeads, Icon, ParMedal) = (shafts, heads, ghostShafts, ghostHeads, icon, medal);
+
+    readonly Material[] _shafts, _heads, _ghostShafts, _ghostHeads;
 
     /// <summary>The hint button's picture: a lit lamp.</summary>
     public Sprite Icon { get; }
@@ -36,6 +38,14 @@ public sealed class PlayAidArt
     /// <summary>The head on the cell where the slide ends, in a level style.</summary>
     public Material Head(int style) => _heads[Math.Clamp(style, 0, _heads.Length - 1)];
 
+    /// <summary>
+    /// The band drawn faintly over the walls, so the part of the arrow behind a wall in front still reads.
+    /// </summary>
+    public Material GhostShaft(int style) => _ghostShafts[Math.Clamp(style, 0, _ghostShafts.Length - 1)];
+
+    /// <summary>The head drawn faintly over the walls.</summary>
+    public Material GhostHead(int style) => _ghostHeads[Math.Clamp(style, 0, _ghostHeads.Length - 1)];
+
     static PlayAidArt Paint(GameArt art)
     {
         var random = ArtRandom.For(art.Seed, "hint arrow");
@@ -49,13 +59,18 @@ public sealed class PlayAidArt
         });
         var shafts = new Material[art.Levels.Count];
         var heads = new Material[art.Levels.Count];
+        var ghostShafts = new Material[art.Levels.Count];
+        var ghostHeads = new Material[art.Levels.Count];
         for (var s = 0; s < art.Levels.Count; s++)
         {
             var tint = Color32.Lerp(art.Levels[s].Accent, Color32.White, 0.5f);
             shafts[s] = new Material($"HintArrowShaft{s + 1}") { Texture = shaft, Color = tint, Transparent = true, Unlit = true };
             heads[s] = new Material($"HintArrowHead{s + 1}") { Texture = head, Color = tint, Transparent = true, Unlit = true };
+            var faint = tint with { A = (byte)(255 * GhostOpacity) };
+            ghostShafts[s] = new Material($"HintArrowGhostShaft{s + 1}") { Texture = shaft, Color = faint, Transparent = true, Unlit = true, OverStaticGeometry = true };
+            ghostHeads[s] = new Material($"HintArrowGhostHead{s + 1}") { Texture = head, Color = faint, Transparent = true, Unlit = true, OverStaticGeometry = true };
         }
-        return new PlayAidArt(shafts, heads, new Sprite(Lamp()), new Sprite(Medal()));
+        return new PlayAidArt(shafts, heads, ghostShafts, ghostHeads, new Sprite(Lamp()), new Sprite(Medal()));
     }
 
     // a gold disc with a rim, and a red pennant on a pole standing in its hole

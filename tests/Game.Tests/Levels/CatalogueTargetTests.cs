@@ -31,8 +31,10 @@ public sealed class CheckedCatalogues
 /// </summary>
 public class CatalogueTargetTests(CheckedCatalogues catalogues) : IClassFixture<CheckedCatalogues>
 {
-    // the level before the gate's first level is given at five swipes, and three stars that each cost two
-    // swipes of their own leave no shorter gate level to make
+    // the level before the gate's first level is given at five swipes. Four swipes with three stars worth two
+    // each, no two for the price of one, need the goal one swipe from the start; a shorter run with the gate
+    // left open would cross it twice, and with the goal that near such a run only takes stars on one line,
+    // which the run for one of them takes as well: so no dip can need its gate
     static readonly IReadOnlySet<int> LessonsNotADip = new HashSet<int> { 7 };
 
     static double Median(IEnumerable<double> values)

@@ -78,6 +78,39 @@ public class HintTests
         Assert.Equal((2, 1), (world.GameController.TriesOf(Constants.MODE_NORMAL, 1)!.tries, world.GameController.TriesOf(Constants.MODE_NORMAL, 1)!.hintsUsed));
     }
 
+    // starts on the row by the front edge, where the front walls stand between the camera and the floor
+    public static TheoryData<string, SwipeDirection> FrontRowSlides => new()
+    {
+        { "#####\n#G.@#\n#####", SwipeDirection.Left },
+        { "#####\n#@.G#\n#####", SwipeDirection.Right },
+        { "#####\n##G##\n##.##\n##@##\n#####", SwipeDirection.Up },
+        { "####\n#@##\n#.G#\n####", SwipeDirection.Down },
+    };
+
+    [Theory]
+    [MemberData(nameof(FrontRowSlides))]
+    public void TheArrowPointsAlongTheSlideAndATwinInTheAccentShowsItThroughTheWallsInFront(string map, SwipeDirection slide)
+    {
+        using var world = new ScreensWorld(d => d.gold = 100, before: w => w.Fixture(1, map));
+        world.Play(1);
+
+        Assert.Equal(slide, AskHint(world, StartButton(world))?.Next);
+
+        var pieces = world.Scene.Find("Hint Arrow")!.Transform.Children.Select(c => c.GameObject).ToList();
+        Assert.Equal(Hints(world).arrow.Cells.Count, pieces.Count);
+        var (dx, dz) = LevelGrid.Step(slide);
+        var pointing = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, pieces[^1].Transform.LocalRotation);
+        Assert.Equal((dx, 0f, dz), (MathF.Round(pointing.X), MathF.Round(pointing.Y), MathF.Round(pointing.Z)));
+        foreach (var piece in pieces)
+        {
+            var floor = piece.GetComponent<Engine.Rendering.MeshRenderer>()!.Material!;
+            var twin = piece.FindChild("Ghost")!.GetComponent<Engine.Rendering.MeshRenderer>()!.Material!;
+            Assert.False(floor.OverStaticGeometry);
+            Assert.True(twin.OverStaticGeometry);
+            Assert.Equal((floor.Color.R, floor.Color.G, floor.Color.B, floor.Texture), (twin.Color.R, twin.Color.G, twin.Color.B, twin.Texture));
+        }
+    }
+
     [Fact]
     public void AHintTakes25GoldOnceHoweverOftenItIsPressedAndTheNextRestMayBuyAnother()
     {
