@@ -7,13 +7,14 @@ namespace DungeonDrift.Tests;
 /// Catalogue levels played on the real game loop by hints alone: at every rest the hint button is pressed and
 /// the slide it paints is swiped. The first hint must be the first slide of a fewest-swipe all-star run, and the
 /// hints must bring the knight to the goal with three stars. Timing is found as in the playthrough by the
-/// checker's run: a slide that kills is played again from a fresh game with a longer pause before it; ghast
+/// checker's run: after a slide that kills, the level is started over from the map in the same game with a
+/// longer pause before it; ghast
 /// levels are played as the Lich King. The catalogue is cut into slices, one test class each, so they run side by side.
 /// </summary>
 public abstract class CatalogueHintPlaythroughTests
 {
     const double PauseStep = 0.1, LongestPause = 4;
-    const int LichKing = 10, Slices = 8;
+    const int LichKing = 10, Slices = 12;
 
     /// <summary>Every <see cref="Slices"/>th level of both catalogues, from <paramref name="slice"/> on.</summary>
     protected static TheoryData<string, int> Slice(int slice)
@@ -36,9 +37,20 @@ public abstract class CatalogueHintPlaythroughTests
     {
         var par = LevelPar.Embedded.Of(mode, levelNum) ?? throw new InvalidOperationException($"level {levelNum} has no par");
         var pauses = new Dictionary<int, double>();
-        while (true)
+        var stored = StoredGrid(mode, levelNum);
+        using var world = new ScreensWorld(d =>
         {
-            var run = Play(mode, levelNum, par, pauses);
+            (d.levelNumHighest, d.levelNumHighestHard, d.gold) = (levelNum, levelNum, 1_000_000);
+            if (LevelContents.Count(stored).Ghasts > 0) d.avatarIndex = LichKing;
+        });
+        var reached = false;
+        EventManager.StartListening(world.Scene, EventManager.LEVEL_COMPLETED, () => reached = true);
+        for (var tries = 0; ; tries++)
+        {
+            // a try after the first leaves the level for the map and picks it again, as a player would
+            if (tries > 0) world.UI.KillLevel();
+            reached = false;
+            var run = Play(world, mode, levelNum, stored, par, pauses, () => reached);
             if (run.Died is not { } slide)
             {
                 Assert.True(run.ReachedGoal, $"level {levelNum}: the hints ended short of the goal");
@@ -52,18 +64,10 @@ public abstract class CatalogueHintPlaythroughTests
 
     sealed record Run(bool ReachedGoal, int Stars, int? Died);
 
-    static Run Play(string mode, int levelNum, int par, Dictionary<int, double> pauses)
+    static Run Play(ScreensWorld world, string mode, int levelNum, int[,] stored, int par, Dictionary<int, double> pauses, Func<bool> reached)
     {
-        var stored = StoredGrid(mode, levelNum);
-        using var world = new ScreensWorld(d =>
-        {
-            (d.levelNumHighest, d.levelNumHighestHard, d.gold) = (levelNum, levelNum, 1_000_000);
-            if (LevelContents.Count(stored).Ghasts > 0) d.avatarIndex = LichKing;
-        });
         world.GameController.SetMode(mode);
         world.Play(levelNum);
-        var reached = false;
-        EventManager.StartListening(world.Scene, EventManager.LEVEL_COMPLETED, () => reached = true);
         var player = world.LevelMaker.playerController!;
         // a wanderer slain on the way stops a slide short, so a run may take a few more hints than par
         for (var i = 0; i < 2 * par + 10; i++)
@@ -80,10 +84,10 @@ public abstract class CatalogueHintPlaythroughTests
             if (i == 0) AssertFirstOfAFewestRun(new CheckedLevel(stored), next, par);
             world.Host.PressKey(KeyOf(next));
             Assert.True(world.Host.StepUntil(() => !player.isMoving || !player.isAlive, 600), "the slide never ended");
-            if (reached) break;
+            if (reached()) break;
             if (!player.isAlive) return new Run(false, player.countStarsCollected, i);
         }
-        return new Run(reached, player.countStarsCollected, null);
+        return new Run(reached(), player.countStarsCollected, null);
     }
 
     // the slide leaves a state from which the rest of a fewest all-star run takes one swipe less than par
@@ -153,4 +157,24 @@ public sealed class CatalogueHintPlaythroughSlice6 : CatalogueHintPlaythroughTes
 public sealed class CatalogueHintPlaythroughSlice7 : CatalogueHintPlaythroughTests
 {
     public static TheoryData<string, int> Levels() => Slice(7);
+}
+
+public sealed class CatalogueHintPlaythroughSlice8 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(8);
+}
+
+public sealed class CatalogueHintPlaythroughSlice9 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(9);
+}
+
+public sealed class CatalogueHintPlaythroughSlice10 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(10);
+}
+
+public sealed class CatalogueHintPlaythroughSlice11 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(11);
 }

@@ -7,8 +7,8 @@ namespace DungeonDrift.Tests;
 /// Catalogue levels played on the real game loop with the checker's best all-stars run as key presses. A slide
 /// that slays a wanderer stops on its cell, so the knight swipes the same way again, as a player would. Spikes,
 /// blades and walking wanderers need timing: when a slide kills the knight or ends short of where the checker
-/// lands it, the run is played again from a fresh game with a longer pause before that slide, until every slide
-/// lands. A ghast drifts towards a waiting knight, so pauses cannot dodge it: the ghast levels are played as the
+/// lands it, the level is started over from the map in the same game with a longer pause before that slide,
+/// until every slide lands. A ghast drifts towards a waiting knight, so pauses cannot dodge it: the ghast levels are played as the
 /// Lich King, the avatar ghasts cannot harm. The levels are dealt out to a few classes of their own, so that
 /// they play side by side.
 /// </summary>
@@ -40,9 +40,10 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
     {
         var plan = Plan.Of(mode, levelNum);
         var pauses = new double[plan.Swipes.Count];
+        using var table = new Table(mode, levelNum, plan.HasGhasts);
         while (true)
         {
-            var run = Play(mode, levelNum, plan, pauses);
+            var run = table.Play(plan, pauses);
             if (run.Missed is not { } slide)
             {
                 Assert.True(run.ReachedGoal, $"level {levelNum} ended its run short of the goal");
@@ -71,47 +72,68 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
         }
     }
 
-    /// <param name="ReachedGoal"></param>
-
-    /// <param name="Stars"></param>    /// <param name="Missed">The first slide that killed the knight or ended off its landing.</param>
+    /// <param name="ReachedGoal">Whether the knight came to the goal.</param>
+    /// <param name="Stars">The stars collected by the end of the run.</param>
+    /// <param name="Missed">The first slide that killed the knight or ended off its landing.</param>
     sealed record Run(bool ReachedGoal, int Stars, int? Missed);
 
-    /// <summary>Plays the swipes from a fresh game, each after its pause; stops at the first slide that misses.</summary>
-    static Run Play(string mode, int levelNum, Plan plan, double[] pauses)
+    /// <summary>One game kept for every try at a level, listening for the goal and for slain foes.</summary>
+    sealed class Table : IDisposable
     {
-        using var world = new ScreensWorld(d =>
+        readonly ScreensWorld _world;
+        readonly string _mode;
+        readonly int _levelNum;
+        bool _reached, _started;
+        int _slain;
+
+        public Table(string mode, int levelNum, bool asLichKing)
         {
-            (d.levelNumHighest, d.levelNumHighestHard) = (levelNum, levelNum);
-            if (plan.HasGhasts) d.avatarIndex = LichKing;
-        });
-        world.GameController.SetMode(mode);
-        world.Play(levelNum);
-        var (reached, slain) = (false, 0);
-        EventManager.StartListening(world.Scene, EventManager.LEVEL_COMPLETED, () => reached = true);
-        EventManager.StartListening(world.Scene, EventManager.WANDERER_VANQUISHED, () => slain++);
-        EventManager.StartListening(world.Scene, EventManager.ARMORED_VANQUISHED, () => slain++);
-        var player = world.LevelMaker.playerController!;
-        for (var i = 0; i < plan.Swipes.Count; i++)
-        {
-            world.Host.StepSeconds(pauses[i]);
-            // a rest beside blades or in a wanderer's way can kill during the pause: the slide there needs other timing
-            if (!player.isAlive) return new Run(false, player.countStarsCollected, Math.Max(0, i - 1));
-            int slainBefore;
-            do
+            (_mode, _levelNum) = (mode, levelNum);
+            _world = new ScreensWorld(d =>
             {
-                slainBefore = slain;
-                world.Host.PressKey(KeyOf(plan.Swipes[i]));
-                Assert.True(world.Host.StepUntil(() => !player.isMoving || !player.isAlive, 600), "the slide never ended");
-            } while (slain > slainBefore && player.isAlive && !reached);
-            if (reached) break;
-            if (!player.isAlive || CellOf(player) != plan.Landings[i]) return new Run(false, player.countStarsCollected, i);
+                (d.levelNumHighest, d.levelNumHighestHard) = (levelNum, levelNum);
+                if (asLichKing) d.avatarIndex = LichKing;
+            });
+            EventManager.StartListening(_world.Scene, EventManager.LEVEL_COMPLETED, () => _reached = true);
+            EventManager.StartListening(_world.Scene, EventManager.WANDERER_VANQUISHED, () => _slain++);
+            EventManager.StartListening(_world.Scene, EventManager.ARMORED_VANQUISHED, () => _slain++);
         }
-        var stars = player.countStarsCollected;
-        world.Wait(1.1);
-        var ui = world.UI;
-        Assert.True(!reached || ui.popupLevelComplete.ActiveInHierarchy || ui.popupLevelComingSoon.ActiveInHierarchy,
-            "the goal was reached but no level-complete screen came");
-        return new Run(reached, stars, null);
+
+        /// <summary>Plays the swipes from the level's start, each after its pause; stops at the first slide that misses.</summary>
+        public Run Play(Plan plan, double[] pauses)
+        {
+            var world = _world;
+            // a try after the first leaves the level for the map and picks it again, as a player would
+            if (_started) world.UI.KillLevel();
+            _started = true;
+            world.GameController.SetMode(_mode);
+            world.Play(_levelNum);
+            _reached = false;
+            var player = world.LevelMaker.playerController!;
+            for (var i = 0; i < plan.Swipes.Count; i++)
+            {
+                world.Host.StepSeconds(pauses[i]);
+                // a rest beside blades or in a wanderer's way can kill during the pause: the slide there needs other timing
+                if (!player.isAlive) return new Run(false, player.countStarsCollected, Math.Max(0, i - 1));
+                int slainBefore;
+                do
+                {
+                    slainBefore = _slain;
+                    world.Host.PressKey(KeyOf(plan.Swipes[i]));
+                    Assert.True(world.Host.StepUntil(() => !player.isMoving || !player.isAlive, 600), "the slide never ended");
+                } while (_slain > slainBefore && player.isAlive && !_reached);
+                if (_reached) break;
+                if (!player.isAlive || CellOf(player) != plan.Landings[i]) return new Run(false, player.countStarsCollected, i);
+            }
+            var stars = player.countStarsCollected;
+            world.Wait(1.1);
+            var ui = world.UI;
+            Assert.True(!_reached || ui.popupLevelComplete.ActiveInHierarchy || ui.popupLevelComingSoon.ActiveInHierarchy,
+                "the goal was reached but no level-complete screen came");
+            return new Run(_reached, stars, null);
+        }
+
+        public void Dispose() => _world.Dispose();
     }
 
     static (int x, int z) CellOf(PlayerController player) =>
