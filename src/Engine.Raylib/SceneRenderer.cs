@@ -13,7 +13,7 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Draws a scene's world through its first active camera: merged static geometry, the marks seen through it, and
 /// moving meshes with the lit shader, then everything see-through (transparent meshes, sprites, 3D labels) from far to near. Whatever lies
-/// wholly outside the camera's view is left out. The driver is handed the world in batches as they are drawn
+/// wholly outside the camera's view is left out. The driver is handed each pass as it ends
 /// (<see cref="DriverFlush"/>). A frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -213,7 +213,6 @@ internal sealed class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(material.Color);
         _shader.SetLit(!material.Unlit);
         Raylib.DrawMesh(mesh, _material, ViewMath.ToRaylib(world));
-        _flush.Sent(mesh.VertexCount);
         stats.MeshDraws++;
     }
 
