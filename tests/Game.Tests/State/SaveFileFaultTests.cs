@@ -38,28 +38,7 @@ public class SaveFileFaultTests : IDisposable
     }
 
     // the record with its "gold" member written as text
-    byte[] MemberOfWrongType()
-    {
-        var good = GoodBytes(7);
-        var reader = new CborReader(good);
-        var writer = new CborWriter();
-        reader.ReadStartMap();
-        writer.WriteStartMap(2);
-        for (var i = 0; i < 3; i++) writer.WriteTextString(reader.ReadTextString());
-        var count = reader.ReadStartMap()!.Value;
-        writer.WriteStartMap(count);
-        for (var i = 0; i < count; i++)
-        {
-            var name = reader.ReadTextString();
-            writer.WriteTextString(name);
-            var value = reader.ReadEncodedValue();
-            if (name == "gold") writer.WriteTextString("seven");
-            else writer.WriteEncodedValue(value.Span);
-        }
-        writer.WriteEndMap();
-        writer.WriteEndMap();
-        return writer.Encode();
-    }
+    byte[] MemberOfWrongType() => SavedRecordBytes.WithMember(GoodBytes(7), "gold", w => w.WriteTextString("seven"));
 
     public static IEnumerable<TheoryDataRow<string>> DamageKinds() =>
         ["random bytes 1", "random bytes 2", "random bytes 3", "another record type", "a member of the wrong type",

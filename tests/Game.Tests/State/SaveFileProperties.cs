@@ -104,36 +104,13 @@ public class SaveFileProperties
         Gen.Select(Gen.Int[0, int.MaxValue], Gen.Byte).Select<(int, byte), Func<byte[], (byte[], string?)>>(flip =>
             good => (Flipped(good, flip.Item1 % good.Length, flip.Item2), null)),
         Gen.Select(Gen.Int[0, GameDataSave.Members.Length - 1], Replacement).Select<(int, Action<CborWriter>), Func<byte[], (byte[], string?)>>(swap =>
-            good => (WithMember(good, GameDataSave.Members[swap.Item1].Name, swap.Item2), GameDataSave.Members[swap.Item1].Name == "gold" ? null : "gold")));
+            good => (SavedRecordBytes.WithMember(good, GameDataSave.Members[swap.Item1].Name, swap.Item2), GameDataSave.Members[swap.Item1].Name == "gold" ? null : "gold")));
 
     static byte[] Flipped(byte[] good, int at, byte value)
     {
         var copy = (byte[])good.Clone();
         copy[at] ^= (byte)(value | 1);
         return copy;
-    }
-
-    // the record with one member's value written by another writer
-    static byte[] WithMember(byte[] good, string member, Action<CborWriter> write)
-    {
-        var reader = new CborReader(good);
-        var writer = new CborWriter(CborConformanceMode.Lax);
-        reader.ReadStartMap();
-        writer.WriteStartMap(2);
-        for (var i = 0; i < 3; i++) writer.WriteTextString(reader.ReadTextString());
-        var count = reader.ReadStartMap()!.Value;
-        writer.WriteStartMap(count);
-        for (var i = 0; i < count; i++)
-        {
-            var name = reader.ReadTextString();
-            writer.WriteTextString(name);
-            var value = reader.ReadEncodedValue();
-            if (name == member) write(writer);
-            else writer.WriteEncodedValue(value.Span);
-        }
-        writer.WriteEndMap();
-        writer.WriteEndMap();
-        return writer.Encode();
     }
 
     // good files to spoil, written once: writing is the dearest step of a case
