@@ -35,7 +35,7 @@ static class WindowRun
         using (host)
         {
             startup.Reached("window open");
-            startup.WaitForAssets();
+            startup.WaitForArt();
             engine.LoadScene(GameScenes.First(options));
             startup.Reached("scene built");
             var player = script != null ? new ScriptPlayer(script, engine, host.SaveScreenshot) : null;
