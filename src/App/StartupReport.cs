@@ -8,7 +8,7 @@ namespace DungeonDrift.App;
 /// Paints the game's art on the thread pool while the window opens, holds the making of its sounds back until the
 /// first frame is on screen (synthesising them on every core would slow the window, the scene and that frame
 /// several times over), and reports how start-up went: when, counted from the process starting, the code began,
-/// the window was open, the art was painted, the scene was built and the first frame was shown.
+/// the art was painted, the scene was built, the window was open and the first frame was shown.
 /// </summary>
 sealed class StartupReport
 {
@@ -30,8 +30,11 @@ sealed class StartupReport
     /// <summary>Starts painting.</summary>
     public static StartupReport BeginAssets() => new();
 
-    /// <summary>Notes the time a step of start-up was reached.</summary>
-    public void Reached(string milestone) => _milestones.Add((milestone, SinceStart()));
+    /// <summary>Notes the time a step of start-up was reached, on whichever thread reached it.</summary>
+    public void Reached(string milestone)
+    {
+        lock (_milestones) _milestones.Add((milestone, SinceStart()));
+    }
 
     /// <summary>Waits until the art is painted, so the scene finds it ready.</summary>
     public void WaitForArt() => _art.Wait();
@@ -41,8 +44,10 @@ sealed class StartupReport
     {
         var shown = SinceStart();
         GameSounds.Shared.MakeAll();
-        var steps = _milestones.Append(("art painted", _art.Result)).OrderBy(m => m.Item2).Select(m => $"{m.Item1} {m.Item2:F0}");
-        log.Info($"Start-up: first frame shown {shown:F0} ms after the process started; art painted in {_art.Result - _milestones[0].ms:F0} ms " +
+        List<(string milestone, double ms)> reached;
+        lock (_milestones) reached = _milestones.ToList();
+        var steps = reached.Append(("art painted", _art.Result)).OrderBy(m => m.Item2).Select(m => $"{m.Item1} {m.Item2:F0}");
+        log.Info($"Start-up: first frame shown {shown:F0} ms after the process started; art painted in {_art.Result - reached[0].ms:F0} ms " +
                  $"while the window opened ({string.Join(", ", steps)}); the sounds are made from now on");
     }
 
