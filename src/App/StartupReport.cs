@@ -39,17 +39,19 @@ sealed class StartupReport
     /// <summary>Waits until the art is painted, so the scene finds it ready.</summary>
     public void WaitForArt() => _art.Wait();
 
-    /// <summary>Logs the start-up figures once the first frame is on screen, and starts making the sounds.</summary>
+    /// <summary>Logs the start-up figures once the first frame is on screen.</summary>
     public void FirstFrameShown(ILog log)
     {
         var shown = SinceStart();
-        GameSounds.Shared.MakeAll();
         List<(string milestone, double ms)> reached;
         lock (_milestones) reached = _milestones.ToList();
         var steps = reached.Append(("art painted", _art.Result)).OrderBy(m => m.Item2).Select(m => $"{m.Item1} {m.Item2:F0}");
         log.Info($"Start-up: first frame shown {shown:F0} ms after the process started; art painted in {_art.Result - reached[0].ms:F0} ms " +
-                 $"while the window opened ({string.Join(", ", steps)}); the sounds are made from now on");
+                 $"while the window opened ({string.Join(", ", steps)}); the sounds are made once the frame is done");
     }
+
+    /// <summary>Starts making the sounds, once the first frame and the work it started are done.</summary>
+    public void FirstFrameDone() => GameSounds.Shared.MakeAll();
 
     // the process start is stamped on the wall clock, so only the wall clock can measure from it
 #pragma warning disable RS0030

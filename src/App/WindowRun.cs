@@ -47,13 +47,18 @@ static class WindowRun
             var player = script != null ? new ScriptPlayer(script, engine, host.SaveScreenshot) : null;
             if (player != null) host.InputFeed = player.Feed;
             var frames = options.Screenshot != null ? options.Frames ?? DefaultScreenshotFrames : options.Frames;
+            host.FrameShown = () =>
+            {
+                host.FrameShown = null;
+                startup.FirstFrameShown(engine.Platform.Log);
+            };
             var ran = 0;
             while ((frames == null || ran < frames) && !host.ShouldClose)
             {
                 // a screenshot is of the last frame
                 if (options.Screenshot != null && ran == frames - 1) host.SaveScreenshot(options.Screenshot);
                 host.RunFrame();
-                if (ran++ == 0) startup.FirstFrameShown(engine.Platform.Log);
+                if (ran++ == 0) startup.FirstFrameDone();
             }
             WindowSettings.Store(engine.Platform.Settings, host.Placement);
             if (options.Screenshot != null && ran < frames)
