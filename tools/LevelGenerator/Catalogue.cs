@@ -46,7 +46,7 @@ public static class Catalogue
         N(25, 0, 0, 2507, 7, 8, pits: 3, silver: 8),
         // 13
         N(32, 0, 0, 3206, 10, 11, pits: 4, spikes: 2, gates: 2, silver: 10),
-        // 14: knights, drawn by hand (see FirstKnight)
+        // 14: knights, drawn by hand (see FirstKnight); the drawing holds its knight and stars
         N(24, 9, 8, 2405, 8, 10, stars: 0, silver: 8) with { Layout = FirstKnight },
         // 15
         N(48, 0, 0, 4816, 11, 12, pits: 4, blades: 3, silver: 10),
