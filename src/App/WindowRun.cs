@@ -12,15 +12,18 @@ static class WindowRun
     public static int Run(AppOptions options, Script? script)
     {
         var startup = StartupReport.BeginAssets();
+        // looking for the display and painting the icon need nothing of the engine, so they go beside its making
+        var display = Task.Run(DisplayCheck.Problem);
+        var icon = Task.Run(WindowIcon.Paint);
         var engine = GameScenes.CreateEngine(options);
-        if (DisplayCheck.Problem() is { } problem) return NoWindow(problem);
+        if (display.Result is { } problem) return NoWindow(problem);
         var window = WindowSettings.Apply(engine.Platform.Settings, options, new HostOptions
         {
             Title = GameIdentity.Title,
             Width = options.Width,
             Height = options.Height,
             FontPath = options.FontPath,
-            Icon = WindowIcon.Paint(),
+            Icon = icon.Result,
         });
         // the scene needs no window: it is built beside the window's opening, which is mostly the graphics
         // library's own work, and handed over once both are done
