@@ -60,24 +60,29 @@ public sealed class Scene
     /// <summary>Builds a fresh copy of a template under a parent; its components wake once the whole tree exists.</summary>
     public GameObject Instantiate(Prefab prefab, Transform? parent = null)
     {
-        using (Lifecycle.DeferWaking())
+        // a level builds thousands of copies: no scope object for each
+        Lifecycle.BeginDefer();
+        try
         {
             var root = CreateObject(prefab.Name, parent);
             prefab.Build(root);
             return root;
         }
+        finally { Lifecycle.EndDefer(); }
     }
 
     /// <summary>Builds a copy of a template at a world position.</summary>
     public GameObject Instantiate(Prefab prefab, Transform? parent, System.Numerics.Vector3 position)
     {
-        using (Lifecycle.DeferWaking())
+        Lifecycle.BeginDefer();
+        try
         {
             var root = CreateObject(prefab.Name, parent);
             prefab.Build(root);
             root.Transform.Position = position;
             return root;
         }
+        finally { Lifecycle.EndDefer(); }
     }
 
     /// <summary>Runs a build of several objects whose components wake together when it ends.</summary>
