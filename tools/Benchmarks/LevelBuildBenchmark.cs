@@ -42,13 +42,15 @@ sealed class LevelBuildBenchmark : IBenchmark
         lm.KillLevel();
         host.Step();
 
-        // the destroys are deferred to the end of the next frame, which also runs one physics step
+        // the destroys are deferred to the end of the next frame, which also runs one physics step; in the game a
+        // new level starts frames later, after the menu or the start card, so one more frame passes before it
         GameObject? made = null;
         var built = Measure.Beside(lm.MakeLevel, () => made = bare.Make(scene), Runs, Warmup, between: () =>
         {
             if (lm.levelHolder != null) lm.KillLevel();
             scene.Destroy(made);
             made = null;
+            host.Step();
             host.Step();
         });
         Measure.Report(output, "  MakeLevel", "the same objects made bare", built);
@@ -66,6 +68,7 @@ sealed class LevelBuildBenchmark : IBenchmark
             var killedBytes = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             var stepped = Stopwatch.GetTimestamp();
+            host.Step();
             if (!keep) continue;
             makeAndKill.Add(Stopwatch.GetElapsedTime(start, killed).TotalMilliseconds, killedBytes - before);
             removal.Add(Stopwatch.GetElapsedTime(killed, stepped).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - killedBytes);

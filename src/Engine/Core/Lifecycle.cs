@@ -256,16 +256,23 @@ internal sealed class Lifecycle
                 case Steps.LateUpdate: c.LateUpdate(); break;
             }
         }
-        if (_needsCompact)
+        Compact();
+    }
+
+    /// <summary>
+    /// Drops disabled and destroyed components from the stepping list; also run once the frame's destroys are
+    /// done, so a removed level is not held until the next frame.
+    /// </summary>
+    public void Compact()
+    {
+        if (!_needsCompact) return;
+        _enabled.RemoveAll(c =>
         {
-            _enabled.RemoveAll(c =>
-            {
-                if (c.IsInEnabledState) return false;
-                c.IsListed = false;
-                return true;
-            });
-            _needsCompact = false;
-        }
+            if (c.IsInEnabledState) return false;
+            c.IsListed = false;
+            return true;
+        });
+        _needsCompact = false;
     }
 
     static Steps StepsOf(Type type) => StepsByType.GetOrAdd(type, static t =>

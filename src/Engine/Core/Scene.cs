@@ -200,8 +200,12 @@ public sealed class Scene
                 _timedDestroy.RemoveAt(i);
             }
         }
+        if (_pendingDestroy.Count == 0) return;
         for (var i = 0; i < _pendingDestroy.Count; i++) DestroyImmediate(_pendingDestroy[i]);
         _pendingDestroy.Clear();
+        // what was removed is held by no engine list past this frame
+        Lifecycle.Compact();
+        Routines.RemoveDone();
     }
 
     internal void Unload()
