@@ -24,6 +24,8 @@ public sealed class Transform
     /// <summary>The children in order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    internal List<Transform> ChildList => _children;
+
     /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;
 
