@@ -47,6 +47,8 @@ static class AppProcess
         foreach (var arg in args) info.ArgumentList.Add(arg);
         // a run of a few seconds never earns back the runtime's profile-guided recompilation; many run side by side
         info.Environment["DOTNET_TieredPGO"] = "0";
+        // the game's own throwaway folders (the gallery's record) go where the tests' do
+        info.Environment["TMPDIR"] = TempFolder.Root;
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) info.Environment.Remove(name);
