@@ -70,3 +70,10 @@ public class DisplayFixture : IDisposable
         xvfb.Dispose();
     }
 }
+
+/// <summary>
+/// A display for one test class alone, started when the class first asks for it and stopped after its last test:
+/// a game window there takes keys typed into the display and nothing else's, and classes with their own displays
+/// run side by side.
+/// </summary>
+public sealed class OwnDisplay : DisplayFixture;
