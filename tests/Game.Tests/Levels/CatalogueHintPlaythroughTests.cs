@@ -9,11 +9,11 @@ namespace DungeonDrift.Tests;
 /// hints must bring the knight to the goal with three stars. Timing is found as in the playthrough by the
 /// checker's run: after a slide that kills, the level is started over from the map in the same game with a
 /// another pause before it (see <see cref="SlidePauses"/>); ghast
-/// levels are played as the Lich King. The catalogue is cut into slices, one test class each, so they run side by side.
+/// levels are played as the Lich King. The catalogue is cut into slices of three levels, one test class each, so they run side by side.
 /// </summary>
 public abstract class CatalogueHintPlaythroughTests
 {
-    const int LichKing = 10, Slices = 12;
+    const int LichKing = 10, Slices = 26;
 
     /// <summary>Every <see cref="Slices"/>th level of both catalogues, from <paramref name="slice"/> on.</summary>
     protected static TheoryData<string, int> Slice(int slice)
@@ -178,4 +178,74 @@ public sealed class CatalogueHintPlaythroughSlice10 : CatalogueHintPlaythroughTe
 public sealed class CatalogueHintPlaythroughSlice11 : CatalogueHintPlaythroughTests
 {
     public static TheoryData<string, int> Levels() => Slice(11);
+}
+
+public sealed class CatalogueHintPlaythroughSlice12 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(12);
+}
+
+public sealed class CatalogueHintPlaythroughSlice13 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(13);
+}
+
+public sealed class CatalogueHintPlaythroughSlice14 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(14);
+}
+
+public sealed class CatalogueHintPlaythroughSlice15 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(15);
+}
+
+public sealed class CatalogueHintPlaythroughSlice16 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(16);
+}
+
+public sealed class CatalogueHintPlaythroughSlice17 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(17);
+}
+
+public sealed class CatalogueHintPlaythroughSlice18 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(18);
+}
+
+public sealed class CatalogueHintPlaythroughSlice19 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(19);
+}
+
+public sealed class CatalogueHintPlaythroughSlice20 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(20);
+}
+
+public sealed class CatalogueHintPlaythroughSlice21 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(21);
+}
+
+public sealed class CatalogueHintPlaythroughSlice22 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(22);
+}
+
+public sealed class CatalogueHintPlaythroughSlice23 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(23);
+}
+
+public sealed class CatalogueHintPlaythroughSlice24 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(24);
+}
+
+public sealed class CatalogueHintPlaythroughSlice25 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(25);
 }

@@ -9,7 +9,7 @@ namespace DungeonDrift.Tests;
 /// blades and walking wanderers need timing: when a slide kills the knight or ends short of where the checker
 /// lands it, the level is started over from the map in the same game with another pause before that slide,
 /// until every slide lands. A ghast drifts towards a waiting knight, so pauses cannot dodge it: the ghast levels are played as the
-/// Lich King, the avatar ghasts cannot harm. The levels are dealt out to a few classes of their own, so that
+/// Lich King, the avatar ghasts cannot harm. The levels are dealt out to classes of three, so that
 /// they play side by side.
 /// </summary>
 public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythroughShare
@@ -149,7 +149,7 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
 /// <summary>Which share of the catalogue levels a playthrough class plays.</summary>
 public interface IPlaythroughShare
 {
-    const int Shares = 12;
+    const int Shares = 26;
 
     static abstract int Index { get; }
 }
@@ -166,3 +166,17 @@ public sealed class CataloguePlaythroughShare8 : CataloguePlaythroughTests<Catal
 public sealed class CataloguePlaythroughShare9 : CataloguePlaythroughTests<CataloguePlaythroughShare9>, IPlaythroughShare { public static int Index => 9; }
 public sealed class CataloguePlaythroughShare10 : CataloguePlaythroughTests<CataloguePlaythroughShare10>, IPlaythroughShare { public static int Index => 10; }
 public sealed class CataloguePlaythroughShare11 : CataloguePlaythroughTests<CataloguePlaythroughShare11>, IPlaythroughShare { public static int Index => 11; }
+public sealed class CataloguePlaythroughShare12 : CataloguePlaythroughTests<CataloguePlaythroughShare12>, IPlaythroughShare { public static int Index => 12; }
+public sealed class CataloguePlaythroughShare13 : CataloguePlaythroughTests<CataloguePlaythroughShare13>, IPlaythroughShare { public static int Index => 13; }
+public sealed class CataloguePlaythroughShare14 : CataloguePlaythroughTests<CataloguePlaythroughShare14>, IPlaythroughShare { public static int Index => 14; }
+public sealed class CataloguePlaythroughShare15 : CataloguePlaythroughTests<CataloguePlaythroughShare15>, IPlaythroughShare { public static int Index => 15; }
+public sealed class CataloguePlaythroughShare16 : CataloguePlaythroughTests<CataloguePlaythroughShare16>, IPlaythroughShare { public static int Index => 16; }
+public sealed class CataloguePlaythroughShare17 : CataloguePlaythroughTests<CataloguePlaythroughShare17>, IPlaythroughShare { public static int Index => 17; }
+public sealed class CataloguePlaythroughShare18 : CataloguePlaythroughTests<CataloguePlaythroughShare18>, IPlaythroughShare { public static int Index => 18; }
+public sealed class CataloguePlaythroughShare19 : CataloguePlaythroughTests<CataloguePlaythroughShare19>, IPlaythroughShare { public static int Index => 19; }
+public sealed class CataloguePlaythroughShare20 : CataloguePlaythroughTests<CataloguePlaythroughShare20>, IPlaythroughShare { public static int Index => 20; }
+public sealed class CataloguePlaythroughShare21 : CataloguePlaythroughTests<CataloguePlaythroughShare21>, IPlaythroughShare { public static int Index => 21; }
+public sealed class CataloguePlaythroughShare22 : CataloguePlaythroughTests<CataloguePlaythroughShare22>, IPlaythroughShare { public static int Index => 22; }
+public sealed class CataloguePlaythroughShare23 : CataloguePlaythroughTests<CataloguePlaythroughShare23>, IPlaythroughShare { public static int Index => 23; }
+public sealed class CataloguePlaythroughShare24 : CataloguePlaythroughTests<CataloguePlaythroughShare24>, IPlaythroughShare { public static int Index => 24; }
+public sealed class CataloguePlaythroughShare25 : CataloguePlaythroughTests<CataloguePlaythroughShare25>, IPlaythroughShare { public static int Index => 25; }
