@@ -11,6 +11,22 @@ public static class Catalogue
 {
     const string Normal = "MODE_NORMAL", Hard = "MODE_HARD";
 
+    // Level 14, the first knight. It is brought down, not leant on (leaning on one is level 16's lesson): struck on
+    // its left, front and right shields on the way to the stars, it falls and opens the short way back to the
+    // goal. The maze lattice puts no floor where three ways meet around a knight, so the search cannot draw it.
+    static readonly string[] FirstKnight =
+    [
+        "########",
+        "#G#...##",
+        "#.#.#.##",
+        "#.#.#.##",
+        "#.#*#.##",
+        "#.S.K.*#",
+        "##.....#",
+        "###*.###",
+        "########",
+    ];
+
     public static readonly IReadOnlyList<Recipe> All =
     [
         // Levels 2 to 10 are small mazes, each new thing alone on a short run where it changes the way.
@@ -30,12 +46,12 @@ public static class Catalogue
         N(25, 0, 0, 2507, 7, 8, pits: 3, silver: 8),
         // 13
         N(32, 0, 0, 3206, 10, 11, pits: 4, spikes: 2, gates: 2, silver: 10),
-        // 14: knights, and the standing knight as a stopper
-        N(24, 0, 0, 2405, 9, 10, knights: 1, silver: 8),
+        // 14: knights, drawn by hand (see FirstKnight); the drawing holds its knight and stars
+        N(24, 9, 8, 2405, 8, 10, stars: 0, silver: 8) with { Layout = FirstKnight },
         // 15
         N(48, 0, 0, 4816, 11, 12, pits: 4, blades: 3, silver: 10),
-        // 16
-        N(27, 0, 0, 2702, 13, 14, pits: 4, wanderers: 2, silver: 10),
+        // 16: the standing knight as a stopper
+        N(27, 0, 0, 2731, 9, 11, pits: 4, knights: 1, wanderers: 2, silver: 10),
         // 17
         N(26, 0, 0, 2601, 11, 12, spikes: 2, gates: 1, knights: 1, silver: 10),
         // 18: a rest

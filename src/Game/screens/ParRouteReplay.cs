@@ -32,6 +32,10 @@ public sealed class ParRouteReplay : Component
     public LevelRoute? route;
 
     Routine? _run;
+    Task<LevelRoute?>? _solve;
+
+    /// <summary>The solve of the running replay's route, while it runs.</summary>
+    public Task? Solving => _solve;
 
     /// <summary>The level-complete popup's button: the route of the level just completed.</summary>
     public void Show()
@@ -52,7 +56,8 @@ public sealed class ParRouteReplay : Component
             ]);
         // the checker takes the grid farthest row first, as the catalogues store it
         var level = new CheckedLevel(LevelGrid.Invert(levelMaker.InvertLevel(new ListData(0, stored))));
-        _run = StartRoutine(Run(level, levelNum, Task.Run(() => HintFinder.ParRoute(level, CancellationToken.None))));
+        _solve = Task.Run(() => HintFinder.ParRoute(level, CancellationToken.None));
+        _run = StartRoutine(Run(level, levelNum, _solve));
     }
 
     /// <summary>The skip button: the route ends where it is.</summary>
@@ -177,6 +182,7 @@ public sealed class ParRouteReplay : Component
     void Finish()
     {
         isRunning = false;
+        _solve = null;
         screen.SetActive(false);
         levelMaker.KillLevel();
         ui.popupLevelComplete.SetActive(true);

@@ -167,7 +167,7 @@ public sealed partial class UIController : Component
         if (levelTextHint == null) return;
         var platform = Engine.Platform;
         var levels = levelMaker.levels;
-        var news = I18n.Text(platform, LevelHint.NewIn(levels, Data.levelNum));
+        var news = I18n.Text(platform, LevelHint.NewIn(levels, Data.levelNum, Data.mode));
         var arming = LevelHint.ArmingIn(levels.GetLevel(Data.levelNum).data, Data);
         levelTextHint.Value = arming == null ? news : news + "\n" + I18n.Text(platform, arming);
     }

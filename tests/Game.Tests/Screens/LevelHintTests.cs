@@ -30,6 +30,20 @@ public class LevelHintTests
         Assert.Equal(I18n.Text(world.Platform, key), world.UI.levelTextHint!.Value);
     }
 
+    [Theory]
+    [InlineData(Constants.MODE_NORMAL, CatalogueRules.GateStopperLesson, "hintGateStopper")]
+    [InlineData(Constants.MODE_NORMAL, CatalogueRules.KnightStopperLesson, "hintKnightStopper")]
+    [InlineData(Constants.MODE_NORMAL, CatalogueRules.KnightStopperLesson + 1, LevelHint.Default)]
+    [InlineData(Constants.MODE_HARD, CatalogueRules.GateStopperLesson, LevelHint.Default)]
+    public void TheNormalLevelFirstNeedingAStopperSaysSoOnItsCard(string mode, int levelNum, string key)
+    {
+        using var world = new ScreensWorld(d => (d.levelNumHighest, d.levelNumHighestHard) = (20, 20));
+        world.GameController.SetMode(mode);
+        world.Play(levelNum);
+
+        Assert.Equal(I18n.Text(world.Platform, key), world.UI.levelTextHint!.Value);
+    }
+
     [Fact]
     public void APowerTheLevelCallsForOwnedButNotArmedPulsesAndTheHintSaysHowToArmIt()
     {

@@ -64,6 +64,8 @@ public class ParTests
         var replay = Replay(world);
 
         world.Click(world.UI.popupLevelComplete, "Background/Par Line/Button Par Route");
+        // the route is solved beside the game loop: frames alone would race it on a loaded machine
+        replay.Solving?.Wait(TestContext.Current.CancellationToken);
         Assert.True(world.Host.StepUntil(() => !replay.isRunning, 60 * 60));
 
         Assert.True(replay.reachedGoal, "the par route ended short of the goal");

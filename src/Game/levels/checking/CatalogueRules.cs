@@ -61,7 +61,7 @@ public static class CatalogueRules
     /// The normal levels that teach a closed gate and a standing knight as stoppers: no level before them needs
     /// the one they teach.
     /// </summary>
-    public const int GateStopperLesson = 10, KnightStopperLesson = 14;
+    public const int GateStopperLesson = 10, KnightStopperLesson = 16;
 
     /// <summary>Normal levels that give the player a rest: shorter than the level before them.</summary>
     public static readonly IReadOnlySet<int> RestLevels = new HashSet<int> { 12, 18, 26, 30, 34, 39, 46, 50, 55, 60, 65 };
