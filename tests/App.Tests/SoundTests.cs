@@ -113,6 +113,10 @@ public sealed class SoundTests(OwnDisplay display) : IDisposable, IClassFixture<
 {
     const int FirstSlide = 0, PickupSlide = 3;
 
+    // a key's line reaches the test through a pipe, a little late when the machine is busy, so a quiet stretch ends
+    // this long before the next key; the waits are as much longer, so each stretch is as long as ever
+    const double Late = 0.2;
+
     readonly TempFolder _temp = new();
 
     public void Dispose() => _temp.Dispose();
@@ -122,15 +126,16 @@ public sealed class SoundTests(OwnDisplay display) : IDisposable, IClassFixture<
     {
         // a warm-up first, for the sounds the screens open with; two quiet seconds after the first slide and after
         // the pickups, up to the slide after them
-        var heard = LevelOneHeard.Hear(display, _temp, "wait 4s", PickupSlide + 2, i => i is FirstSlide or PickupSlide ? "wait 2s" : null, "wait 0.1s");
+        var heard = LevelOneHeard.Hear(display, _temp, FormattableString.Invariant($"wait {4 + Late}s"), PickupSlide + 2,
+            i => i is FirstSlide or PickupSlide ? FormattableString.Invariant($"wait {2 + Late}s") : null, "wait 0.1s");
         using var sink = heard.Sink;
         var (keys, report) = (heard.Keys, heard.Report);
 
-        Assert.True(sink.Peak(keys[FirstSlide] - Seconds(2), keys[FirstSlide]) <= LevelOneHeard.Quiet, "sound before the first slide\n" + report);
+        Assert.True(sink.Peak(keys[FirstSlide] - Seconds(2 + Late), keys[FirstSlide] - Seconds(Late)) <= LevelOneHeard.Quiet, "sound before the first slide\n" + report);
         Assert.True(sink.Peak(keys[FirstSlide], keys[FirstSlide] + Seconds(0.5)) >= LevelOneHeard.Loud, "the first slide is not heard\n" + report);
-        Assert.True(sink.Peak(keys[FirstSlide] + Seconds(1), keys[FirstSlide + 1]) <= LevelOneHeard.Quiet, "sound after the first slide ended\n" + report);
+        Assert.True(sink.Peak(keys[FirstSlide] + Seconds(1), keys[FirstSlide + 1] - Seconds(Late)) <= LevelOneHeard.Quiet, "sound after the first slide ended\n" + report);
         Assert.True(sink.Peak(keys[PickupSlide], keys[PickupSlide] + Seconds(0.5)) >= LevelOneHeard.Loud, "the slide over the pickups is not heard\n" + report);
-        Assert.True(sink.Peak(keys[PickupSlide] + Seconds(1), keys[PickupSlide + 1]) <= LevelOneHeard.Quiet, "sound after the pickups\n" + report);
+        Assert.True(sink.Peak(keys[PickupSlide] + Seconds(1), keys[PickupSlide + 1] - Seconds(Late)) <= LevelOneHeard.Quiet, "sound after the pickups\n" + report);
     }
 
     static long Seconds(double seconds) => LevelOneHeard.Seconds(seconds);
