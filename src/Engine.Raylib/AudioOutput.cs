@@ -46,7 +46,14 @@ internal sealed class AudioOutput : IDisposable
         foreach (var voice in _voices.Values) voice.Seen = false;
         foreach (var source in mixer.Playing)
         {
-            if (source.Clip is not { Samples.Length: > 0 } clip) continue;
+            if (source.Clip is not { } clip) continue;
+            // a clip still being made is heard once it is ready, a few frames late, instead of holding up the frame
+            if (!clip.IsReady)
+            {
+                clip.StartMaking();
+                continue;
+            }
+            if (clip.Samples.Length == 0) continue;
             if (!_voices.TryGetValue(source, out var voice) || voice.Clip != clip)
             {
                 if (voice != null) Raylib.UnloadSoundAlias(voice.Sound);

@@ -26,7 +26,7 @@ public sealed class RaylibHost : IDisposable
     readonly List<string> _screenshots = new();
     readonly Action<Scene> _draw;
     readonly double? _fixedFrameSeconds;
-    bool _drewScene;
+    bool _shown;
     bool _disposed;
     WindowPlacement _windowed;
 
@@ -63,6 +63,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Called each frame with the devices' reading before the engine takes it (a script player feeds it).</summary>
     public Action<InputFrame>? InputFeed { get; set; }
 
+
+    /// <summary>Called as each frame goes on screen, before the scene's end-of-frame work.</summary>
+    public Action? FrameShown { get; set; }
 
     /// <summary>Draw calls of the last frame.</summary>
     public DrawStats Stats { get; } = new();
@@ -159,16 +162,14 @@ public sealed class RaylibHost : IDisposable
             return;
         }
         Stats.Reset();
-        _drewScene = false;
+        _shown = false;
         Raylib.BeginDrawing();
         _engine.RunFrame(_fixedFrameSeconds ?? Raylib.GetFrameTime(), _draw);
-        if (!_drewScene) Raylib.ClearBackground(Color.Black);
-        foreach (var path in _screenshots)
-            if (!ScreenCapture.Save(path, _engine.Platform.Log)) FailedScreenshots++;
-        _screenshots.Clear();
-        var showing = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        Stats.ShowMs = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
+        if (!_shown)
+        {
+            Raylib.ClearBackground(Color.Black);
+            Show();
+        }
 
         _textures.EndFrame();
         _audio?.Sync(_engine.Audio, _engine.ActiveScene);
@@ -185,17 +186,31 @@ public sealed class RaylibHost : IDisposable
         Raylib.EndDrawing();
     }
 
+    // the frame goes on screen as soon as it is drawn: the scene's end-of-frame work (a level build behind a
+    // loading cover) comes after, instead of holding the drawn frame back
     void Draw(Scene scene)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var sending = Stopwatch.GetTimestamp();
-        _drewScene = true;
         _renderer.Draw(scene, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Stats);
         _uiCommands.Clear();
         scene.Ui.BuildDrawList(_uiCommands);
         _ui.Draw(_uiCommands, Stats);
         Stats.SendMs = Stopwatch.GetElapsedTime(sending).TotalMilliseconds;
         Stats.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Show();
+    }
+
+    void Show()
+    {
+        _shown = true;
+        foreach (var path in _screenshots)
+            if (!ScreenCapture.Save(path, _engine.Platform.Log)) FailedScreenshots++;
+        _screenshots.Clear();
+        var showing = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        Stats.ShowMs = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
+        FrameShown?.Invoke();
     }
 
     /// <summary>Closes the sound device and the window.</summary>

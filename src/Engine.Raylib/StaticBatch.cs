@@ -56,6 +56,9 @@ internal sealed class StaticBatch(ILog log) : IDisposable
     public void Update(DrawList list)
     {
         _frame++;
+        // nothing static now or before leaves nothing to merge, as in a scene's frames before its level is built:
+        // the merge's first run is compiled on the spot, and need not hold up the first frame
+        if (list.Static.Count == 0 && _renderers.Count == 0 && _looseParts.Count == 0) return;
         var occlusion = list.Lighting?.AmbientOcclusion ?? 0;
         var same = list.StaticFingerprint == _fingerprint || FollowLeavers(list.Static);
         _fingerprint = list.StaticFingerprint;

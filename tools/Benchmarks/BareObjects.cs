@@ -13,7 +13,6 @@ sealed class BareObjects
     readonly record struct Shape(int Parent, string Name, Vector3 Position, Func<Component>[] Components);
 
     readonly List<Shape> _shapes = new();
-    GameObject[] _made = [];
 
     /// <summary>Reads the shape of a built tree, its root first.</summary>
     public BareObjects(GameObject root)
@@ -41,8 +40,8 @@ sealed class BareObjects
     /// <summary>Makes the objects, the root inactive; returns the root.</summary>
     public GameObject Make(Scene scene)
     {
-        if (_made.Length != _shapes.Count) _made = new GameObject[_shapes.Count];
-        var made = _made;
+        // made anew like the level's own grid of tiles, and let go of with the objects
+        var made = new GameObject[_shapes.Count];
         for (var i = 0; i < _shapes.Count; i++)
         {
             var shape = _shapes[i];

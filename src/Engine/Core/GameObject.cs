@@ -7,7 +7,8 @@ namespace Engine;
 /// </summary>
 public sealed class GameObject
 {
-    readonly List<Component> _components = new();
+    // made with the first component; most objects carry one or two
+    List<Component>? _components;
     string? _tag;
     bool _activeSelf = true;
 
@@ -54,7 +55,7 @@ public sealed class GameObject
     internal bool IsPendingDestroy { get; set; }
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public IReadOnlyList<Component> Components => _components ?? (IReadOnlyList<Component>)[];
 
     /// <summary>Shows or hides the object and its children; hidden objects take no part in the frame.</summary>
     public void SetActive(bool active)
@@ -74,7 +75,7 @@ public sealed class GameObject
     {
         if (component.GameObject != null) throw new InvalidOperationException($"{component} is already attached");
         component.GameObject = this;
-        _components.Add(component);
+        (_components ??= new List<Component>(2)).Add(component);
         Scene.Lifecycle.Attached(component);
         return component;
     }
@@ -89,11 +90,12 @@ public sealed class GameObject
         return AddComponent(component);
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component) => _components?.Remove(component);
 
     /// <summary>The first component of type T on this object.</summary>
     public T? GetComponent<T>() where T : class
     {
+        if (_components == null) return null;
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
@@ -109,6 +111,7 @@ public sealed class GameObject
     /// <summary>Every component of type T on this object.</summary>
     public IEnumerable<T> GetComponents<T>() where T : class
     {
+        if (_components == null) yield break;
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) yield return t;
     }

@@ -17,8 +17,14 @@ internal sealed class Lifecycle
     readonly Scene _scene;
     // only components with a per-frame step are listed, each with its steps, so a frame asks no type what it overrides
     readonly List<(Component component, Steps steps)> _enabled = new();
-    readonly List<Component> _pendingStart = new();
-    readonly List<Component> _deferredWake = new();
+    List<Component> _pendingStart = new();
+    List<Component>? _spareStart;
+    List<Component> _deferredWake = new();
+    // the batch list of the last build, emptied and kept for the next one
+    List<Component>? _spareWake;
+    // copies of component and child lists walked while the walk may change them, stacked for nested walks
+    readonly List<Component> _componentWalks = new();
+    readonly List<Transform> _childWalks = new();
     int _deferDepth;
     bool _needsCompact;
 
@@ -26,9 +32,11 @@ internal sealed class Lifecycle
 
     public IDisposable DeferWaking()
     {
-        _deferDepth++;
+        BeginDefer();
         return new WakeScope(this);
     }
+
+    public void BeginDefer() => _deferDepth++;
 
     sealed class WakeScope(Lifecycle owner) : IDisposable
     {
@@ -42,16 +50,20 @@ internal sealed class Lifecycle
         }
     }
 
-    void EndDefer()
+    public void EndDefer()
     {
         if (--_deferDepth > 0) return;
-        var batch = _deferredWake.ToArray();
-        _deferredWake.Clear();
+        // a component that builds more while it wakes starts a batch of its own in a fresh list
+        var batch = _deferredWake;
+        _deferredWake = _spareWake ?? new List<Component>();
+        _spareWake = null;
         foreach (var c in batch) c.IsWakePending = false;
         foreach (var c in batch)
             if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.IsAwake) Wake(c);
         foreach (var c in batch)
             if (!c.IsDestroyed && c.IsAwake && c.Enabled && c.GameObject.ActiveInHierarchy) Enable(c);
+        batch.Clear();
+        _spareWake = batch;
     }
 
     public void Attached(Component component)
@@ -106,26 +118,52 @@ internal sealed class Lifecycle
     void Activate(GameObject obj)
     {
         if (!obj.ActiveSelf) return;
-        foreach (var c in obj.Components.ToArray())
+        var (start, end) = TakeComponents(obj);
+        try
         {
-            if (c.IsAwake || c.IsDestroyed) continue;
-            if (_deferDepth > 0) DeferWake(c);
-            else Wake(c);
+            for (var i = start; i < end; i++)
+            {
+                var c = _componentWalks[i];
+                if (c.IsAwake || c.IsDestroyed) continue;
+                if (_deferDepth > 0) DeferWake(c);
+                else Wake(c);
+            }
         }
-        foreach (var c in obj.Components.ToArray())
-            if (c.Enabled && c.IsAwake && obj.ActiveInHierarchy) Enable(c);
-        foreach (var child in obj.Transform.Children.ToArray()) Activate(child.GameObject);
+        finally { Release(_componentWalks, start); }
+        (start, end) = TakeComponents(obj);
+        try
+        {
+            for (var i = start; i < end; i++)
+                if (_componentWalks[i] is { Enabled: true, IsAwake: true } c && obj.ActiveInHierarchy) Enable(c);
+        }
+        finally { Release(_componentWalks, start); }
+        (start, end) = TakeChildren(obj);
+        try
+        {
+            for (var i = start; i < end; i++) Activate(_childWalks[i].GameObject);
+        }
+        finally { Release(_childWalks, start); }
     }
 
     void Deactivate(GameObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        var (start, end) = TakeComponents(obj);
+        try
         {
-            _scene.Routines.StopAll(c);
-            Disable(c);
+            for (var i = start; i < end; i++)
+            {
+                _scene.Routines.StopAll(_componentWalks[i]);
+                Disable(_componentWalks[i]);
+            }
         }
-        foreach (var child in obj.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) Deactivate(child.GameObject);
+        finally { Release(_componentWalks, start); }
+        (start, end) = TakeChildren(obj);
+        try
+        {
+            for (var i = start; i < end; i++)
+                if (_childWalks[i].GameObject.ActiveSelf) Deactivate(_childWalks[i].GameObject);
+        }
+        finally { Release(_childWalks, start); }
     }
 
     public void Destroy(GameObject obj)
@@ -138,12 +176,39 @@ internal sealed class Lifecycle
     // children go with their parent, so none is taken out of the parent's list one by one
     void DestroyTree(GameObject obj)
     {
-        foreach (var child in obj.Transform.Children.ToArray())
-            if (!child.GameObject.IsDestroyed) DestroyTree(child.GameObject);
-        foreach (var c in obj.Components.ToArray()) DestroyComponent(c);
+        var (start, end) = TakeChildren(obj);
+        try
+        {
+            for (var i = start; i < end; i++)
+                if (!_childWalks[i].GameObject.IsDestroyed) DestroyTree(_childWalks[i].GameObject);
+        }
+        finally { Release(_childWalks, start); }
+        (start, end) = TakeComponents(obj);
+        try
+        {
+            for (var i = start; i < end; i++) DestroyComponent(_componentWalks[i]);
+        }
+        finally { Release(_componentWalks, start); }
         obj.Tag = null;
         obj.IsDestroyed = true;
     }
+
+    // a walk reads a copy of the list, pushed on a stack that nested walks share, and so allocates nothing
+    (int start, int end) TakeComponents(GameObject obj)
+    {
+        var start = _componentWalks.Count;
+        _componentWalks.AddRange(obj.Components);
+        return (start, _componentWalks.Count);
+    }
+
+    (int start, int end) TakeChildren(GameObject obj)
+    {
+        var start = _childWalks.Count;
+        _childWalks.AddRange(obj.Transform.Children);
+        return (start, _childWalks.Count);
+    }
+
+    static void Release<T>(List<T> walks, int start) => walks.RemoveRange(start, walks.Count - start);
 
     public void DestroyComponent(Component c)
     {
@@ -159,8 +224,10 @@ internal sealed class Lifecycle
     public void RunStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
+        // components enabled by a Start wait for the next pass, in a fresh list
+        var batch = _pendingStart;
+        _pendingStart = _spareStart ?? new List<Component>();
+        _spareStart = null;
         // a component disabled before its first frame is queued again when it is enabled
         foreach (var c in batch)
         {
@@ -168,6 +235,8 @@ internal sealed class Lifecycle
             c.IsStarted = true;
             c.Start();
         }
+        batch.Clear();
+        _spareStart = batch;
     }
 
     public void RunFixedUpdate() => Run(Steps.FixedUpdate);
@@ -188,16 +257,23 @@ internal sealed class Lifecycle
                 case Steps.LateUpdate: c.LateUpdate(); break;
             }
         }
-        if (_needsCompact)
+        Compact();
+    }
+
+    /// <summary>
+    /// Drops disabled and destroyed components from the stepping list; also run once the frame's destroys are
+    /// done, so a removed level is not held until the next frame.
+    /// </summary>
+    public void Compact()
+    {
+        if (!_needsCompact) return;
+        _enabled.RemoveAll(listed =>
         {
-            _enabled.RemoveAll(listed =>
-            {
-                if (listed.component.IsInEnabledState) return false;
-                listed.component.IsListed = false;
-                return true;
-            });
-            _needsCompact = false;
-        }
+            if (listed.component.IsInEnabledState) return false;
+            listed.component.IsListed = false;
+            return true;
+        });
+        _needsCompact = false;
     }
 
     static Steps StepsOf(Type type) => StepsByType.GetOrAdd(type, static t =>

@@ -48,8 +48,11 @@ internal sealed class RoutineScheduler
             var r = _live[i];
             if (!r.IsDone && (r.Waiting is WaitEndOfFrame) == endOfFrame && Ready(r, time)) Advance(r);
         }
-        _live.RemoveAll(r => r.IsDone);
+        RemoveDone();
     }
+
+    /// <summary>Lets go of finished routines; also run once the frame's destroys are done, so none holds a removed owner.</summary>
+    public void RemoveDone() => _live.RemoveAll(r => r.IsDone);
 
     static bool Ready(Routine r, FrameTime time) => r.Waiting switch
     {

@@ -60,24 +60,29 @@ public sealed class Scene
     /// <summary>Builds a fresh copy of a template under a parent; its components wake once the whole tree exists.</summary>
     public GameObject Instantiate(Prefab prefab, Transform? parent = null)
     {
-        using (Lifecycle.DeferWaking())
+        // a level builds thousands of copies: no scope object for each
+        Lifecycle.BeginDefer();
+        try
         {
             var root = CreateObject(prefab.Name, parent);
             prefab.Build(root);
             return root;
         }
+        finally { Lifecycle.EndDefer(); }
     }
 
     /// <summary>Builds a copy of a template at a world position.</summary>
     public GameObject Instantiate(Prefab prefab, Transform? parent, System.Numerics.Vector3 position)
     {
-        using (Lifecycle.DeferWaking())
+        Lifecycle.BeginDefer();
+        try
         {
             var root = CreateObject(prefab.Name, parent);
             prefab.Build(root);
             root.Transform.Position = position;
             return root;
         }
+        finally { Lifecycle.EndDefer(); }
     }
 
     /// <summary>Runs a build of several objects whose components wake together when it ends.</summary>
@@ -195,8 +200,12 @@ public sealed class Scene
                 _timedDestroy.RemoveAt(i);
             }
         }
+        if (_pendingDestroy.Count == 0) return;
         for (var i = 0; i < _pendingDestroy.Count; i++) DestroyImmediate(_pendingDestroy[i]);
         _pendingDestroy.Clear();
+        // what was removed is held by no engine list past this frame
+        Lifecycle.Compact();
+        Routines.RemoveDone();
     }
 
     internal void Unload()

@@ -8,7 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class Transform
 {
-    readonly List<Transform> _children = new();
+    // made with the first child: most objects of a level are leaves, and most parents have one or two children
+    List<Transform>? _children;
     Vector3 _localPosition;
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
@@ -22,18 +23,18 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>The children in order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => _children ?? (IReadOnlyList<Transform>)[];
 
     internal List<Transform> ChildList => _children;
 
     /// <summary>Number of children.</summary>
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
     /// <summary>Counts every change of position, rotation, scale or parent in this subtree's chain; renderers use it.</summary>
     public int Version { get; private set; }
 
     /// <summary>Child number i.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => (_children ?? throw new ArgumentOutOfRangeException(nameof(index)))[index];
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
@@ -117,10 +118,10 @@ public sealed class Transform
         var scale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
         if (Parent == null) GameObject.Scene.RemoveRoot(GameObject);
-        else Parent._children.Remove(this);
+        else Parent._children!.Remove(this);
         Parent = parent;
         if (parent == null) GameObject.Scene.AddRoot(GameObject);
-        else parent._children.Add(this);
+        else (parent._children ??= new List<Transform>(2)).Add(this);
         if (worldPositionStays)
         {
             Position = position;
@@ -143,7 +144,7 @@ public sealed class Transform
     }
 
     /// <summary>This transform's position among its siblings.</summary>
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Scene.RootIndex(GameObject);
+    public int GetSiblingIndex() => Parent?._children!.IndexOf(this) ?? GameObject.Scene.RootIndex(GameObject);
 
     /// <summary>Puts this transform last among its siblings (drawn on top in the interface).</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -166,6 +167,7 @@ public sealed class Transform
 
     Transform? ChildNamed(ReadOnlySpan<char> name)
     {
+        if (_children == null) return null;
         foreach (var child in _children)
             if (name.SequenceEqual(child.GameObject.Name)) return child;
         return null;
@@ -181,13 +183,14 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
-        if (Parent != null) Parent._children.Remove(this);
+        if (Parent != null) Parent._children!.Remove(this);
         else GameObject.Scene.RemoveRoot(GameObject);
     }
 
     void Changed()
     {
         Version++;
+        if (_children == null) return;
         foreach (var child in _children) child.Changed();
     }
 }

@@ -199,6 +199,10 @@ public sealed class PhysicsWorld
             if (e.A.IsRemoved || e.B.IsRemoved || IsIgnored(e.A, e.B)) continue;
             _dispatcher.Deliver(e);
         }
+        // the step's working lists let go of what they named, so removed objects are not held until the next step
+        _events.Clear();
+        _candidates.Clear();
+        _ended.Clear();
     }
 
     // the tables hold what touched at the end of the last step; a position set since then may have parted a pair

@@ -5,7 +5,7 @@ namespace Engine.Platform;
 /// <summary>
 /// The log of a desktop run: ordinary lines to the console's output, error lines to its error stream, and both,
 /// time-stamped, to one file a day in a logs folder. A log file that cannot be written never stops the game:
-/// the console says so once, and the file is tried again with the next line.
+/// the console says so once, and the file is tried again with the next line. Lines may come from several threads.
 /// </summary>
 public sealed class FileLog : ILog
 {
@@ -13,6 +13,7 @@ public sealed class FileLog : ILog
     readonly TextWriter _errors;
     readonly string? _folder;
     readonly IClock _clock;
+    readonly Lock _writing = new();
     bool _fileFailing;
 
     /// <summary>A log to the console and, when <paramref name="logsFolder"/> is given, to files in it.</summary>
@@ -32,15 +33,21 @@ public sealed class FileLog : ILog
     /// <inheritdoc />
     public void Info(string line)
     {
-        _output.WriteLine(line);
-        WriteToFile("INFO ", line);
+        lock (_writing)
+        {
+            _output.WriteLine(line);
+            WriteToFile("INFO ", line);
+        }
     }
 
     /// <inheritdoc />
     public void Error(string line)
     {
-        _errors.WriteLine(line);
-        WriteToFile("ERROR", line);
+        lock (_writing)
+        {
+            _errors.WriteLine(line);
+            WriteToFile("ERROR", line);
+        }
     }
 
     void WriteToFile(string level, string line)

@@ -306,11 +306,12 @@ public sealed class LevelMaker : Component
     static void SetLook(GameObject obj, string child, Material material) =>
         Child(obj, child).GetComponent<MeshRenderer>()!.Material = material;
 
-    // a direct child by name; thousands of cells ask, so no path parsing
+    // a direct child by name; thousands of cells ask, so no path parsing and no enumerator
     static GameObject Child(GameObject obj, string name)
     {
-        foreach (var child in obj.Transform.Children)
-            if (child.GameObject.Name == name) return child.GameObject;
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            if (transform.GetChild(i).GameObject.Name == name) return transform.GetChild(i).GameObject;
         throw new InvalidOperationException($"{obj.Name} has no child \"{name}\"");
     }
 

@@ -10,7 +10,9 @@ namespace DungeonDrift;
 /// The template objects of the playing field's ground and of the avatar, with the tags, colliders, components and
 /// named children the game looks up; the foes, hazards and pickups have theirs in <see cref="FoeTemplates"/>,
 /// <see cref="HazardTemplates"/> and <see cref="PickupTemplates"/>. One cell is one unit; a tile's root stands on
-/// the floor plane at y = 0.
+/// the floor plane at y = 0. A copy's components wake only once the whole copy exists, so the ground tiles hand
+/// their components over with their fields set instead of through a setup closure, which a level would make anew
+/// for each of its cells.
 /// </summary>
 public static class PlayTemplates
 {
@@ -27,16 +29,18 @@ public static class PlayTemplates
     internal const float FigureSize = 1.1f;
     internal const float FigureLift = 0.75f;
 
-    /// <summary>The void outside the maze: a dark tile at floor level, merged with the level's static geometry.</summary>
+    /// <summary>
+    /// The void outside the maze: a dark tile at floor level, merged with the level's static geometry. It is drawn
+    /// by the cell's own object: a third of a large level is ether, and a child per cell would double its objects.
+    /// </summary>
     public static Prefab Ether(Material look) => new("Ether", root =>
-        root.CreateChild("Ether Texture").AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.IsStatic) = (MeshRenderer.SharedQuad, look, true)));
+        root.AddComponent(new MeshRenderer { Mesh = MeshRenderer.SharedQuad, Material = look, IsStatic = true }));
 
     public static Prefab Floor(Texture2D[] pathMarks) => new("Floor", root =>
     {
         root.Tag = "Floor";
         FloorVolume(root);
-        var texture = FloorTexture(root);
-        root.AddComponent<FloorController>(f => (f.childRenderer, f.newTextures) = (texture, pathMarks));
+        root.AddComponent(new FloorController { childRenderer = FloorTexture(root), newTextures = pathMarks });
     });
 
     public static Prefab Waypoint() => new("Waypoint", root =>
@@ -54,7 +58,7 @@ public static class PlayTemplates
         var regular = Cube(root, "Wall Texture", Vector3.One, isStatic: true);
         var translucent = Cube(root, "Wall Texture Translucent", Vector3.One, isStatic: false);
         translucent.SetActive(false);
-        root.AddComponent<WallController>(w => (w.regular, w.translucent) = (regular, translucent));
+        root.AddComponent(new WallController { regular = regular, translucent = translucent });
     });
 
     public static Prefab Pit(Material look) => new("Pit", root =>
@@ -64,7 +68,7 @@ public static class PlayTemplates
         root.AddComponent<BoxCollider>(c => (c.Center, c.Size, c.IsTrigger) = (new Vector3(0, 0.25f, 0), new Vector3(0.6f, 0.5f, 0.6f), true));
         var hole = root.CreateChild("Pit Texture");
         hole.Transform.LocalPosition = new Vector3(0, -0.02f, 0);
-        hole.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.IsStatic) = (MeshRenderer.SharedQuad, look, true));
+        hole.AddComponent(new MeshRenderer { Mesh = MeshRenderer.SharedQuad, Material = look, IsStatic = true });
     });
 
     /// <summary>
@@ -134,7 +138,7 @@ public static class PlayTemplates
         var cube = root.CreateChild(name);
         cube.Transform.LocalPosition = new Vector3(0, size.Y / 2, 0);
         cube.Transform.LocalScale = size;
-        cube.AddComponent<MeshRenderer>(r => r.IsStatic = isStatic);
+        cube.AddComponent(new MeshRenderer { IsStatic = isStatic });
         return cube;
     }
 }

@@ -39,6 +39,7 @@ public static partial class ScreensBuilder
             (f.pillValue, f.gain, f.reason) = (pillValue, gain, reason);
             f.words = layer.GameObject.FindChild("Words");
             f.keepClear = ui.popupLevelStart.FindChild("Card");
+            f.loading = ui.overlayProgress;
         });
     }
 }

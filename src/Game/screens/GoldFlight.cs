@@ -32,6 +32,8 @@ public sealed class GoldFlight : Component
     public GameObject? words;
     /// <summary>The level-start card: the plate goes below it rather than over its title.</summary>
     public GameObject? keepClear;
+    /// <summary>The loading cover: a moment waits for the screen it hides.</summary>
+    public GameObject? loading;
 
     // what a moment can count: a balance, its picture, and the counter that shows it where one is in view
     sealed class Kind(Func<int> read, Sprite icon, Func<Text?> counter)
@@ -96,7 +98,8 @@ public sealed class GoldFlight : Component
     {
         if (_flying == null)
         {
-            if (_waiting.Count == 0) return;
+            // the counters under the cover are about to change, and the plate would aim at one no one sees
+            if (_waiting.Count == 0 || loading is { ActiveInHierarchy: true }) return;
             Begin(_waiting.Dequeue());
             return;
         }

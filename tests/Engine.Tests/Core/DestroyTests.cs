@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Engine.Tests;
 
 public class DestroyTests
@@ -86,5 +90,41 @@ public class DestroyTests
         Assert.False(coin.IsDestroyed);
         host.Step();
         Assert.True(coin.IsDestroyed);
+    }
+
+    // a level's objects are garbage as soon as the frame that removes them ends, not one frame later
+    [Fact]
+    public void AnObjectRemovedInAFrameIsHeldByNoPartOfTheEngineOnceThatFrameEnds()
+    {
+        var host = PhysicsScene.Host(scene =>
+        {
+            // stepped every frame, with a routine under way, and a trigger the body stands in
+            var tile = scene.Box("Tile", Vector3.Zero, trigger: true).GameObject;
+            tile.AddComponent<Probe>().StartRoutine(Forever());
+            scene.Body("Avatar", Vector3.Zero);
+        });
+        host.Step(2);
+
+        var tile = RemoveTile(host);
+        host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(tile.IsAlive);
+    }
+
+    static IEnumerator Forever()
+    {
+        while (true) yield return null;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference RemoveTile(Engine.Hosting.HeadlessHost host)
+    {
+        var scene = host.Engine.ActiveScene!;
+        var tile = scene.Find("Tile")!;
+        scene.Destroy(tile);
+        return new WeakReference(tile);
     }
 }

@@ -41,4 +41,24 @@ public class FileLogTests
         Assert.StartsWith("Cannot write the log file", errorLines[0]);
         Assert.Equal("two", errorLines[1]);
     }
+
+    [Fact]
+    public void LinesFromSeveralThreadsAtOnceAllReachTheFileWhole()
+    {
+        using var temp = new TempFolder();
+        var log = new FileLog(_output, _errors, Path.Combine(temp.Path, "logs"), _clock);
+
+        Parallel.For(0, 8, thread =>
+        {
+            for (var i = 0; i < 50; i++)
+                if (i % 5 == 0) log.Error($"thread {thread} line {i}");
+                else log.Info($"thread {thread} line {i}");
+        });
+
+        Assert.Equal("", string.Concat(_errors.ToString().Split(Environment.NewLine).Where(l => l.StartsWith("Cannot write"))));
+        var lines = File.ReadAllLines(log.CurrentFile!);
+        Assert.Equal(400, lines.Length);
+        Assert.All(lines, l => Assert.Matches(@"^2026-03-14 09:30:15\.250 (INFO |ERROR) thread \d line \d+$", l));
+        Assert.Equal(320, _output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Length);
+    }
 }

@@ -50,7 +50,7 @@ public class LevelLookTests
         Assert.All(walls, w => Assert.Contains(LookOf(w, "Wall Texture"), looks.Walls));
         Assert.All([.. Cells("Floor:row"), .. Cells("Waypoint:row"), .. Cells("Goal:row")], f => Assert.Same(looks.Floor, LookOf(f, "Floor Texture")));
         Assert.Same(looks.Pit, LookOf(Assert.Single(Cells("Pit:row")), "Pit Texture"));
-        Assert.All(Cells("Ether:row"), e => Assert.Same(Art.Ether, LookOf(e, "Ether Texture")));
+        Assert.All(Cells("Ether:row"), e => Assert.Same(Art.Ether, e.GetComponent<MeshRenderer>()!.Material));
         Assert.Equal(9, Cells("Ether:row").Length);
         Assert.All(arena.Scene.FindObjectsOfType<FloorController>(), f => Assert.Same(looks.PathMark, f.newTextures[style]));
     }

@@ -98,6 +98,17 @@ public class LanguageFileTests
         Assert.Empty(world.Log.ErrorLines);
     }
 
+    [Fact]
+    public void ACoverShownForOneFrameShowsItsTextNotItsKey()
+    {
+        using var world = new ScreensWorld(_ => { });
+
+        world.UI.overlayProgress.SetActive(true);
+
+        // drawn in this frame, before the next frame's start
+        Assert.Equal(I18n.Text(world.Platform, "overlayProgressLoading"), world.UI.overlayProgress.FindChild("Loading")!.GetComponent<Text>()!.Value);
+    }
+
     // lines a text takes in a width, at half the font size a character, as the headless measure counts
     internal static int Lines(string text, float fontSize, float width)
     {

@@ -5,117 +5,140 @@ namespace DungeonDrift;
 
 /// <summary>
 /// Every sound of the game, synthesised in code. Creating the catalogue starts every sound building side by side
-/// on the thread pool and returns at once; reading a sound waits for that one if it is not ready yet. The scene
-/// hands these clips to the sound sources of the audio controller, the foes, the hazards and the pickups.
+/// on the thread pool and returns at once with clips still being made (the shared one waits while the window
+/// holds it back); reading a clip's samples waits for that one. The scene hands these clips to the sound sources
+/// of the audio controller, the foes, the hazards and the pickups.
 /// </summary>
 public sealed class GameSounds
 {
-    static readonly Lazy<GameSounds> shared = new(Create);
+    static readonly Lazy<GameSounds> shared = new(() => new GameSounds());
+    static volatile bool heldBack;
 
-    GameSounds() { }
+    readonly List<AudioClip> _all = new();
 
     /// <summary>One catalogue for the whole process: the clips never change, so every scene can share them.</summary>
-    public static GameSounds Shared => shared.Value;
+    public static GameSounds Shared => heldBack ? shared.Value : shared.Value.MakeAll();
 
-    public static GameSounds Create() => new();
+    /// <summary>A catalogue making every clip on the thread pool.</summary>
+    public static GameSounds Create() => new GameSounds().MakeAll();
+
+    /// <summary>
+    /// Keeps the shared catalogue from making its clips until <see cref="MakeAll"/>: a clip needed before then is
+    /// made on the spot. The window holds the making back until its first frame shows, which it would slow.
+    /// </summary>
+    public static void HoldBackMaking() => heldBack = true;
+
+    /// <summary>Starts making every clip not yet made on the thread pool, longest first.</summary>
+    public GameSounds MakeAll()
+    {
+        foreach (var clip in _all) clip.StartMaking();
+        return this;
+    }
+
+    GameSounds()
+    {
+        AudioClip Later(Func<AudioClip> synthesise)
+        {
+            var clip = AudioClip.Later(synthesise);
+            _all.Add(clip);
+            return clip;
+        }
+        // the longest builds first, so that they are not the last to finish
+        MusicMenu = Later(MusicTracks.Menu);
+        MusicPlay1 = Later(() => MusicTracks.Play1());
+        MusicPlay2 = Later(() => MusicTracks.Play2());
+        PlayerMove1 = Later(() => PlayerSounds.Move(1));
+        PlayerMove2 = Later(() => PlayerSounds.Move(2));
+        PlayerMove3 = Later(() => PlayerSounds.Move(3));
+        PlayerMove4 = Later(() => PlayerSounds.Move(4));
+        PlayerHitWall = Later(PlayerSounds.HitWall);
+        PlayerDeath = Later(PlayerSounds.Death);
+        Button = Later(InterfaceSounds.Button);
+        MenuScreenOpen = Later(InterfaceSounds.MenuScreenOpen);
+        PlayScreenOpen = Later(InterfaceSounds.PlayScreenOpen);
+        PopupOpen = Later(InterfaceSounds.PopupOpen);
+        PopupClose = Later(InterfaceSounds.PopupClose);
+        LevelComplete = Later(InterfaceSounds.LevelComplete);
+        PurchaseComplete = Later(InterfaceSounds.PurchaseComplete);
+        PowerupPoweringUp = Later(PowerupSounds.PoweringUp);
+        PowerupPoweringDown = Later(PowerupSounds.PoweringDown);
+        HolyShieldActive = Later(PowerupSounds.HolyShieldActive);
+        HolyShieldUse = Later(PowerupSounds.HolyShieldUse);
+        VorpalBladeActive = Later(PowerupSounds.VorpalBladeActive);
+        VorpalBladeUse = Later(PowerupSounds.VorpalBladeUse);
+        KnightHit1 = Later(() => FoeSounds.KnightHit(1));
+        KnightHit2 = Later(() => FoeSounds.KnightHit(2));
+        KnightHit3 = Later(() => FoeSounds.KnightHit(3));
+        KnightDeath = Later(FoeSounds.KnightDeath);
+        GhastMovingSlow = Later(FoeSounds.GhastMovingSlow);
+        GhastMovingFast = Later(FoeSounds.GhastMovingFast);
+        GhastWarning = Later(FoeSounds.GhastWarning);
+        GhastDeath = Later(FoeSounds.GhastDeath);
+        WandererMoving = Later(FoeSounds.WandererMoving);
+        WandererDeath = Later(FoeSounds.WandererDeath);
+        SpikesUp = Later(HazardSounds.SpikesUp);
+        SpikesDown = Later(HazardSounds.SpikesDown);
+        BladesMoving = Later(HazardSounds.BladesMoving);
+        GateClosing = Later(HazardSounds.GateClosing);
+        Coin = Later(PickupSounds.Coin);
+        Star1 = Later(() => PickupSounds.Star(1));
+        Star2 = Later(() => PickupSounds.Star(2));
+        Star3 = Later(() => PickupSounds.Star(3));
+        Goal = Later(PickupSounds.Goal);
+    }
 
     // the knight
-    public AudioClip PlayerMove1 => _playerMove1.Result;
-    public AudioClip PlayerMove2 => _playerMove2.Result;
-    public AudioClip PlayerMove3 => _playerMove3.Result;
-    public AudioClip PlayerMove4 => _playerMove4.Result;
-    public AudioClip PlayerHitWall => _playerHitWall.Result;
-    public AudioClip PlayerDeath => _playerDeath.Result;
+    public AudioClip PlayerMove1 { get; }
+    public AudioClip PlayerMove2 { get; }
+    public AudioClip PlayerMove3 { get; }
+    public AudioClip PlayerMove4 { get; }
+    public AudioClip PlayerHitWall { get; }
+    public AudioClip PlayerDeath { get; }
 
     // the interface
-    public AudioClip Button => _button.Result;
-    public AudioClip MenuScreenOpen => _menuScreenOpen.Result;
-    public AudioClip PlayScreenOpen => _playScreenOpen.Result;
-    public AudioClip PopupOpen => _popupOpen.Result;
-    public AudioClip PopupClose => _popupClose.Result;
-    public AudioClip LevelComplete => _levelComplete.Result;
-    public AudioClip PurchaseComplete => _purchaseComplete.Result;
+    public AudioClip Button { get; }
+    public AudioClip MenuScreenOpen { get; }
+    public AudioClip PlayScreenOpen { get; }
+    public AudioClip PopupOpen { get; }
+    public AudioClip PopupClose { get; }
+    public AudioClip LevelComplete { get; }
+    public AudioClip PurchaseComplete { get; }
 
     // powerups; the two active hums loop
-    public AudioClip PowerupPoweringUp => _powerupPoweringUp.Result;
-    public AudioClip PowerupPoweringDown => _powerupPoweringDown.Result;
-    public AudioClip HolyShieldActive => _holyShieldActive.Result;
-    public AudioClip HolyShieldUse => _holyShieldUse.Result;
-    public AudioClip VorpalBladeActive => _vorpalBladeActive.Result;
-    public AudioClip VorpalBladeUse => _vorpalBladeUse.Result;
+    public AudioClip PowerupPoweringUp { get; }
+    public AudioClip PowerupPoweringDown { get; }
+    public AudioClip HolyShieldActive { get; }
+    public AudioClip HolyShieldUse { get; }
+    public AudioClip VorpalBladeActive { get; }
+    public AudioClip VorpalBladeUse { get; }
 
     // foes; the moving sounds loop
-    public AudioClip KnightHit1 => _knightHit1.Result;
-    public AudioClip KnightHit2 => _knightHit2.Result;
-    public AudioClip KnightHit3 => _knightHit3.Result;
-    public AudioClip KnightDeath => _knightDeath.Result;
-    public AudioClip GhastMovingSlow => _ghastMovingSlow.Result;
-    public AudioClip GhastMovingFast => _ghastMovingFast.Result;
-    public AudioClip GhastWarning => _ghastWarning.Result;
-    public AudioClip GhastDeath => _ghastDeath.Result;
-    public AudioClip WandererMoving => _wandererMoving.Result;
-    public AudioClip WandererDeath => _wandererDeath.Result;
+    public AudioClip KnightHit1 { get; }
+    public AudioClip KnightHit2 { get; }
+    public AudioClip KnightHit3 { get; }
+    public AudioClip KnightDeath { get; }
+    public AudioClip GhastMovingSlow { get; }
+    public AudioClip GhastMovingFast { get; }
+    public AudioClip GhastWarning { get; }
+    public AudioClip GhastDeath { get; }
+    public AudioClip WandererMoving { get; }
+    public AudioClip WandererDeath { get; }
 
     // hazards
-    public AudioClip SpikesUp => _spikesUp.Result;
-    public AudioClip SpikesDown => _spikesDown.Result;
-    public AudioClip BladesMoving => _bladesMoving.Result;
-    public AudioClip GateClosing => _gateClosing.Result;
+    public AudioClip SpikesUp { get; }
+    public AudioClip SpikesDown { get; }
+    public AudioClip BladesMoving { get; }
+    public AudioClip GateClosing { get; }
 
     // pickups and the goal
-    public AudioClip Coin => _coin.Result;
-    public AudioClip Star1 => _star1.Result;
-    public AudioClip Star2 => _star2.Result;
-    public AudioClip Star3 => _star3.Result;
-    public AudioClip Goal => _goal.Result;
+    public AudioClip Coin { get; }
+    public AudioClip Star1 { get; }
+    public AudioClip Star2 { get; }
+    public AudioClip Star3 { get; }
+    public AudioClip Goal { get; }
 
     // music, all three loop
-    public AudioClip MusicMenu => _musicMenu.Result;
-    public AudioClip MusicPlay1 => _musicPlay1.Result;
-    public AudioClip MusicPlay2 => _musicPlay2.Result;
-
-    // the longest builds start first, so that they are not the last to finish
-    readonly Task<AudioClip> _musicMenu = Build(MusicTracks.Menu);
-    readonly Task<AudioClip> _musicPlay1 = Build(() => MusicTracks.Play1());
-    readonly Task<AudioClip> _musicPlay2 = Build(() => MusicTracks.Play2());
-    readonly Task<AudioClip> _playerMove1 = Build(() => PlayerSounds.Move(1));
-    readonly Task<AudioClip> _playerMove2 = Build(() => PlayerSounds.Move(2));
-    readonly Task<AudioClip> _playerMove3 = Build(() => PlayerSounds.Move(3));
-    readonly Task<AudioClip> _playerMove4 = Build(() => PlayerSounds.Move(4));
-    readonly Task<AudioClip> _playerHitWall = Build(PlayerSounds.HitWall);
-    readonly Task<AudioClip> _playerDeath = Build(PlayerSounds.Death);
-    readonly Task<AudioClip> _button = Build(InterfaceSounds.Button);
-    readonly Task<AudioClip> _menuScreenOpen = Build(InterfaceSounds.MenuScreenOpen);
-    readonly Task<AudioClip> _playScreenOpen = Build(InterfaceSounds.PlayScreenOpen);
-    readonly Task<AudioClip> _popupOpen = Build(InterfaceSounds.PopupOpen);
-    readonly Task<AudioClip> _popupClose = Build(InterfaceSounds.PopupClose);
-    readonly Task<AudioClip> _levelComplete = Build(InterfaceSounds.LevelComplete);
-    readonly Task<AudioClip> _purchaseComplete = Build(InterfaceSounds.PurchaseComplete);
-    readonly Task<AudioClip> _powerupPoweringUp = Build(PowerupSounds.PoweringUp);
-    readonly Task<AudioClip> _powerupPoweringDown = Build(PowerupSounds.PoweringDown);
-    readonly Task<AudioClip> _holyShieldActive = Build(PowerupSounds.HolyShieldActive);
-    readonly Task<AudioClip> _holyShieldUse = Build(PowerupSounds.HolyShieldUse);
-    readonly Task<AudioClip> _vorpalBladeActive = Build(PowerupSounds.VorpalBladeActive);
-    readonly Task<AudioClip> _vorpalBladeUse = Build(PowerupSounds.VorpalBladeUse);
-    readonly Task<AudioClip> _knightHit1 = Build(() => FoeSounds.KnightHit(1));
-    readonly Task<AudioClip> _knightHit2 = Build(() => FoeSounds.KnightHit(2));
-    readonly Task<AudioClip> _knightHit3 = Build(() => FoeSounds.KnightHit(3));
-    readonly Task<AudioClip> _knightDeath = Build(FoeSounds.KnightDeath);
-    readonly Task<AudioClip> _ghastMovingSlow = Build(FoeSounds.GhastMovingSlow);
-    readonly Task<AudioClip> _ghastMovingFast = Build(FoeSounds.GhastMovingFast);
-    readonly Task<AudioClip> _ghastWarning = Build(FoeSounds.GhastWarning);
-    readonly Task<AudioClip> _ghastDeath = Build(FoeSounds.GhastDeath);
-    readonly Task<AudioClip> _wandererMoving = Build(FoeSounds.WandererMoving);
-    readonly Task<AudioClip> _wandererDeath = Build(FoeSounds.WandererDeath);
-    readonly Task<AudioClip> _spikesUp = Build(HazardSounds.SpikesUp);
-    readonly Task<AudioClip> _spikesDown = Build(HazardSounds.SpikesDown);
-    readonly Task<AudioClip> _bladesMoving = Build(HazardSounds.BladesMoving);
-    readonly Task<AudioClip> _gateClosing = Build(HazardSounds.GateClosing);
-    readonly Task<AudioClip> _coin = Build(PickupSounds.Coin);
-    readonly Task<AudioClip> _star1 = Build(() => PickupSounds.Star(1));
-    readonly Task<AudioClip> _star2 = Build(() => PickupSounds.Star(2));
-    readonly Task<AudioClip> _star3 = Build(() => PickupSounds.Star(3));
-    readonly Task<AudioClip> _goal = Build(PickupSounds.Goal);
-
-    static Task<AudioClip> Build(Func<AudioClip> synthesise) => Task.Run(synthesise);
+    public AudioClip MusicMenu { get; }
+    public AudioClip MusicPlay1 { get; }
+    public AudioClip MusicPlay2 { get; }
 }
