@@ -136,7 +136,7 @@ public sealed class GameObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        var children = Transform.ChildList;
+        if (Transform.ChildList is not { } children) return null;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
@@ -149,9 +149,10 @@ public sealed class GameObject
 
     void CollectInTree<T>(List<T> into, bool includeInactive) where T : class
     {
-        foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed) into.Add(t);
-        var children = Transform.ChildList;
+        if (_components != null)
+            foreach (var c in _components)
+                if (c is T t && !c.IsDestroyed) into.Add(t);
+        if (Transform.ChildList is not { } children) return;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;

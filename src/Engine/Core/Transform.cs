@@ -25,7 +25,8 @@ public sealed class Transform
     /// <summary>The children in order.</summary>
     public IReadOnlyList<Transform> Children => _children ?? (IReadOnlyList<Transform>)[];
 
-    internal List<Transform> ChildList => _children;
+    /// <summary>The children in order, or null when there are none: for walks over whole trees.</summary>
+    internal List<Transform>? ChildList => _children;
 
     /// <summary>Number of children.</summary>
     public int ChildCount => _children?.Count ?? 0;
