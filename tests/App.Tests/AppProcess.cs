@@ -47,10 +47,6 @@ static class AppProcess
         foreach (var arg in args) info.ArgumentList.Add(arg);
         // a run of a few seconds never earns back the runtime's profile-guided recompilation; many run side by side
         info.Environment["DOTNET_TieredPGO"] = "0";
-        // a dozen games start side by side in a test run: each painting its art and making its sounds on a thread per
-        // core would have the machine's cores outnumbered many times over, and a quarter less processor time is
-        // spent when each sees four
-        info.Environment["DOTNET_PROCESSOR_COUNT"] = "4";
         // the game's own throwaway folders (the gallery's record) go where the tests' do
         info.Environment["TMPDIR"] = TempFolder.Root;
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())

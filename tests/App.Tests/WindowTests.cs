@@ -150,10 +150,11 @@ public sealed class WindowInputTests(OwnDisplay display) : IDisposable, IClassFi
         // the window opens before the scene is built; a press seen first shows that frames are running
         XDoTool(xdotool, environment, "keydown", "F2", "sleep", "0.1", "keyup", "F2");
         Assert.True(app.WaitForLine(l => l.EndsWith("key down F2"), TimeSpan.FromSeconds(30)), app.Output);
-        // hold each event at least a frame: a press and release within one frame can be lost
-        XDoTool(xdotool, environment, "keydown", "F1", "sleep", "0.1", "keyup", "F1");
-        XDoTool(xdotool, environment, "mousemove", "--window", window, "100", "200", "sleep", "0.1",
-            "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        // hold each event at least a frame: a press and release within one frame can be lost, and the first frames,
+        // while the sounds are made, can take longer than a tenth of a second on a busy machine
+        XDoTool(xdotool, environment, "keydown", "F1", "sleep", "0.3", "keyup", "F1");
+        XDoTool(xdotool, environment, "mousemove", "--window", window, "100", "200", "sleep", "0.3",
+            "mousedown", "1", "sleep", "0.3", "mouseup", "1");
 
         // the window's pixel (100, 200) from the top left is (100, 960 - 200) for the game, whose y points up
         Assert.True(app.WaitForLine(l => l.EndsWith("key down F1"), TimeSpan.FromSeconds(10)), app.Output);
