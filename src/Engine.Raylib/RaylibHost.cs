@@ -131,7 +131,15 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Reads input, runs one engine frame and shows it.</summary>
-    public void RunFrame()
+    public void RunFrame() => RunFrame(show: true);
+
+    /// <summary>
+    /// Reads input and runs one engine frame without drawing it: for tools that step game time on to the one frame
+    /// they look at, where the software renderer's work for every frame on the way would be thrown away.
+    /// </summary>
+    public void RunUnseenFrame() => RunFrame(show: false);
+
+    void RunFrame(bool show)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _engine.ScreenSize = size;
@@ -148,6 +156,11 @@ public sealed class RaylibHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
+        if (!show)
+        {
+            _engine.RunFrame(_fixedFrameSeconds ?? Raylib.GetFrameTime());
+            return;
+        }
         Stats.Reset();
         _shown = false;
         Raylib.BeginDrawing();

@@ -47,6 +47,10 @@ static class AppProcess
         foreach (var arg in args) info.ArgumentList.Add(arg);
         // a run of a few seconds never earns back the runtime's profile-guided recompilation; many run side by side
         info.Environment["DOTNET_TieredPGO"] = "0";
+        // the game's own throwaway folders (the gallery's record) go where the tests' do; no debugger pipes, which a
+        // game killed by a test would leave behind there
+        info.Environment["TMPDIR"] = TempFolder.Root;
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) info.Environment.Remove(name);

@@ -1,6 +1,6 @@
 namespace App.Tests;
 
-/// <summary>The command line: help, bad values, bad scripts and a headless run, all without a window.</summary>
+/// <summary>The command line: help, bad values and bad scripts, each stopping the game before it starts; no window.</summary>
 public sealed class CommandLineTests : IDisposable
 {
     readonly TempFolder _temp = new();
@@ -59,17 +59,6 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--lang", "de")]
-    [InlineData("--seed", "-42")]
-    [InlineData("--window", "720X1280")]
-    public void GoodValuesAreTaken(string option, string value)
-    {
-        var result = AppProcess.Run(["--headless", "--frames", "2", "--data-dir", _temp.Path, option, value]);
-
-        Assert.True(result.ExitCode == 0, result.ToString());
-    }
-
-    [Theory]
     [InlineData("wait 10\njump 3\n", 2, "jump")]
     [InlineData("# comment\n\nkey up\nkey upp\n", 4, "upp")]
     [InlineData("click 0.5 1.5", 1, "1.5")]
@@ -85,6 +74,26 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains($"line {line}:", result.Error);
         Assert.Contains(quoted, result.Error);
         Assert.DoesNotContain("Input:", result.Output);
+    }
+
+}
+
+/// <summary>The command line's good values, a push payload at launch, a headless run and the endless scene, all without a window.</summary>
+public sealed class CommandLineRunTests : IDisposable
+{
+    readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    [Theory]
+    [InlineData("--lang", "de")]
+    [InlineData("--seed", "-42")]
+    [InlineData("--window", "720X1280")]
+    public void GoodValuesAreTaken(string option, string value)
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "2", "--data-dir", _temp.Path, option, value]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
     }
 
     [Theory]

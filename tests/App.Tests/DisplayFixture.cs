@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Engine.RaylibBackend;
 
 [assembly: AssemblyFixture(typeof(App.Tests.DisplayFixture))]
@@ -50,7 +51,22 @@ public class DisplayFixture : IDisposable
             : "No display: DISPLAY is unset or answers nothing, and Xvfb did not start within 15 seconds";
     }
 
+    // the classes that want a display of their own start their servers one after another, and a server that has
+    // named its display but is gone or does not answer there is replaced: runs beside others on one machine lost one
+    static readonly Lock Starting = new();
+
     string? StartXvfb(string xvfb)
+    {
+        lock (Starting)
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                if (TryStartXvfb(xvfb) is { } display) return display;
+                StopXvfb();
+            }
+        return null;
+    }
+
+    string? TryStartXvfb(string xvfb)
     {
         // -displayfd picks a free display number and writes it to standard output once the server accepts clients
         var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -59,14 +75,42 @@ public class DisplayFixture : IDisposable
         _xvfb.ErrorDataReceived += (_, _) => { };
         _xvfb.BeginErrorReadLine();
         var line = _xvfb.StandardOutput.ReadLineAsync();
-        return line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, out var number) ? $":{number}" : null;
+        if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var number)) return null;
+        return !_xvfb.HasExited && Answers(number) ? $":{number}" : null;
     }
 
-    public void Dispose()
+    static bool Answers(int number)
     {
-        if (_xvfb is not { HasExited: false } xvfb) return;
-        xvfb.Kill();
-        xvfb.WaitForExit(5000);
-        xvfb.Dispose();
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
+
+    void StopXvfb()
+    {
+        if (_xvfb == null) return;
+        if (!_xvfb.HasExited)
+        {
+            _xvfb.Kill();
+            _xvfb.WaitForExit(5000);
+        }
+        _xvfb.Dispose();
+        _xvfb = null;
+    }
+
+    public void Dispose() => StopXvfb();
 }
+
+/// <summary>
+/// A display for one test class alone, started when the class first asks for it and stopped after its last test:
+/// a game window there takes keys typed into the display and nothing else's, and classes with their own displays
+/// run side by side.
+/// </summary>
+public sealed class OwnDisplay : DisplayFixture;

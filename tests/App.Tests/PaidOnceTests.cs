@@ -89,8 +89,7 @@ sealed class RewardFolder : IDisposable
 }
 
 /// <summary>A quest collected just before the game is killed, in a window, where its card takes a while to fade.</summary>
-[Collection(SharedDisplay.Name)]
-public sealed class QuestPaidOnceTests(DisplayFixture display) : IDisposable
+public sealed class QuestPaidOnceTests(OwnDisplay display) : IDisposable, IClassFixture<OwnDisplay>
 {
     readonly RewardFolder _folder = new();
 

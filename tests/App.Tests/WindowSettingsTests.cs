@@ -6,8 +6,7 @@ using Engine.RaylibBackend;
 namespace App.Tests;
 
 /// <summary>The window comes back as the player left it, across runs, and never off the displays there are.</summary>
-[Collection(SharedDisplay.Name)]
-public sealed class WindowSettingsTests(DisplayFixture display) : IDisposable
+public sealed class WindowSettingsTests(OwnDisplay display) : IDisposable, IClassFixture<OwnDisplay>
 {
     readonly TempFolder _temp = new();
 

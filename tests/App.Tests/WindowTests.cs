@@ -3,11 +3,10 @@ using System.Diagnostics;
 namespace App.Tests;
 
 /// <summary>
-/// The game in a real window under a display: it draws, saves what it drew, and hears the keyboard and mouse.
-/// Each run is a child process.
+/// The game in a real window under a display: it draws and saves what it drew. Each run is a child process; each
+/// class of window tests has a display of its own, so they run side by side and no window takes another's keys.
 /// </summary>
-[Collection(SharedDisplay.Name)]
-public sealed class WindowTests(DisplayFixture display) : IDisposable
+public sealed class WindowTests(OwnDisplay display) : IDisposable, IClassFixture<OwnDisplay>
 {
     readonly TempFolder _temp = new();
 
@@ -31,31 +30,6 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         Assert.Equal((width, height), (png.Width, png.Height));
         var (spread, colours) = png.Variety();
         Assert.True(spread > 10 && colours > 64, $"the screenshot looks blank: brightness spread {spread:F1}, {colours} colours");
-    }
-
-    [Theory]
-    [InlineData("540x960")]
-    [InlineData("960x600")]
-    public void TheFirstLevelStartsWithTheMazeFillingTheScreen(string window)
-    {
-        var environment = display.Require();
-        var shot = _temp.File("shots/framed.png");
-
-        var result = AppProcess.Run(["--data-dir", _temp.Path, "--window", window, "--screenshot", shot, "--frames", "40"], environment);
-
-        Assert.True(result.ExitCode == 0, result.ToString());
-        var png = Png.Read(shot);
-        // the void is the camera's clear colour, the ether's near-black violet; here the ether inside the maze's
-        // own outline counts too, so the bound is looser than the headless one on the void beyond the maze
-        var empty = 0;
-        for (var y = 0; y < png.Height; y++)
-            for (var x = 0; x < png.Width; x++)
-            {
-                var (r, g, b) = png[x, y];
-                if (Math.Abs(r - 12) < 14 && Math.Abs(g - 9) < 14 && Math.Abs(b - 21) < 16) empty++;
-            }
-        var share = empty / (double)(png.Width * png.Height);
-        Assert.True(share <= 0.2, $"{share:P0} of the screen is void");
     }
 
     [Fact]
@@ -86,6 +60,61 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         var (spread, colours) = Png.Read(shot).Variety();
         Assert.True(spread > 10 && colours > 64, $"the screenshot looks blank: brightness spread {spread:F1}, {colours} colours");
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void WithoutADisplayTheGameSaysHowToRunAndExits(string? x11Display)
+    {
+        if (!OperatingSystem.IsLinux()) { Assert.Skip("displays are looked up this way on Linux only"); return; }
+
+        var result = AppProcess.Run(["--data-dir", _temp.Path, "--frames", "5"],
+            new Dictionary<string, string?> { ["DISPLAY"] = x11Display, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("xvfb-run -a", result.Error);
+    }
+}
+
+/// <summary>The first level in a real window: the maze fills the screen at either shape of window.</summary>
+public sealed class WindowFramingTests(OwnDisplay display) : IDisposable, IClassFixture<OwnDisplay>
+{
+    readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    [Theory]
+    [InlineData("540x960")]
+    [InlineData("960x600")]
+    public void TheFirstLevelStartsWithTheMazeFillingTheScreen(string window)
+    {
+        var environment = display.Require();
+        var shot = _temp.File("shots/framed.png");
+
+        var result = AppProcess.Run(["--data-dir", _temp.Path, "--window", window, "--screenshot", shot, "--frames", "40"], environment);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var png = Png.Read(shot);
+        // the void is the camera's clear colour, the ether's near-black violet; here the ether inside the maze's
+        // own outline counts too, so the bound is looser than the headless one on the void beyond the maze
+        var empty = 0;
+        for (var y = 0; y < png.Height; y++)
+            for (var x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (Math.Abs(r - 12) < 14 && Math.Abs(g - 9) < 14 && Math.Abs(b - 21) < 16) empty++;
+            }
+        var share = empty / (double)(png.Width * png.Height);
+        Assert.True(share <= 0.2, $"{share:P0} of the screen is void");
+    }
+}
+
+/// <summary>The game in a real window hears the keyboard and mouse of its display, and a script's keys as headless.</summary>
+public sealed class WindowInputTests(OwnDisplay display) : IDisposable, IClassFixture<OwnDisplay>
+{
+    readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void ScriptedKeysReachTheGameTheSameWayInTheWindowAndHeadless()
@@ -121,28 +150,15 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         // the window opens before the scene is built; a press seen first shows that frames are running
         XDoTool(xdotool, environment, "keydown", "F2", "sleep", "0.1", "keyup", "F2");
         Assert.True(app.WaitForLine(l => l.EndsWith("key down F2"), TimeSpan.FromSeconds(30)), app.Output);
-        // hold each event at least a frame: a press and release within one frame can be lost
-        XDoTool(xdotool, environment, "keydown", "F1", "sleep", "0.1", "keyup", "F1");
-        XDoTool(xdotool, environment, "mousemove", "--window", window, "100", "200", "sleep", "0.1",
-            "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        // hold each event at least a frame: a press and release within one frame can be lost, and the first frames,
+        // while the sounds are made, can take longer than a tenth of a second on a busy machine
+        XDoTool(xdotool, environment, "keydown", "F1", "sleep", "0.3", "keyup", "F1");
+        XDoTool(xdotool, environment, "mousemove", "--window", window, "100", "200", "sleep", "0.3",
+            "mousedown", "1", "sleep", "0.3", "mouseup", "1");
 
         // the window's pixel (100, 200) from the top left is (100, 960 - 200) for the game, whose y points up
         Assert.True(app.WaitForLine(l => l.EndsWith("key down F1"), TimeSpan.FromSeconds(10)), app.Output);
         Assert.True(app.WaitForLine(l => l.EndsWith("pointer down at 100,760"), TimeSpan.FromSeconds(10)), app.Output);
-    }
-
-    [Theory]
-    [InlineData(null)]
-    [InlineData(":987")]
-    public void WithoutADisplayTheGameSaysHowToRunAndExits(string? x11Display)
-    {
-        if (!OperatingSystem.IsLinux()) { Assert.Skip("displays are looked up this way on Linux only"); return; }
-
-        var result = AppProcess.Run(["--data-dir", _temp.Path, "--frames", "5"],
-            new Dictionary<string, string?> { ["DISPLAY"] = x11Display, ["WAYLAND_DISPLAY"] = null });
-
-        Assert.True(result.ExitCode == 1, result.ToString());
-        Assert.Contains("xvfb-run -a", result.Error);
     }
 
     static string[] InputLines(string output) =>

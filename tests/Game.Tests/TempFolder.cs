@@ -3,9 +3,13 @@ namespace DungeonDrift.Tests;
 /// <summary>A fresh data folder for one test, removed afterwards.</summary>
 sealed class TempFolder : IDisposable
 {
+    // a memory-backed folder where the system has one: the game flushes every save to disk, and on a shared disk
+    // each flush waits behind everyone else's writes
+    public static string Root { get; } = Directory.Exists("/dev/shm") ? "/dev/shm" : System.IO.Path.GetTempPath();
+
     public TempFolder() => Directory.CreateDirectory(Path);
 
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "dungeon-drift-tests", Guid.NewGuid().ToString("N"));
+    public string Path { get; } = System.IO.Path.Combine(Root, "dungeon-drift-tests", Guid.NewGuid().ToString("N"));
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 

@@ -24,11 +24,12 @@ sealed class GalleryStage(GameEngine engine, RaylibHost host, double frameSecond
     public UIController UI => Find<UIController>();
     public PlayerController Avatar => LevelMaker.playerController ?? throw new InvalidOperationException("No avatar stands in the level");
 
-    /// <summary>Draws frames until <paramref name="seconds"/> of game time have passed, at least one.</summary>
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed, at least one; only the last is drawn.</summary>
     public void Run(double seconds)
     {
         var frames = Math.Max(1, (int)Math.Round(seconds / frameSeconds));
-        for (var i = 0; i < frames; i++) host.RunFrame();
+        for (var i = 1; i < frames; i++) host.RunUnseenFrame();
+        host.RunFrame();
     }
 
     /// <summary>Chooses the avatar of the levels built from now on, with its power.</summary>

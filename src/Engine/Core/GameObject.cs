@@ -117,32 +117,47 @@ public sealed class GameObject
     }
 
     /// <summary>The first component of type T on this object or its children, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        foreach (var child in Transform.Children)
-        {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
-            if (found != null) return found;
-        }
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FindInTree<T>(includeInactive) : null;
 
     /// <summary>Every component of type T on this object and its children, depth first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        CollectComponents(result, includeInactive);
+        if (includeInactive || ActiveInHierarchy) CollectInTree(result, includeInactive);
         return result;
     }
 
-    void CollectComponents<T>(List<T> into, bool includeInactive) where T : class
+    // A search of a whole scene visits thousands of objects: below an active object a child is active when it is
+    // active itself, so the walk never climbs back to the root, and it goes by index, without an enumerator each.
+    bool IsActiveUnderActiveParent => _activeSelf && !IsDestroyed;
+
+    T? FindInTree<T>(bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
-        into.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children) child.GameObject.CollectComponents(into, includeInactive);
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        if (Transform.ChildList is not { } children) return null;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!includeInactive && !child.IsActiveUnderActiveParent) continue;
+            var found = child.FindInTree<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    void CollectInTree<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (_components != null)
+            foreach (var c in _components)
+                if (c is T t && !c.IsDestroyed) into.Add(t);
+        if (Transform.ChildList is not { } children) return;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (includeInactive || child.IsActiveUnderActiveParent) child.CollectInTree(into, includeInactive);
+        }
     }
 
     /// <summary>The first component of type T on this object or its parents.</summary>

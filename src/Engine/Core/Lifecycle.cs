@@ -15,7 +15,8 @@ internal sealed class Lifecycle
     static readonly ConcurrentDictionary<Type, Steps> StepsByType = new();
 
     readonly Scene _scene;
-    readonly List<Component> _enabled = new();
+    // only components with a per-frame step are listed, each with its steps, so a frame asks no type what it overrides
+    readonly List<(Component component, Steps steps)> _enabled = new();
     List<Component> _pendingStart = new();
     List<Component>? _spareStart;
     List<Component> _deferredWake = new();
@@ -90,10 +91,10 @@ internal sealed class Lifecycle
     {
         if (component.IsInEnabledState || component.IsDestroyed) return;
         component.IsInEnabledState = true;
-        if (!component.IsListed)
+        if (!component.IsListed && StepsOf(component.GetType()) is var steps and not Steps.None)
         {
             component.IsListed = true;
-            _enabled.Add(component);
+            _enabled.Add((component, steps));
         }
         if (!component.IsStarted) _pendingStart.Add(component);
         component.OnEnable();
@@ -247,8 +248,8 @@ internal sealed class Lifecycle
         var count = _enabled.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _enabled[i];
-            if (!c.IsInEnabledState || !c.IsStarted || (StepsOf(c.GetType()) & step) == 0) continue;
+            var (c, steps) = _enabled[i];
+            if ((steps & step) == 0 || !c.IsInEnabledState || !c.IsStarted) continue;
             switch (step)
             {
                 case Steps.Update: c.Update(); break;
@@ -266,10 +267,10 @@ internal sealed class Lifecycle
     public void Compact()
     {
         if (!_needsCompact) return;
-        _enabled.RemoveAll(c =>
+        _enabled.RemoveAll(listed =>
         {
-            if (c.IsInEnabledState) return false;
-            c.IsListed = false;
+            if (listed.component.IsInEnabledState) return false;
+            listed.component.IsListed = false;
             return true;
         });
         _needsCompact = false;

@@ -25,6 +25,9 @@ public sealed class Transform
     /// <summary>The children in order.</summary>
     public IReadOnlyList<Transform> Children => _children ?? (IReadOnlyList<Transform>)[];
 
+    /// <summary>The children in order, or null when there are none: for walks over whole trees.</summary>
+    internal List<Transform>? ChildList => _children;
+
     /// <summary>Number of children.</summary>
     public int ChildCount => _children?.Count ?? 0;
 

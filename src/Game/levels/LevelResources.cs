@@ -3,17 +3,24 @@ namespace DungeonDrift;
 /// <summary>The catalogue grids embedded in the game: resources/levels/&lt;folder&gt;/Level&lt;number&gt;.txt.</summary>
 public static class LevelResources
 {
+    // every scene builds both catalogues: each file is read once a run, and each caller gets its own copy
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(string folder, int num), (int[,]? grid, string error)> Parsed = new();
+
     /// <summary>The stored grid of catalogue number <paramref name="num"/> in a folder, or null with the reason.</summary>
     public static int[,]? ReadGrid(string folder, int num, out string error)
     {
+        var (grid, reason) = Parsed.GetOrAdd((folder, num), static key => Parse(key.folder, key.num));
+        error = reason;
+        return (int[,]?)grid?.Clone();
+    }
+
+    static (int[,]? grid, string error) Parse(string folder, int num)
+    {
         using var stream = typeof(LevelResources).Assembly.GetManifestResourceStream(ResourceName(folder, num));
-        if (stream == null)
-        {
-            error = "the file is missing";
-            return null;
-        }
+        if (stream == null) return (null, "the file is missing");
         using var reader = new StreamReader(stream, System.Text.Encoding.UTF8);
-        return LevelLayout.FromLayoutText(reader.ReadToEnd(), out error);
+        var grid = LevelLayout.FromLayoutText(reader.ReadToEnd(), out var error);
+        return (grid, error);
     }
 
     /// <summary>The embedded resource name of a catalogue file.</summary>

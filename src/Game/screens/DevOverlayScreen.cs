@@ -41,6 +41,7 @@ public static class DevOverlayScreen
             o.panel = panel;
             o.status = status;
         }).Get(out overlay);
+        scene.Services.Set(overlay);
         return overlay;
     }
 }

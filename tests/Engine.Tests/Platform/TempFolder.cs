@@ -1,11 +1,15 @@
 namespace Engine.Tests;
 
-/// <summary>A fresh folder under the system's temporary folder, removed again after the test.</summary>
+/// <summary>A fresh temporary folder, removed again after the test.</summary>
 sealed class TempFolder : IDisposable
 {
+    // a memory-backed folder where the system has one: the game flushes every save to disk, and on a shared disk
+    // each flush waits behind everyone else's writes
+    public static string Root { get; } = Directory.Exists("/dev/shm") ? "/dev/shm" : System.IO.Path.GetTempPath();
+
     public TempFolder() => Directory.CreateDirectory(Path);
 
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "dd-tests-" + Guid.NewGuid().ToString("N"));
+    public string Path { get; } = System.IO.Path.Combine(Root, "dd-tests-" + Guid.NewGuid().ToString("N"));
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 

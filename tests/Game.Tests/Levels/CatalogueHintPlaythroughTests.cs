@@ -8,13 +8,12 @@ namespace DungeonDrift.Tests;
 /// the slide it paints is swiped. The first hint must be the first slide of a fewest-swipe all-star run, and the
 /// hints must bring the knight to the goal with three stars. Timing is found as in the playthrough by the
 /// checker's run: after a slide that kills, the level is started over from the map in the same game with a
-/// longer pause before it; ghast
-/// levels are played as the Lich King. The catalogue is cut into slices, one test class each, so they run side by side.
+/// another pause before it (see <see cref="SlidePauses"/>); ghast
+/// levels are played as the Lich King. The catalogue is cut into slices of three levels, one test class each, so they run side by side.
 /// </summary>
 public abstract class CatalogueHintPlaythroughTests
 {
-    const double PauseStep = 0.1, LongestPause = 4;
-    const int LichKing = 10, Slices = 12;
+    const int LichKing = 10, Slices = 26;
 
     /// <summary>Every <see cref="Slices"/>th level of both catalogues, from <paramref name="slice"/> on.</summary>
     protected static TheoryData<string, int> Slice(int slice)
@@ -36,7 +35,7 @@ public abstract class CatalogueHintPlaythroughTests
     public void FollowingHintsAloneFromTheStartTakesThreeStarsToTheGoal(string mode, int levelNum)
     {
         var par = LevelPar.Embedded.Of(mode, levelNum) ?? throw new InvalidOperationException($"level {levelNum} has no par");
-        var pauses = new Dictionary<int, double>();
+        var pauses = new SlidePauses();
         var stored = StoredGrid(mode, levelNum);
         using var world = new ScreensWorld(d =>
         {
@@ -57,14 +56,13 @@ public abstract class CatalogueHintPlaythroughTests
                 Assert.Equal(3, run.Stars);
                 return;
             }
-            pauses[slide] = pauses.GetValueOrDefault(slide) + PauseStep;
-            Assert.True(pauses[slide] <= LongestPause, $"level {levelNum}: slide {slide + 1} kills after every pause up to {LongestPause} s");
+            Assert.True(pauses.TryNext(slide), $"level {levelNum}: slide {slide + 1} kills after every pause up to {SlidePauses.Longest} s");
         }
     }
 
     sealed record Run(bool ReachedGoal, int Stars, int? Died);
 
-    static Run Play(ScreensWorld world, string mode, int levelNum, int[,] stored, int par, Dictionary<int, double> pauses, Func<bool> reached)
+    static Run Play(ScreensWorld world, string mode, int levelNum, int[,] stored, int par, SlidePauses pauses, Func<bool> reached)
     {
         world.GameController.SetMode(mode);
         world.Play(levelNum);
@@ -72,12 +70,15 @@ public abstract class CatalogueHintPlaythroughTests
         // a wanderer slain on the way stops a slide short, so a run may take a few more hints than par
         for (var i = 0; i < 2 * par + 10; i++)
         {
-            world.Host.StepSeconds(pauses.GetValueOrDefault(i));
+            world.Host.StepSeconds(pauses.Before(i));
+            // a rest beside blades or in a wanderer's way can kill during the pause, or while the hint is asked for:
+            // the slide there needs other timing
             if (!player.isAlive) return new Run(false, player.countStarsCollected, Math.Max(0, i - 1));
             var button = i == 0 ? world.UI.popupLevelStart.FindChild("Card/Button Hint")! : world.UI.overlayPlay.FindChild("Button Hint")!;
             world.Click(button);
             HintTests.AwaitSolve(world);
             world.Host.Step();
+            if (!player.isAlive) return new Run(false, player.countStarsCollected, Math.Max(0, i - 1));
             var hint = HintTests.Hints(world).shown;
             Assert.True(hint is { Kind: HintKind.AllStars, Next: not null }, $"level {levelNum}, slide {i + 1}: the hint is {hint?.Kind.ToString() ?? "missing"}");
             var next = hint!.Next!.Value;
@@ -177,4 +178,74 @@ public sealed class CatalogueHintPlaythroughSlice10 : CatalogueHintPlaythroughTe
 public sealed class CatalogueHintPlaythroughSlice11 : CatalogueHintPlaythroughTests
 {
     public static TheoryData<string, int> Levels() => Slice(11);
+}
+
+public sealed class CatalogueHintPlaythroughSlice12 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(12);
+}
+
+public sealed class CatalogueHintPlaythroughSlice13 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(13);
+}
+
+public sealed class CatalogueHintPlaythroughSlice14 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(14);
+}
+
+public sealed class CatalogueHintPlaythroughSlice15 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(15);
+}
+
+public sealed class CatalogueHintPlaythroughSlice16 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(16);
+}
+
+public sealed class CatalogueHintPlaythroughSlice17 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(17);
+}
+
+public sealed class CatalogueHintPlaythroughSlice18 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(18);
+}
+
+public sealed class CatalogueHintPlaythroughSlice19 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(19);
+}
+
+public sealed class CatalogueHintPlaythroughSlice20 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(20);
+}
+
+public sealed class CatalogueHintPlaythroughSlice21 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(21);
+}
+
+public sealed class CatalogueHintPlaythroughSlice22 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(22);
+}
+
+public sealed class CatalogueHintPlaythroughSlice23 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(23);
+}
+
+public sealed class CatalogueHintPlaythroughSlice24 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(24);
+}
+
+public sealed class CatalogueHintPlaythroughSlice25 : CatalogueHintPlaythroughTests
+{
+    public static TheoryData<string, int> Levels() => Slice(25);
 }

@@ -7,14 +7,13 @@ namespace DungeonDrift.Tests;
 /// Catalogue levels played on the real game loop with the checker's best all-stars run as key presses. A slide
 /// that slays a wanderer stops on its cell, so the knight swipes the same way again, as a player would. Spikes,
 /// blades and walking wanderers need timing: when a slide kills the knight or ends short of where the checker
-/// lands it, the level is started over from the map in the same game with a longer pause before that slide,
+/// lands it, the level is started over from the map in the same game with another pause before that slide,
 /// until every slide lands. A ghast drifts towards a waiting knight, so pauses cannot dodge it: the ghast levels are played as the
-/// Lich King, the avatar ghasts cannot harm. The levels are dealt out to a few classes of their own, so that
+/// Lich King, the avatar ghasts cannot harm. The levels are dealt out to classes of three, so that
 /// they play side by side.
 /// </summary>
 public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythroughShare
 {
-    const double PauseStep = 0.1, LongestPause = 4;
     const int LichKing = 10;
 
     // every level of both catalogues: each hazard and foe kind where it is met first, the largest level, and
@@ -39,7 +38,7 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
     public void TheCheckersBestRunTakesThreeStarsToTheGoalOnTheRealLoop(string mode, int levelNum)
     {
         var plan = Plan.Of(mode, levelNum);
-        var pauses = new double[plan.Swipes.Count];
+        var pauses = new SlidePauses();
         using var table = new Table(mode, levelNum, plan.HasGhasts);
         while (true)
         {
@@ -50,9 +49,8 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
                 Assert.Equal(3, run.Stars);
                 return;
             }
-            pauses[slide] += PauseStep;
-            Assert.True(pauses[slide] <= LongestPause,
-                $"slide {slide + 1} of {plan.Swipes.Count} ({plan.Swipes[slide]}) misses its landing after every pause up to {LongestPause} s");
+            Assert.True(pauses.TryNext(slide),
+                $"slide {slide + 1} of {plan.Swipes.Count} ({plan.Swipes[slide]}) misses its landing after every pause up to {SlidePauses.Longest} s");
         }
     }
 
@@ -100,7 +98,7 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
         }
 
         /// <summary>Plays the swipes from the level's start, each after its pause; stops at the first slide that misses.</summary>
-        public Run Play(Plan plan, double[] pauses)
+        public Run Play(Plan plan, SlidePauses pauses)
         {
             var world = _world;
             // a try after the first leaves the level for the map and picks it again, as a player would
@@ -112,7 +110,7 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
             var player = world.LevelMaker.playerController!;
             for (var i = 0; i < plan.Swipes.Count; i++)
             {
-                world.Host.StepSeconds(pauses[i]);
+                world.Host.StepSeconds(pauses.Before(i));
                 // a rest beside blades or in a wanderer's way can kill during the pause: the slide there needs other timing
                 if (!player.isAlive) return new Run(false, player.countStarsCollected, Math.Max(0, i - 1));
                 int slainBefore;
@@ -151,7 +149,7 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
 /// <summary>Which share of the catalogue levels a playthrough class plays.</summary>
 public interface IPlaythroughShare
 {
-    const int Shares = 12;
+    const int Shares = 26;
 
     static abstract int Index { get; }
 }
@@ -168,3 +166,17 @@ public sealed class CataloguePlaythroughShare8 : CataloguePlaythroughTests<Catal
 public sealed class CataloguePlaythroughShare9 : CataloguePlaythroughTests<CataloguePlaythroughShare9>, IPlaythroughShare { public static int Index => 9; }
 public sealed class CataloguePlaythroughShare10 : CataloguePlaythroughTests<CataloguePlaythroughShare10>, IPlaythroughShare { public static int Index => 10; }
 public sealed class CataloguePlaythroughShare11 : CataloguePlaythroughTests<CataloguePlaythroughShare11>, IPlaythroughShare { public static int Index => 11; }
+public sealed class CataloguePlaythroughShare12 : CataloguePlaythroughTests<CataloguePlaythroughShare12>, IPlaythroughShare { public static int Index => 12; }
+public sealed class CataloguePlaythroughShare13 : CataloguePlaythroughTests<CataloguePlaythroughShare13>, IPlaythroughShare { public static int Index => 13; }
+public sealed class CataloguePlaythroughShare14 : CataloguePlaythroughTests<CataloguePlaythroughShare14>, IPlaythroughShare { public static int Index => 14; }
+public sealed class CataloguePlaythroughShare15 : CataloguePlaythroughTests<CataloguePlaythroughShare15>, IPlaythroughShare { public static int Index => 15; }
+public sealed class CataloguePlaythroughShare16 : CataloguePlaythroughTests<CataloguePlaythroughShare16>, IPlaythroughShare { public static int Index => 16; }
+public sealed class CataloguePlaythroughShare17 : CataloguePlaythroughTests<CataloguePlaythroughShare17>, IPlaythroughShare { public static int Index => 17; }
+public sealed class CataloguePlaythroughShare18 : CataloguePlaythroughTests<CataloguePlaythroughShare18>, IPlaythroughShare { public static int Index => 18; }
+public sealed class CataloguePlaythroughShare19 : CataloguePlaythroughTests<CataloguePlaythroughShare19>, IPlaythroughShare { public static int Index => 19; }
+public sealed class CataloguePlaythroughShare20 : CataloguePlaythroughTests<CataloguePlaythroughShare20>, IPlaythroughShare { public static int Index => 20; }
+public sealed class CataloguePlaythroughShare21 : CataloguePlaythroughTests<CataloguePlaythroughShare21>, IPlaythroughShare { public static int Index => 21; }
+public sealed class CataloguePlaythroughShare22 : CataloguePlaythroughTests<CataloguePlaythroughShare22>, IPlaythroughShare { public static int Index => 22; }
+public sealed class CataloguePlaythroughShare23 : CataloguePlaythroughTests<CataloguePlaythroughShare23>, IPlaythroughShare { public static int Index => 23; }
+public sealed class CataloguePlaythroughShare24 : CataloguePlaythroughTests<CataloguePlaythroughShare24>, IPlaythroughShare { public static int Index => 24; }
+public sealed class CataloguePlaythroughShare25 : CataloguePlaythroughTests<CataloguePlaythroughShare25>, IPlaythroughShare { public static int Index => 25; }
