@@ -5,14 +5,27 @@ namespace DungeonDrift.App;
 /// <summary>
 /// The knight driven through the largest catalogue level along the level checker's best run, with the game's
 /// own camera following it: a swipe each time it comes to rest, and the level built again when it falls or the
-/// run is over. The rebuilds, and the frame after each that merges the level's geometry, happen outside the timed frames.
+/// run is over. Blades and spikes keep their own time, so after a death the slide that led to it waits a little
+/// longer at rest before it, as the catalogue's playthrough does, until the run gets through. The rebuilds, and
+/// the frame after each that merges the level's geometry, happen outside the timed frames.
 /// </summary>
-sealed class BenchmarkRoute(GalleryStage stage)
+sealed class BenchmarkRoute
 {
     public const int LevelNum = 49;
+    // frames added to a slide's wait after each death it led to; past the longest wait it starts again without
+    const int PauseStep = 6, LongestPause = 240;
 
-    readonly IReadOnlyList<SwipeDirection> _swipes = BestRun();
-    int _next;
+    readonly GalleryStage _stage;
+    readonly IReadOnlyList<SwipeDirection> _swipes;
+    readonly int[] _pauses;
+    int _next, _waited;
+
+    public BenchmarkRoute(GalleryStage stage)
+    {
+        _stage = stage;
+        _swipes = BestRun();
+        _pauses = new int[_swipes.Count];
+    }
 
     /// <summary>Times the level was begun.</summary>
     public int Starts { get; private set; }
@@ -20,24 +33,37 @@ sealed class BenchmarkRoute(GalleryStage stage)
     /// <summary>Swipes made so far.</summary>
     public int Swipes { get; private set; }
 
+    /// <summary>Times the knight died on the way.</summary>
+    public int Deaths { get; private set; }
+
     /// <summary>Builds the level afresh when the knight fell or has made the whole run; otherwise nothing.</summary>
     public void Prepare()
     {
-        var avatar = stage.LevelMaker.playerController;
+        var avatar = _stage.LevelMaker.playerController;
         if (Starts > 0 && avatar is { isAlive: true } && (_next < _swipes.Count || avatar.isMoving)) return;
-        stage.PlayLevel(LevelNum);
+        if (Starts > 0 && avatar is { isAlive: false } && _next < _swipes.Count)
+        {
+            // the slide just made, or the one that brought the knight to where it waited, met the hazard at the wrong time
+            var slide = Math.Max(0, _next - 1);
+            _pauses[slide] = _pauses[slide] + PauseStep > LongestPause ? 0 : _pauses[slide] + PauseStep;
+            Deaths++;
+        }
+        // back to the map and in again, as a player would, so no popup of the last try stays over the next
+        if (Starts > 0) _stage.UI.KillLevel();
+        _stage.PlayLevel(LevelNum);
         // the first frame of a level merges its geometry
-        stage.Run(0);
-        _next = 0;
+        _stage.Run(0);
+        _next = _waited = 0;
         Starts++;
     }
 
-    /// <summary>One frame of play: the next swipe first if the knight rests.</summary>
+    /// <summary>One frame of play: the next swipe first if the knight rests and has waited its slide's time.</summary>
     public void Frame(RaylibHost host)
     {
-        if (stage.LevelMaker.playerController is { isAlive: true, isMoving: false } && _next < _swipes.Count)
+        if (_stage.LevelMaker.playerController is { isAlive: true, isMoving: false } && _next < _swipes.Count && _waited++ >= _pauses[_next])
         {
-            stage.Swipe(_swipes[_next++]);
+            _stage.Swipe(_swipes[_next++]);
+            _waited = 0;
             Swipes++;
         }
         host.RunFrame();

@@ -115,7 +115,7 @@ static class RenderBenchmark
             route.Frame(host);
         });
         var pairs = new FloorPairs(host);
-        var (starts, swipes, rebuilds) = (route.Starts, route.Swipes, host.StaticRebuilds);
+        var (starts, swipes, deaths, rebuilds) = (route.Starts, route.Swipes, route.Deaths, host.StaticRebuilds);
         for (var i = 0; i < frames; i++)
         {
             route.Prepare();
@@ -125,7 +125,7 @@ static class RenderBenchmark
         }
         var s = host.Stats;
         var stats = $"{s.Total} (meshes {s.MeshDraws} of {s.StaticChunks} merged chunks, sprites {s.SpriteDraws}, 3D labels {s.LabelDraws}, interface {s.UiDraws}), " +
-                    $"{route.Swipes - swipes} swipes, {route.Starts - starts} fresh starts and {host.StaticRebuilds - rebuilds} rebuilds of the merged geometry while timed";
+                    $"{route.Swipes - swipes} swipes, {route.Deaths - deaths} deaths, {route.Starts - starts} fresh starts and {host.StaticRebuilds - rebuilds} rebuilds of the merged geometry while timed";
         return (pairs, warmup, stats);
     }
 
