@@ -21,8 +21,11 @@ public static class DisplayCheck
         return LocalServerAnswers(x11) ? null : $"No display: no X server answers on DISPLAY={x11}. {Hint}";
     }
 
-    // a local display ":N" or ":N.S" has a socket in /tmp/.X11-unix; remote displays are left to the library
-    static bool LocalServerAnswers(string display)
+    /// <summary>
+    /// Whether the X server of a local display ":N" or ":N.S" accepts a connection on its socket in /tmp/.X11-unix;
+    /// remote displays are left to the library and count as answering.
+    /// </summary>
+    public static bool LocalServerAnswers(string display)
     {
         if (!display.StartsWith(':')) return true;
         var number = display[1..].Split('.')[0];

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 using Engine.RaylibBackend;
 
 [assembly: AssemblyFixture(typeof(App.Tests.DisplayFixture))]
@@ -76,21 +75,7 @@ public class DisplayFixture : IDisposable
         _xvfb.BeginErrorReadLine();
         var line = _xvfb.StandardOutput.ReadLineAsync();
         if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var number)) return null;
-        return !_xvfb.HasExited && Answers(number) ? $":{number}" : null;
-    }
-
-    static bool Answers(int number)
-    {
-        try
-        {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
+        return !_xvfb.HasExited && DisplayCheck.LocalServerAnswers($":{number}") ? $":{number}" : null;
     }
 
     void StopXvfb()
