@@ -23,6 +23,12 @@ public class DisplayFixture : IDisposable
     {
         lock (_lock)
         {
+            // a server that went away since the last test (the machine is shared) is replaced, not blamed on the game
+            if (_resolved && _xvfb != null && (_xvfb.HasExited || !DisplayCheck.LocalServerAnswers(_display!)))
+            {
+                StopXvfb();
+                _resolved = false;
+            }
             if (!_resolved) Resolve();
             _resolved = true;
         }
