@@ -75,7 +75,9 @@ public class DisplayFixture : IDisposable
     {
         // -displayfd picks a free display number and writes it to standard output once the server accepts clients
         var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(arg);
+        // -noreset: by default the server resets whenever its last client leaves (the check below, or the game of
+        // the test before), and a game connecting during the reset is refused
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(arg);
         _xvfb = Process.Start(info)!;
         _xvfb.ErrorDataReceived += (_, _) => { };
         _xvfb.BeginErrorReadLine();
