@@ -16,19 +16,7 @@ public abstract class CatalogueHintPlaythroughTests
     const int LichKing = 10, Slices = 26;
 
     /// <summary>Every <see cref="Slices"/>th level of both catalogues, from <paramref name="slice"/> on.</summary>
-    protected static TheoryData<string, int> Slice(int slice)
-    {
-        var levels = new TheoryData<string, int>();
-        var log = new MemoryLog();
-        var dealt = 0;
-        foreach (var (mode, catalogue) in new (string, Levels)[] { (Constants.MODE_NORMAL, new LevelsNormal(log)), (Constants.MODE_HARD, new LevelsHard(log)) })
-        {
-            catalogue.CreateLevels();
-            for (var n = 1; n <= catalogue.GetLevelCount(); n++)
-                if (dealt++ % Slices == slice) levels.Add(mode, n);
-        }
-        return levels;
-    }
+    protected static TheoryData<string, int> Slice(int slice) => DealtLevels.Hand(Slices, slice);
 
     [Theory]
     [MemberData("Levels")]

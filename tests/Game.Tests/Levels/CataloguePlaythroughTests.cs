@@ -19,19 +19,7 @@ public abstract class CataloguePlaythroughTests<TShare> where TShare : IPlaythro
     // every level of both catalogues: each hazard and foe kind where it is met first, the largest level, and
     // the last level of each catalogue, after which the coming-soon screen shows; this class plays every
     // Shares-th of them
-    public static TheoryData<string, int> Levels()
-    {
-        var levels = new TheoryData<string, int>();
-        var log = new MemoryLog();
-        var dealt = 0;
-        foreach (var (mode, catalogue) in new (string, Levels)[] { (Constants.MODE_NORMAL, new LevelsNormal(log)), (Constants.MODE_HARD, new LevelsHard(log)) })
-        {
-            catalogue.CreateLevels();
-            for (var n = 1; n <= catalogue.GetLevelCount(); n++)
-                if (dealt++ % IPlaythroughShare.Shares == TShare.Index) levels.Add(mode, n);
-        }
-        return levels;
-    }
+    public static TheoryData<string, int> Levels() => DealtLevels.Hand(IPlaythroughShare.Shares, TShare.Index);
 
     [Theory]
     [MemberData(nameof(Levels))]
